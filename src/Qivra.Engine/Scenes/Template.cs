@@ -1,0 +1,69 @@
+using System.Runtime.CompilerServices;
+
+namespace Qivra.Engine.Scenes;
+
+/// <summary>A named factory of scene trees. Every copy is built and wired afresh.</summary>
+public class Template(string name, Func<SceneObject> factory)
+{
+    public string Name { get; } = name;
+
+    public static Template Of(Func<SceneObject> factory, [CallerMemberName] string name = "") => new(name, factory);
+
+    /// <summary>A template whose factory wires a new <typeparamref name="T"/>, which then goes onto the root it returns.</summary>
+    public static Template<T> Of<T>(Func<T, SceneObject> factory, [CallerMemberName] string name = "")
+        where T : Component, new() => new(name, () =>
+    {
+        var component = new T();
+        return factory(component).Add(component);
+    });
+
+    /// <summary>A fresh tree that is detached, and so inactive, to be placed inside a larger one.</summary>
+    public SceneObject Build()
+    {
+        var root = factory();
+        root.Name = Name;
+        return root;
+    }
+
+    /// <summary>A fresh, active copy under <paramref name="parent"/>, or at the top of the world for null.</summary>
+    public SceneObject Instantiate(SceneObject? parent = null) => Activate(Build(), parent);
+
+    /// <summary>A fresh, active copy at that place in the world.</summary>
+    public SceneObject Instantiate(Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    {
+        var root = Build();
+        root.SetActive(false);
+        root.SetParent(parent);
+        root.Transform.Position = position;
+        root.Transform.Rotation = rotation;
+        root.SetActive(true);
+        return root;
+    }
+
+    public override string ToString() => Name;
+
+    private static SceneObject Activate(SceneObject root, SceneObject? parent)
+    {
+        root.SetActive(true);
+        root.SetParent(parent);
+        return root;
+    }
+}
+
+/// <summary>A template whose root carries a <typeparamref name="T"/>.</summary>
+public sealed class Template<T>(string name, Func<SceneObject> factory) : Template(name, factory) where T : Component
+{
+    public new T Build() => MainOf(base.Build());
+
+    public new T Instantiate(SceneObject? parent = null) => MainOf(base.Instantiate(parent));
+
+    public new T Instantiate(Vector3 position, Quaternion rotation, SceneObject? parent = null) =>
+        MainOf(base.Instantiate(position, rotation, parent));
+
+    /// <summary>The same template for a field that asks for a base type of its component.</summary>
+    public Template<TBase> As<TBase>() where TBase : Component => new(Name, base.Build);
+
+    private T MainOf(SceneObject root) =>
+        root.Components.OfType<T>().LastOrDefault()
+        ?? throw new InvalidOperationException($"The template {Name} has no {typeof(T).Name} on its root.");
+}

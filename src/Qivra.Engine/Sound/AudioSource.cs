@@ -1,0 +1,45 @@
+namespace Qivra.Engine.Sound;
+
+/// <summary>Plays a clip for as long as its object is active.</summary>
+public sealed class AudioSource : Component
+{
+    private Voice? voice;
+
+    public AudioClip? Clip { get; set; }
+    public bool Loop { get; set; }
+    public bool PlayOnEnable { get; set; }
+
+    public float Volume
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, 0, 1);
+            voice?.Volume = field;
+        }
+    } = 1;
+
+    public void Play()
+    {
+        Stop();
+        if (Clip is not null && IsActiveAndEnabled)
+            voice = Mixer.Play(Clip, Volume, Loop);
+    }
+
+    public void Stop()
+    {
+        voice?.Stop();
+        voice = null;
+    }
+
+    /// <summary>Plays another clip over whatever is playing, at this source's volume.</summary>
+    public void PlayOneShot(AudioClip? clip) => Mixer.PlayOneShot(clip, Volume);
+
+    protected override void OnEnabled()
+    {
+        if (PlayOnEnable)
+            Play();
+    }
+
+    protected override void OnDisabled() => Stop();
+}
