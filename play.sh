@@ -1,0 +1,10 @@
+#!/usr/bin/env bash
+# Installs what is missing, builds the game and starts it. Options go to the game: try --help.
+set -euo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/scripts/system-packages.sh"
+
+install_missing "${GAME_PACKAGES[@]}" || echo "Trying to start without them." >&2
+echo "Building Qivra..." >&2
+dotnet build "$root/src/Qivra.Desktop" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary >&2
+exec dotnet "$root/src/Qivra.Desktop/bin/Release/net10.0/qivra.dll" "$@"
