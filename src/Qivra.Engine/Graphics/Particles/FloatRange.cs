@@ -1,0 +1,11 @@
+namespace Qivra.Engine.Graphics;
+
+/// <summary>The limits between which each particle draws its own value.</summary>
+public readonly record struct FloatRange(float Min, float Max)
+{
+    public static implicit operator FloatRange(float value) => new(value, value);
+
+    public static implicit operator FloatRange((float Min, float Max) range) => new(range.Min, range.Max);
+
+    public float Pick(Random random) => float.Lerp(Min, Max, random.NextSingle());
+}
