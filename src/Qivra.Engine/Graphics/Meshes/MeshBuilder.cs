@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Qivra.Engine.Graphics;
 
 /// <summary>Places and paints <see cref="Shapes"/> and joins them into one mesh.</summary>
@@ -21,9 +23,12 @@ public sealed class MeshBuilder
         Vector3 position = default, Vector3 rotation = default, Vector3? scale = null, float glow = 0) =>
         Add(shape, paint, Place(position, rotation, scale), glow);
 
+    // The matrix forms rank lower, so that a bare "new(x, y, z)" means a position.
+    [OverloadResolutionPriority(-1)]
     public MeshBuilder Add(Shape shape, Color color, Matrix4x4 placement, float glow = 0) => Add(shape, _ => color, placement, glow);
 
     /// <param name="paint">The colour at a point of the shape, before it is placed.</param>
+    [OverloadResolutionPriority(-1)]
     public MeshBuilder Add(Shape shape, Func<Vector3, Color> paint, Matrix4x4 placement, float glow = 0)
     {
         var painted = new Vertex[shape.Positions.Length];
@@ -32,6 +37,7 @@ public sealed class MeshBuilder
         return Append(painted, shape.Indices, placement);
     }
 
+    [OverloadResolutionPriority(-1)]
     public MeshBuilder Add(Mesh mesh, Matrix4x4 placement) => Append(mesh.Vertices, mesh.Indices, placement);
 
     public MeshBuilder Add(Mesh mesh, Vector3 position = default, Vector3 rotation = default, Vector3? scale = null) =>

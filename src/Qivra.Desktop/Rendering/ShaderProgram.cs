@@ -1,0 +1,48 @@
+using Silk.NET.OpenGL;
+
+namespace Qivra.Desktop.Rendering;
+
+/// <summary>Two shaders from the Shaders folder, linked.</summary>
+internal sealed unsafe class ShaderProgram
+{
+    private readonly GL gl;
+    private readonly uint handle;
+    private readonly Dictionary<string, int> uniforms = [];
+
+    public ShaderProgram(GL gl, string vertexFile, string fragmentFile)
+    {
+        this.gl = gl;
+        handle = gl.CreateProgram();
+        Attach(ShaderType.VertexShader, vertexFile);
+        Attach(ShaderType.FragmentShader, fragmentFile);
+        gl.LinkProgram(handle);
+        if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
+            throw Refused(fragmentFile, gl.GetProgramInfoLog(handle));
+    }
+
+    public void Use() => gl.UseProgram(handle);
+
+    public void Set(string name, Vector4 value) => gl.Uniform4(Locate(name), value.X, value.Y, value.Z, value.W);
+
+    public void Set(string name, Color value) => Set(name, value.ToVector());
+
+    public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, transpose: false, (float*)&value);
+
+    private static CommandFailedException Refused(string file, string reason) =>
+        new($"The graphics driver cannot use the shader {file} ({reason.ReplaceLineEndings(" ").Trim()}).");
+
+    private int Locate(string name) =>
+        uniforms.TryGetValue(name, out var location) ? location : uniforms[name] = gl.GetUniformLocation(handle, name);
+
+    private void Attach(ShaderType type, string file)
+    {
+        using var source = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);
+        var shader = gl.CreateShader(type);
+        gl.ShaderSource(shader, source.ReadToEnd());
+        gl.CompileShader(shader);
+        if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
+            throw Refused(file, gl.GetShaderInfoLog(shader));
+        gl.AttachShader(handle, shader);
+        gl.DeleteShader(shader);
+    }
+}

@@ -1,0 +1,145 @@
+using Silk.NET.OpenGL;
+
+namespace Qivra.Desktop.Rendering;
+
+/// <summary>Draws what a camera sees into the bound framebuffer, with premultiplied alpha.</summary>
+internal sealed class WorldPainter(GL gl)
+{
+    // The slope of the line of sight at which the sky reaches its top colour; a camera that looks down sees little above that.
+    private const float SkySlope = 0.3f;
+
+    // The engine's depth runs from 0 to 1, OpenGL's from -1 to 1.
+    private static readonly Matrix4x4 WidenDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
+
+    private readonly ShaderProgram meshShader = new(gl, "mesh.vert", "mesh.frag");
+    private readonly ShaderProgram decalShader = new(gl, "decal.vert", "decal.frag");
+    private readonly ShaderProgram skyShader = new(gl, "screen.vert", "sky.frag");
+    private readonly IdleCache<Mesh, VertexBuffer> meshes = new(framesToKeep: 600, mesh => VertexBuffer.Holding(gl, mesh));
+    private readonly VertexBuffer decalBuffer = new(gl, 3, 2, 4);
+    private readonly uint noVertices = gl.GenVertexArray();
+    private readonly DrawList list = new();
+
+    private readonly uint atlas =
+        Textures.Create(gl, ParticleAtlas.Width, ParticleAtlas.Height, InternalFormat.R8, PixelFormat.Red, ParticleAtlas.Draw());
+
+    /// <param name="isFirst">Whether nothing has been drawn yet; a later transparent camera leaves the picture standing.</param>
+    public void Draw(Camera camera, float aspect, bool isFirst)
+    {
+        list.Fill(camera, aspect);
+        var atmosphere = camera.Atmosphere ?? Atmosphere.Current;
+        var hasSky = camera.ClearMode == CameraClear.Sky;
+
+        var background = camera.ClearMode == CameraClear.SolidColor ? camera.BackgroundColor.WithAlpha(1) : Color.Clear;
+        var clearsColor = camera.ClearMode == CameraClear.SolidColor || (isFirst && !hasSky);
+        gl.DepthMask(true);
+        gl.ClearColor(background.R, background.G, background.B, background.A);
+        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | (clearsColor ? ClearBufferMask.ColorBufferBit : 0));
+        gl.Enable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.Blend);
+
+        SetLight(atmosphere, hasSky);
+        list.Solid.ForEach(DrawMesh);
+        if (hasSky)
+            DrawSky(atmosphere);
+
+        gl.Enable(EnableCap.Blend);
+        DrawDecals(list.Shadows);
+        meshShader.Use();
+        foreach (var draw in list.Translucent)
+            DrawTranslucent(draw);
+        DrawDecals(list.Particles);
+        DrawDecals(list.Glows);
+
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    /// <summary>Runs the shader in use over the whole picture.</summary>
+    public void CoverPicture()
+    {
+        gl.Disable(EnableCap.CullFace);
+        gl.BindVertexArray(noVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    public void EndFrame() => meshes.EndFrame();
+
+    private static float Switch(bool isOn) => isOn ? 1 : 0;
+
+    private void SetLight(Atmosphere atmosphere, bool hasFog)
+    {
+        var view = list.View;
+        var worldToClip = view.WorldToClip * WidenDepth;
+        var fogPlane = new Vector4(view.Forward, view.DepthOf(Vector3.Zero) - atmosphere.FogStart)
+            * Switch(hasFog) / Math.Max(atmosphere.FogEnd - atmosphere.FogStart, 0.01f);
+
+        decalShader.Use();
+        decalShader.Set("worldToClip", worldToClip);
+        decalShader.Set("fogPlane", fogPlane);
+
+        meshShader.Use();
+        meshShader.Set("worldToClip", worldToClip);
+        meshShader.Set("fogPlane", fogPlane);
+        meshShader.Set("eye", view.Orthographic ? new Vector4(-view.Forward, 0) : new Vector4(view.Position, 1));
+        meshShader.Set("sunDirection", new Vector4(Vector3.Normalize(atmosphere.SunDirection), 0));
+        meshShader.Set("sunColor", atmosphere.SunColor);
+        meshShader.Set("shadeColor", atmosphere.ShadeColor);
+        meshShader.Set("rimColor", atmosphere.RimColor.ToVector() * atmosphere.RimColor.A);
+        meshShader.Set("fogColor", atmosphere.SkyHorizon);
+    }
+
+    private void DrawMesh(MeshDraw draw)
+    {
+        var look = draw.Renderer;
+        if (look.DoubleSided)
+            gl.Disable(EnableCap.CullFace);
+        else
+            gl.Enable(EnableCap.CullFace);
+        gl.FrontFace(draw.Placement.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+
+        meshShader.Set("placement", draw.Placement);
+        meshShader.Set("normalMatrix", Normals.MatrixFor(draw.Placement));
+        meshShader.Set("tint", look.Tint);
+        meshShader.Set("flash", look.Flash);
+        meshShader.Set("switches", new Vector4(
+            Switch(look.Shading != Shading.Lit), Switch(look.Fogged), Switch(look.Shading == Shading.Additive), Switch(look.DoubleSided)));
+        meshes[draw.Mesh].DrawMesh();
+    }
+
+    private void DrawTranslucent(MeshDraw draw)
+    {
+        var shading = draw.Renderer.Shading;
+        var (added, kept) = shading == Shading.Additive
+            ? (BlendingFactor.Zero, BlendingFactor.One)
+            : (BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, kept, added, kept);
+        // A fading body still hides its own far side; light and glass hide nothing.
+        gl.DepthMask(shading == Shading.Lit && !draw.Mesh.IsTranslucent);
+        DrawMesh(draw);
+    }
+
+    private void DrawSky(Atmosphere atmosphere)
+    {
+        var view = list.View;
+        var (across, up) = (view.Right.Y * view.HalfSize.X, view.Up.Y * view.HalfSize.Y);
+        skyShader.Use();
+        skyShader.Set("top", atmosphere.SkyTop);
+        skyShader.Set("horizon", atmosphere.SkyHorizon);
+        skyShader.Set("rise", view.Orthographic ? Vector4.UnitY : new Vector4(2 * across, 2 * up, view.Forward.Y - across - up, 0) / SkySlope);
+        gl.DepthMask(false);
+        CoverPicture();
+    }
+
+    private void DrawDecals(Decals decals)
+    {
+        if (decals.Vertices.IsEmpty)
+            return;
+        gl.Disable(EnableCap.CullFace);
+        gl.DepthMask(false);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.BindTexture(TextureTarget.Texture2D, atlas);
+        decalShader.Use();
+        decalBuffer.Draw(decals.Vertices);
+    }
+}
