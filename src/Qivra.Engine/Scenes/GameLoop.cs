@@ -23,6 +23,7 @@ public static class GameLoop
         for (unsimulatedTime += Time.Delta; unsimulatedTime >= Time.FixedDelta; unsimulatedTime -= Time.FixedDelta)
         {
             Scheduler.Run(FrameHooks.FixedStep);
+            PhysicsWorld.Step();
         }
         Scheduler.Run(FrameHooks.EachFrame);
         Scheduler.ResumeRoutines(atEndOfFrame: false);
