@@ -1,4 +1,6 @@
 global using Qivra.Engine.Devices;
+global using Qivra.Engine.Graphics;
+global using Qivra.Engine.Physics;
 global using Qivra.Engine.Platform;
 global using Qivra.Engine.Scenes;
 global using Qivra.Engine.Sound;

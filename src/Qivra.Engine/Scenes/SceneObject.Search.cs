@@ -14,6 +14,9 @@ public sealed partial class SceneObject
 
     public T GetOrAdd<T>() where T : Component, new() => Get<T>() ?? Add<T>();
 
+    /// <summary>A component that another cannot work without.</summary>
+    public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
+
     /// <summary>The first match on this object or, going up, on one of its ancestors.</summary>
     public T? GetInParent<T>() where T : class => Get<T>() ?? Parent?.GetInParent<T>();
 

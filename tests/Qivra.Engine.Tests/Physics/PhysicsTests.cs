@@ -1,7 +1,3 @@
-using Qivra.Engine.Graphics;
-using Qivra.Engine.Physics;
-using Qivra.Engine.Scenes;
-
 namespace Qivra.Engine.Tests.Physics;
 
 public sealed class PhysicsTests : IDisposable
