@@ -1,13 +1,22 @@
 namespace Qivra.Engine.Sound;
 
 /// <summary>Plays a clip for as long as its object is active.</summary>
-public sealed class AudioSource : Component
+public sealed class AudioSource : Component, IPlayback
 {
     private Voice? voice;
 
     public AudioClip? Clip { get; set; }
-    public bool Loop { get; set; }
     public bool PlayOnEnable { get; set; }
+
+    public bool Loop
+    {
+        get;
+        set
+        {
+            field = value;
+            voice?.Loops = value;
+        }
+    }
 
     public float Volume
     {

@@ -8,7 +8,7 @@ internal sealed class Voice(AudioClip clip, bool loops)
     private double position;
     private bool isStopped;
 
-    public bool Loops { get; } = loops;
+    public bool Loops { get; set; } = loops;
     public float Volume { get; set; }
     public bool IsOver => isStopped || position >= samples.Length;
 

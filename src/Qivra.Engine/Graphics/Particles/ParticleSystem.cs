@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Qivra.Engine.Graphics;
 
 /// <summary>Sparks, smoke and glitter. It runs in cycles: a burst at the start of each, and a steady rate throughout.</summary>
-public sealed class ParticleSystem : Renderer
+public sealed class ParticleSystem : Renderer, IPlayback
 {
     private const int MostParticles = 1000;
 

@@ -1,0 +1,20 @@
+namespace Qivra.Core.Data;
+
+public enum AttributeType
+{
+    Hp,
+    PAtk,
+    PDef,
+    MAtk,
+    MDef,
+    Spd,
+    Eva,
+    Acc,
+    CritChance,
+    CritDamageRate,
+    BlockChance,
+    BlockDamageRate,
+    ResistanceChance,
+    BloodStealRateByPAtk,
+    BloodStealRateByMAtk,
+}

@@ -1,0 +1,60 @@
+namespace Qivra.Core.Data;
+
+public static class WeightedRandomizer
+{
+    private static readonly Dictionary<Type, Random> Generators = [];
+    private static int? seed;
+
+    public static WeightedRandomizer<T> From<T>(IReadOnlyDictionary<T, int> spawnRate) where T : notnull => new(spawnRate);
+
+    /// <summary>Picks one of the entries. Equal entries pool their weights.</summary>
+    public static T? Pick<T>(IEnumerable<T> entries, Func<T, int> weightOf) where T : notnull
+    {
+        var weights = new Dictionary<T, int>();
+        foreach (var entry in entries)
+            weights[entry] = weights.GetValueOrDefault(entry) + weightOf(entry);
+        return From(weights).TakeOne();
+    }
+
+    /// <summary>Makes every later pick repeatable. The game never calls it.</summary>
+    public static void Seed(int value)
+    {
+        seed = value;
+        Generators.Clear();
+    }
+
+    // Apart from the engine's generator, which the battle reseeds as it goes.
+    internal static Random GeneratorOf<T>()
+    {
+        if (!Generators.TryGetValue(typeof(T), out var generator))
+            Generators[typeof(T)] = generator = seed is { } value ? new Random(value) : new Random();
+        return generator;
+    }
+}
+
+/// <summary>Picks a key with a chance proportional to its weight.</summary>
+public class WeightedRandomizer<T>(IReadOnlyDictionary<T, int> weights) where T : notnull
+{
+    public int noResultWeight;
+
+    /// <summary>The default value when nothing is picked or the table is empty.</summary>
+    public T? TakeOne()
+    {
+        var entries = Sort(weights);
+        long sum = entries.Sum(entry => (long)entry.Value);
+        long roll = WeightedRandomizer.GeneratorOf<T>().NextInt64(Math.Max(0, sum + noResultWeight));
+        if (roll > sum || entries.Count == 0)
+            return default;
+
+        foreach (var (key, weight) in entries)
+        {
+            if (roll < weight)
+                return key;
+            roll -= weight;
+        }
+        return entries[^1].Key;
+    }
+
+    public static List<KeyValuePair<T, int>> Sort(IReadOnlyDictionary<T, int> weights) =>
+        [.. weights.OrderBy(entry => entry.Value)];
+}
