@@ -38,7 +38,7 @@ public sealed class AnimationPlayer(params AnimationClip[] clips) : Component
             Restart(clips[0].Name);
     }
 
-    protected override void OnLateFrame() => Advance(UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+    protected override void OnLateFrame() => Advance(UseUnscaledTime ? Time.UnscaledDelta : Time.Delta);
 
     private void Advance(float seconds)
     {

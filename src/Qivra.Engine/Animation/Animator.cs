@@ -78,7 +78,7 @@ public sealed class Animator : Component
 
     protected override void OnEnabled() => state = null;
 
-    protected override void OnLateFrame() => Advance(UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+    protected override void OnLateFrame() => Advance(UseUnscaledTime ? Time.UnscaledDelta : Time.Delta);
 
     private AnimatorTransition? NextTransition(AnimatorController controller)
     {
