@@ -1,6 +1,7 @@
 global using Qivra.Core.Data;
 global using Qivra.Core.Export;
 global using Qivra.Core.Players;
+global using Qivra.Core.Service;
 global using Qivra.Core.Text;
 global using Qivra.Engine.Animation;
 global using Qivra.Engine.Graphics;

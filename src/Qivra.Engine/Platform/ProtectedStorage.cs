@@ -7,7 +7,13 @@ namespace Qivra.Engine.Platform;
 /// <summary>Preferences that are encrypted at rest, with keys that only their owner can read.</summary>
 public static class ProtectedStorage
 {
+    // The magic number that opens every payload of the protector, in base64url.
+    private const string PayloadPrefix = "CfDJ8";
+
     private static (string? Folder, IDataProtector Protector)? opened;
+
+    /// <summary>False for a missing value and for one that was stored as a plain preference.</summary>
+    public static bool IsProtected(string key) => Prefs.GetString(key).StartsWith(PayloadPrefix, StringComparison.Ordinal);
 
     /// <summary>The secret under that key; empty when there is none or it can no longer be decrypted.</summary>
     public static string GetString(string key)

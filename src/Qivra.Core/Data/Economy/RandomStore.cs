@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Qivra.Core.Data;
 
 public class RandomStore : BaseGameData, IExportable
@@ -19,18 +21,21 @@ public class RandomStore : BaseGameData, IExportable
 
 public record struct RandomStoreItem() : IExportable
 {
+    [JsonIgnore]
     public ItemAmount? rewardItem;
     public string requireCurrencyId = "";
     public int requireCurrencyAmount;
     public int randomWeight;
 
     // The game service names an offer's item by these two.
+    [JsonInclude, JsonPropertyName("id")]
     public string Id
     {
         readonly get => rewardItem?.Id ?? "";
         set => (rewardItem ??= new()).Id = value;
     }
 
+    [JsonInclude, JsonPropertyName("amount")]
     public int Amount
     {
         readonly get => rewardItem?.amount ?? 0;

@@ -1,0 +1,47 @@
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Qivra.Core.Service;
+
+/// <summary>
+/// The JSON form of records on the wire and in saves: compact, public fields under their own names, enumerations as numbers.
+/// Reading ignores letter case and unknown keys, and leaves absent members as the constructor made them.
+/// </summary>
+public static class GameJson
+{
+    public static JsonSerializerOptions Options { get; } = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        // The text never lands in a web page, and names travel as their UTF-8 bytes.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepStoredMembers } },
+    };
+
+    public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    /// <exception cref="JsonException">The text is not the JSON of a <typeparamref name="T"/>.</exception>
+    public static T Read<T>(string json) =>
+        JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException($"Expected a {typeof(T).Name}, found null.");
+
+    private static void KeepStoredMembers(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object)
+            return;
+        foreach (var member in type.Properties.ToArray())
+        {
+            // Properties are views of the fields or derived values, unless they ask to travel.
+            if (member.AttributeProvider is PropertyInfo property && !property.IsDefined(typeof(JsonIncludeAttribute)))
+                type.Properties.Remove(member);
+            else if (member is { IsSetNullable: false, PropertyType.IsValueType: false, Set: { } set })
+                member.Set = (record, value) =>
+                {
+                    if (value != null)
+                        set(record, value);
+                };
+        }
+    }
+}
