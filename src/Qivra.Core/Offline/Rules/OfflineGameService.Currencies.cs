@@ -1,0 +1,56 @@
+using static Qivra.Core.Service.GameServiceErrorCode;
+
+namespace Qivra.Core.Offline;
+
+public abstract partial class OfflineGameService
+{
+    /// <summary>What something costs, and the key with which a player who can't pay is refused.</summary>
+    private readonly record struct Price(string CurrencyId, long Amount, string Shortage)
+    {
+        public static Price Soft(long amount) => new(Database.softCurrency.id, amount, NOT_ENOUGH_SOFT_CURRENCY);
+
+        public static Price Hard(long amount) => new(Database.hardCurrency.id, amount, NOT_ENOUGH_HARD_CURRENCY);
+
+        public static Price Of(long amount, bool isHard) => isHard ? Hard(amount) : Soft(amount);
+    }
+
+    public override void DoConvertHardCurrency(
+        string playerId, string loginToken, int requireHardCurrency, Action<HardCurrencyConversionResult> onFinish) =>
+        RunAsPlayer(playerId, loginToken, onFinish, player => Exchange(player, requireHardCurrency));
+
+    /// <summary>Changes a balance and stores it. A caller that takes currency away checks first that it is there.</summary>
+    public PlayerCurrency AddCurrency(Player player, string currencyId, long change)
+    {
+        var currency = GetCurrency(player.id, currencyId);
+        currency.amount = Amounts.Add(currency.amount, change);
+        QueryUpdatePlayerCurrency(currency);
+        return currency;
+    }
+
+    private bool CanPay(Player player, Price price) => GetCurrency(player.id, price.CurrencyId).amount >= price.Amount;
+
+    private PlayerCurrency Pay(Player player, Price price) => AddCurrency(player, price.CurrencyId, -price.Amount);
+
+    private PlayerCurrency AddSoftCurrency(Player player, int amount) => AddCurrency(player, Database.softCurrency.id, amount);
+
+    /// <summary>Raises both balances and returns them, soft first, as results list them.</summary>
+    private List<PlayerCurrency> AddCurrencies(Player player, int soft, int hard) =>
+        [AddSoftCurrency(player, soft), AddCurrency(player, Database.hardCurrency.id, hard)];
+
+    private HardCurrencyConversionResult Exchange(Player player, int hard)
+    {
+        if (hard < 1)
+            return new() { error = INVALID_CURRENCY_DATA };
+        var price = Price.Hard(hard);
+        if (!CanPay(player, price))
+            return new() { error = price.Shortage };
+
+        int soft = Amounts.Multiply(hard, Database.hardToSoftCurrencyConversion);
+        return new()
+        {
+            requireHardCurrency = hard,
+            receiveSoftCurrency = soft,
+            updateCurrencies = [Pay(player, price), AddSoftCurrency(player, soft)],
+        };
+    }
+}

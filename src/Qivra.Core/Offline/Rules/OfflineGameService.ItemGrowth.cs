@@ -1,0 +1,64 @@
+using static Qivra.Core.Offline.OfflineAchievementHelpers;
+using static Qivra.Core.Service.GameServiceErrorCode;
+
+namespace Qivra.Core.Offline;
+
+public abstract partial class OfflineGameService
+{
+    public override void DoLevelUpItem(string playerId, string loginToken, string itemId,
+        IReadOnlyDictionary<string, int> materials, Action<ItemResult> onFinish) =>
+        RunAsPlayer(playerId, loginToken, onFinish, player => LevelUp(player, itemId, Without(itemId, materials)));
+
+    public override void DoEvolveItem(string playerId, string loginToken, string itemId,
+        IReadOnlyDictionary<string, int> materials, Action<ItemResult> onFinish) =>
+        RunAsPlayer(playerId, loginToken, onFinish, player => Evolve(player, itemId, Without(itemId, materials)));
+
+    /// <summary>An item is never its own material.</summary>
+    private static Dictionary<string, int> Without(string itemId, IReadOnlyDictionary<string, int> materials) =>
+        materials.Where(material => material.Key != itemId).ToDictionary();
+
+    private ItemResult LevelUp(Player player, string itemId, Dictionary<string, int> materials)
+    {
+        if (GetPlayerItemById(player.id, itemId) is not { } target)
+            return new() { error = INVALID_PLAYER_ITEM_DATA };
+
+        var used = new ItemConsumption();
+        long allUnits = 0;
+        int exp = 0;
+        foreach (var material in FindSpareStacks(player.id, materials))
+        {
+            int units = used.Take(material, materials[material.id]);
+            allUnits += units;
+            exp = Amounts.Add(exp, (long)units * material.RewardExp);
+        }
+        var price = Price.Soft(long.CreateSaturating((Int128)allUnits * target.LevelUpPrice));
+        if (!CanPay(player, price))
+            return new() { error = price.Shortage };
+
+        used.updateItems.Add(target.CreateLevelUpItem(exp));
+        var result = StoreConsumption(used, [Pay(player, price)]);
+        CountItemProgress(player, target, UpdateCountLevelUpCharacter, UpdateCountLevelUpEquipment);
+        return result;
+    }
+
+    private ItemResult Evolve(Player player, string itemId, Dictionary<string, int> materials)
+    {
+        if (GetPlayerItemById(player.id, itemId) is not { } target)
+            return new() { error = INVALID_PLAYER_ITEM_DATA };
+        if (!target.CanEvolve)
+            return new() { error = CANNOT_EVOLVE };
+
+        bool enough = HaveEnoughMaterials(player.id, materials, target.EvolveMaterials, out var used);
+        var price = Price.Soft(target.EvolvePrice);
+        if (!CanPay(player, price))
+            return new() { error = price.Shortage };
+        if (!enough)
+            return new() { error = NOT_ENOUGH_ITEMS };
+
+        var evolved = target.CreateEvolveItem();
+        used.updateItems.Add(evolved);
+        var result = StoreConsumption(used, [Pay(player, price)]);
+        CountItemProgress(player, evolved, UpdateCountEvolveCharacter, UpdateCountEvolveEquipment);
+        return result;
+    }
+}
