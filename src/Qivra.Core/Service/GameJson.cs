@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -8,7 +9,7 @@ namespace Qivra.Core.Service;
 
 /// <summary>
 /// The JSON form of records on the wire and in saves: compact, public fields under their own names, enumerations as numbers.
-/// Reading ignores letter case and unknown keys, and leaves absent members as the constructor made them.
+/// Reading ignores letter case and unknown keys, drops the nulls of lists and leaves absent members at their defaults.
 /// </summary>
 public static class GameJson
 {
@@ -16,6 +17,7 @@ public static class GameJson
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = true,
+        PropertyNamingPolicy = new SetPropertiesApart(),
         // The text never lands in a web page, and names travel as their UTF-8 bytes.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepStoredMembers } },
@@ -29,6 +31,8 @@ public static class GameJson
 
     private static void KeepStoredMembers(JsonTypeInfo type)
     {
+        if (type.Type.IsAssignableTo(typeof(IList)) && !type.Type.IsArray)
+            type.OnDeserialized = list => RemoveNulls((IList)list);
         if (type.Kind != JsonTypeInfoKind.Object)
             return;
         foreach (var member in type.Properties.ToArray())
@@ -43,5 +47,20 @@ public static class GameJson
                         set(record, value);
                 };
         }
+    }
+
+    private static void RemoveNulls(IList list)
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i] is null)
+                list.RemoveAt(i);
+        }
+    }
+
+    // A field and the property that views it differ only in letter case, and would collide before the property is dropped.
+    private sealed class SetPropertiesApart : JsonNamingPolicy
+    {
+        public override string ConvertName(string name) => char.IsUpper(name[0]) ? "." + name : name;
     }
 }

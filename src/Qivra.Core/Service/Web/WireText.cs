@@ -1,0 +1,30 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Qivra.Core.Service;
+
+/// <summary>How texts are escaped on their way to the service, and masked on their way to the log.</summary>
+internal static partial class WireText
+{
+    public const string Mask = "***";
+
+    /// <summary>For a value inside a URL. Dots are plain characters, except where they would name a folder.</summary>
+    public static string EscapeValue(string value) => value is "." or ".." ? value.Replace(".", "%2E") : Uri.EscapeDataString(value);
+
+    /// <summary>The service expects its JSON percent-encoded, with lower-case digits.</summary>
+    public static byte[] EncodeBody(string json) => Encoding.ASCII.GetBytes(string.Concat(
+        from unit in Encoding.UTF8.GetBytes(json)
+        let letter = (char)unit
+        select char.IsAsciiLetterOrDigit(letter) || "-_.~*()".Contains(letter) ? $"{letter}" : $"%{unit:x2}"));
+
+    /// <summary>Hides the secret members of any JSON in the line, and the token wherever it stands, even in an error page.</summary>
+    public static string MaskSecrets(string line, string? loginToken)
+    {
+        line = SecretMember().Replace(line, $"$1\"{Mask}\"");
+        return string.IsNullOrEmpty(loginToken) ? line : line.Replace(EscapeValue(loginToken), Mask).Replace(loginToken, Mask);
+    }
+
+    // The closing quote is optional, since an answer may be cut off in the middle of a secret.
+    [GeneratedRegex("""("(?:password|deviceId|loginToken)"\s*:\s*)(?:"(?:[^"\\]|\\.)*"?|\d+)""", RegexOptions.IgnoreCase)]
+    private static partial Regex SecretMember();
+}
