@@ -6,6 +6,9 @@ namespace Qivra.Testing;
 /// <summary>The engine without a window, on a temporary data folder, stepped by hand. A logged exception fails the test.</summary>
 public partial class TestHost : IDisposable
 {
+    /// <summary>Noon on a Wednesday.</summary>
+    public static readonly DateTimeOffset StartTime = new(2026, 3, 4, 12, 0, 0, TimeSpan.Zero);
+
     private static readonly TimeSpan LongestBackgroundWork = TimeSpan.FromSeconds(60);
 
     private readonly List<LogEntry> log = [];
@@ -24,8 +27,8 @@ public partial class TestHost : IDisposable
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("qivra-").FullName;
 
-    /// <summary>Starts at noon on a Wednesday and moves with the frames.</summary>
-    public FakeTimeProvider WallClock { get; } = new(new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero));
+    /// <summary>Moves with the frames.</summary>
+    public FakeTimeProvider WallClock { get; } = new(StartTime);
 
     public float FramesPerSecond { get; set; } = 60;
 
@@ -63,6 +66,9 @@ public partial class TestHost : IDisposable
         }
     }
 
+    /// <summary>Holds the frames until the first of the things that routines await on other threads has ended.</summary>
+    public void AwaitAnyBackgroundWork() => AwaitAny([.. GameLoop.AwaitedTasks]);
+
     /// <summary>Runs an action that is meant to log exceptions, and returns those instead of failing.</summary>
     public List<Exception> CatchLogged(Action action)
     {
@@ -99,8 +105,11 @@ public partial class TestHost : IDisposable
     private static void AwaitBackgroundWork()
     {
         foreach (var task in GameLoop.AwaitedTasks)
-            Assert.True(Task.WaitAny([task], LongestBackgroundWork) == 0, "Work on another thread never ended.");
+            AwaitAny(task);
     }
+
+    private static void AwaitAny(params Task[] tasks) =>
+        Assert.True(Task.WaitAny(tasks, LongestBackgroundWork) >= 0, "Work on another thread never ended.");
 
     private void FailOnLoggedException()
     {
