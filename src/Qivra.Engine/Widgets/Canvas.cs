@@ -1,0 +1,48 @@
+using SkiaSharp;
+
+namespace Qivra.Engine.Widgets;
+
+/// <summary>The root of a tree of widgets. It covers the window and always offers at least the reference size.</summary>
+public sealed class Canvas : Widget
+{
+    private static readonly List<Canvas> live = [];
+
+    static Canvas() => GameLoop.Resetting += live.Clear;
+
+    public static Vector2 ReferenceSize => new(1280, 720);
+
+    /// <summary>Pixels a unit; the same for every canvas.</summary>
+    public static float PixelsPerUnit => Math.Max(0.01f, Math.Min(Screen.Width / ReferenceSize.X, Screen.Height / ReferenceSize.Y));
+
+    public float Scale => PixelsPerUnit;
+
+    /// <summary>Higher canvases are drawn over lower ones; among equals, the one enabled later.</summary>
+    public int SortOrder { get; set; }
+
+    /// <summary>The live canvases, lowest first.</summary>
+    public static IEnumerable<Canvas> All => live.Where(canvas => canvas.Rect.Parent is null).OrderBy(canvas => canvas.SortOrder);
+
+    internal static Vector2 Room => new Vector2(Screen.Width, Screen.Height) / PixelsPerUnit;
+
+    internal static Matrix3x2 UnitsToScreen => new(PixelsPerUnit, 0, 0, -PixelsPerUnit, 0, Screen.Height);
+
+    /// <summary>Draws every canvas on a surface of the screen's size.</summary>
+    public static void DrawAll(SKCanvas target)
+    {
+        using var restore = new SKAutoCanvasRestore(target);
+        target.Scale(PixelsPerUnit);
+        foreach (var canvas in All)
+        {
+            canvas.Rect.Resolve();
+            WidgetPainter.Draw(canvas.Rect, Vector2.Zero, new DrawContext(target, PixelsPerUnit));
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        live.Add(this);
+    }
+
+    protected override void OnDisabled() => live.Remove(this);
+}

@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Qivra.Engine.Widgets;
+
+/// <summary>What a graphic draws on, and the fading and dimming that the objects above it ask for.</summary>
+public readonly record struct DrawContext(SKCanvas Canvas, float PixelsPerUnit)
+{
+    private const int FiltersKept = 512;
+
+    private static readonly SKPaint shared = new();
+    private static readonly Dictionary<(SKColor Tint, int Brightness, int Saturation), SKColorFilter> filters = [];
+
+    public float Alpha { get; init; } = 1;
+    public float Brightness { get; init; } = 1;
+    public float Saturation { get; init; } = 1;
+
+    internal bool Interactable { get; init; } = true;
+
+    /// <summary>The shared paint, reset to fill with a colour. It holds until the next paint is asked for.</summary>
+    public SKPaint Paint(Color color)
+    {
+        var rgb = new Vector3(color.R, color.G, color.B);
+        rgb = Vector3.Lerp(new(Vector3.Dot(rgb, Luminance)), rgb, Saturation) * Brightness;
+        shared.Reset();
+        shared.IsAntialias = true;
+        shared.ColorF = new SKColorF(rgb.X, rgb.Y, rgb.Z, color.A * Alpha).Clamp();
+        return shared;
+    }
+
+    /// <summary>The shared paint, reset to draw a picture or a gradient multiplied by a tint.</summary>
+    public SKPaint TintPaint(Color tint)
+    {
+        shared.Reset();
+        shared.ColorF = new SKColorF(1, 1, 1, tint.A * Alpha);
+        var key = (Tint: tint.ToSkia().WithAlpha(255), Brightness: (int)(Brightness * 100), Saturation: (int)(Saturation * 100));
+        if (key != (SKColors.White, 100, 100))
+            shared.ColorFilter = Filter(key);
+        return shared;
+    }
+
+    /// <summary>Moves the edges onto whole pixels, so that pictures stay sharp.</summary>
+    public SKRect Snap(SKRect box) => SKRect.Create(Snap(box.Left), Snap(box.Top), Snap(box.Width), Snap(box.Height));
+
+    public float Snap(float units) => MathF.Round(units * PixelsPerUnit) / PixelsPerUnit;
+
+    public int Pixels(float units) => (int)MathF.Round(units * PixelsPerUnit);
+
+    private static Vector3 Luminance => new(0.299f, 0.587f, 0.114f);
+
+    private static SKColorFilter Filter((SKColor Tint, int Brightness, int Saturation) key)
+    {
+        if (filters.TryGetValue(key, out var filter))
+            return filter;
+        if (filters.Count == FiltersKept)
+        {
+            foreach (var old in filters.Values)
+                old.Dispose();
+            filters.Clear();
+        }
+
+        var tint = new Vector3(key.Tint.Red, key.Tint.Green, key.Tint.Blue) / 255 * (key.Brightness / 100f);
+        var matrix = new float[20];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+                matrix[row * 5 + column] = float.Lerp(Luminance[column], row == column ? 1 : 0, key.Saturation / 100f) * tint[column];
+        }
+        matrix[18] = 1;
+        return filters[key] = SKColorFilter.CreateColorMatrix(matrix);
+    }
+}
