@@ -33,4 +33,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public Color Darker(float amount) => Lerp(this, Black.WithAlpha(A), amount);
 
     public Vector4 ToVector() => new(R, G, B, A);
+
+    public SkiaSharp.SKColor ToSkia() => (SkiaSharp.SKColor)new SkiaSharp.SKColorF(R, G, B, A).Clamp();
 }

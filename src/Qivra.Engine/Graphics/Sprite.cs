@@ -69,7 +69,7 @@ public sealed class Sprite
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException
                                           or System.Xml.XmlException)
         {
-            Console.Error.WriteLine($"Cannot load the picture '{Name}': {error.Message}");
+            Log.Error($"Cannot load the picture '{Name}': {error.Message}");
             return null;
         }
     }

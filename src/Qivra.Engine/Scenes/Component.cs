@@ -29,6 +29,8 @@ public abstract class Component
         }
     } = true;
 
+    internal bool IsAttached => owner is not null;
+
     /// <summary>The frame hooks whose call lists hold this component.</summary>
     internal FrameHooks Listed { get; set; }
 
@@ -74,6 +76,9 @@ public abstract class Component
 
     public override string ToString() => $"{GetType().Name} on {owner}";
 
+    /// <summary>The component was put on its object, which may well be inactive or detached.</summary>
+    protected virtual void OnAttached() { }
+
     /// <summary>Once, when the object is first active in the tree.</summary>
     protected virtual void OnCreated() { }
 
@@ -101,6 +106,8 @@ public abstract class Component
 
     internal void AttachTo(SceneObject sceneObject) =>
         owner = owner is null ? sceneObject : throw new InvalidOperationException($"{this} is attached already.");
+
+    internal void NotifyAttached() => OnAttached();
 
     internal void NotifyChildrenChanged() => OnChildrenChanged();
 

@@ -19,6 +19,7 @@ public static class GameLoop
         SceneManager.AdvanceLoading();
         Time.Advance(Math.Min(seconds, LongestFrame));
         DeviceInput.BeginFrame();
+        WidgetInput.Dispatch();
         Scheduler.Run(FrameHooks.FirstFrame);
         for (unsimulatedTime += Time.Delta; unsimulatedTime >= Time.FixedDelta; unsimulatedTime -= Time.FixedDelta)
         {

@@ -6,6 +6,8 @@ public abstract class BaseSceneEvent<TListener> where TListener : Delegate
     protected TListener? Wired { get; private set; }
     protected TListener? Added { get; private set; }
 
+    public bool HasListeners => Wired is not null || Added is not null;
+
     public void Wire(TListener listener) => Wired = (TListener)Delegate.Combine(Wired, listener);
 
     public void AddListener(TListener listener) => Added = (TListener)Delegate.Combine(Added, listener);

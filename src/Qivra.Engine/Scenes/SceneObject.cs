@@ -53,6 +53,7 @@ public sealed partial class SceneObject
     {
         component.AttachTo(this);
         components.Add(component);
+        component.NotifyAttached();
         component.Synchronize();
         return component;
     }

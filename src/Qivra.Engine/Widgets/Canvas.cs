@@ -20,9 +20,9 @@ public sealed class Canvas : Widget
     public int SortOrder { get; set; }
 
     /// <summary>The live canvases, lowest first.</summary>
-    public static IEnumerable<Canvas> All => live.Where(canvas => canvas.Rect.Parent is null).OrderBy(canvas => canvas.SortOrder);
+    public static IEnumerable<Canvas> All => live.OrderBy(canvas => canvas.SortOrder);
 
-    internal static Vector2 Room => new Vector2(Screen.Width, Screen.Height) / PixelsPerUnit;
+    internal static Vector2 Room => Screen.Size / PixelsPerUnit;
 
     internal static Matrix3x2 UnitsToScreen => new(PixelsPerUnit, 0, 0, -PixelsPerUnit, 0, Screen.Height);
 
@@ -38,11 +38,9 @@ public sealed class Canvas : Widget
         }
     }
 
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        live.Add(this);
-    }
+    protected override void OnAttached() => Rect.IsRoot = true;
+
+    protected override void OnEnabled() => live.Add(this);
 
     protected override void OnDisabled() => live.Remove(this);
 }

@@ -3,9 +3,7 @@ namespace Qivra.Engine.Widgets;
 /// <summary>A component that lives in a <see cref="WidgetRect"/>.</summary>
 public abstract class Widget : Component
 {
-    private WidgetRect? rect;
-
-    public WidgetRect Rect => rect ??= SceneObject.GetRect();
+    public WidgetRect Rect => SceneObject.GetRect();
 
     /// <summary>Stores a value that the size or the arrangement of the content depends on.</summary>
     private protected bool SetContent<T>(ref T slot, T value)
@@ -13,11 +11,14 @@ public abstract class Widget : Component
         if (EqualityComparer<T>.Default.Equals(slot, value))
             return false;
         slot = value;
-        rect?.InvalidateContent();
+        if (IsAttached)
+            Rect.InvalidateContent();
         return true;
     }
 
+    protected override void OnAttached() => Rect.InvalidateContent();
+
     protected override void OnEnabled() => Rect.InvalidateContent();
 
-    protected override void OnDisabled() => rect?.InvalidateContent();
+    protected override void OnDisabled() => Rect.InvalidateContent();
 }

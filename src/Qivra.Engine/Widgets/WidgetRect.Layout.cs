@@ -127,7 +127,7 @@ public sealed partial class WidgetRect
         var found = new List<WidgetRect>(SceneObject.Children.Count);
         foreach (var child in SceneObject.Children)
         {
-            if (child is { ActiveSelf: true, IsDestroyed: false, Rect: { } rect })
+            if (child.ActiveSelf && child.Get<WidgetRect>() is { IsRoot: false } rect)
                 found.Add(rect);
         }
         children = [.. found];

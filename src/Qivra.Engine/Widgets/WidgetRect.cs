@@ -89,7 +89,22 @@ public sealed partial class WidgetRect : Component
         }
     }
 
-    internal WidgetRect? Parent => SceneObject.Parent?.Rect;
+    /// <summary>The part of the box that neither a clip above it nor the window's edge cuts off.</summary>
+    public Bounds2 VisibleScreenBounds
+    {
+        get
+        {
+            var bounds = ScreenBounds.Intersect(new(Vector2.Zero, Screen.Size));
+            for (var above = Parent; above is not null; above = above.Parent)
+                bounds = above.Find<IClipper>() is null ? bounds : bounds.Intersect(above.ScreenBounds);
+            return bounds;
+        }
+    }
+
+    /// <summary>Set on the box of a canvas, which hangs in the window wherever its object is.</summary>
+    internal bool IsRoot { get; set; }
+
+    internal WidgetRect? Parent => IsAttached && !IsRoot ? SceneObject.Parent?.Get<WidgetRect>() : null;
 
     // From here on, and in all layout and drawing, y runs down from a box's top-left corner.
     internal Vector2 Origin => place + ScrollShift + new Vector2(AnchoredPosition.X + Shift.X, -AnchoredPosition.Y - Shift.Y);
@@ -125,6 +140,24 @@ public sealed partial class WidgetRect : Component
         var pivot = origin + FlipY(Pivot * size);
         return Matrix3x2.CreateScale(Scale, pivot) * Matrix3x2.CreateRotation(-float.DegreesToRadians(Rotation), pivot);
     }
+
+    protected override void OnAttached()
+    {
+        // A box given on purpose replaces the one that an earlier widget added for itself.
+        if (SceneObject.Get<WidgetRect>() is { } earlier && earlier != this)
+            earlier.Remove();
+        IsRoot = SceneObject.Get<Canvas>() is not null;
+        OnParentChanged();
+    }
+
+    // Plain objects that only group widgets get a box of their own.
+    protected override void OnParentChanged()
+    {
+        if (!IsRoot)
+            SceneObject.Parent?.GetRect().InvalidateChildren();
+    }
+
+    protected override void OnChildrenChanged() => InvalidateChildren();
 
     private Vector2 FlipY(Vector2 point) => point with { Y = size.Y - point.Y };
 

@@ -24,7 +24,7 @@ public abstract class Graphic : Widget
         catch (Exception error)
         {
             context.Canvas.RestoreToCount(saved);
-            Log.Exception(error);
+            Log.Exception(error, ToString());
         }
     }
 }

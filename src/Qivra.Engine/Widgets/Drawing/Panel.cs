@@ -15,7 +15,7 @@ public sealed class Panel : Image
     {
         if (Style is { IsBare: true, FillEnd: null, Fill: var fill })
         {
-            var paint = context.Paint(new Color(fill.R * Color.R, fill.G * Color.G, fill.B * Color.B, fill.A * Color.A));
+            var paint = context.Paint(fill * Color);
             paint.IsAntialias = Rect.Rotation != 0;
             if (fill.A > 0)
                 context.Canvas.DrawRect(box, paint);

@@ -81,7 +81,7 @@ internal static class PanelBaker
         {
             var inset = style.Border.Width + GlossInset;
             var sheen = SKRect.Inflate(face, -inset, -inset) with { Bottom = face.MidY };
-            var faded = new Color(style.Gloss.R, style.Gloss.G, style.Gloss.B, style.Gloss.A / 4);
+            var faded = style.Gloss.WithAlpha(style.Gloss.A / 4);
             canvas.Save();
             canvas.ClipRect(sheen);
             PaintGradient(canvas, SKRect.Inflate(face, -inset, -inset), Math.Max(0, radius - inset), style.Gloss, faded, Gradient.Vertical, 0.5f);
