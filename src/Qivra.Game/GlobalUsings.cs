@@ -4,3 +4,5 @@ global using Qivra.Engine.Platform;
 global using Qivra.Engine.Scenes;
 global using Qivra.Engine.Sound;
 global using Qivra.Game.Input;
+global using Qivra.Engine.Physics;
+global using Qivra.Engine.Widgets;
