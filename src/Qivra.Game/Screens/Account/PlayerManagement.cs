@@ -1,0 +1,7 @@
+namespace Qivra.Game.Screens;
+
+/// <summary>The logout control.</summary>
+public class PlayerManagement : Component
+{
+    public void OnClickLogout() => GameInstance.GameService.Logout(() => SceneManager.Load(GameInstance.Singleton.loginScene));
+}

@@ -1,0 +1,43 @@
+namespace Qivra.Game.Screens;
+
+// The four buttons. Each hands the item to a screen, then raises the event that the scene has wired to open that screen.
+public partial class UIItem
+{
+    public Button? buttonLevelUp, buttonEvolve, buttonSell, buttonEquipmentManage;
+    public IItemScreen? uiLevelUp, uiEvolve;
+    public ISellScreen? uiSell;
+    public IEquipmentScreen? uiEquipmentManager;
+    public readonly SceneEvent eventSelectLevelUpItem = new();
+    public readonly SceneEvent eventSelectEvolveItem = new();
+    public readonly SceneEvent eventSelectSellItem = new();
+    public readonly SceneEvent eventSelectEquipmentManageCharacter = new();
+
+    public void OnClickLevelUp() => HandTo(uiLevelUp, (screen, item) => screen.Item = item, eventSelectLevelUpItem);
+
+    public void OnClickEvolve() => HandTo(uiEvolve, (screen, item) => screen.Item = item, eventSelectEvolveItem);
+
+    public void OnClickSell() => HandTo(uiSell, (screen, item) => screen.SetSelectingItemIds([item.id]), eventSelectSellItem);
+
+    public void OnClickManageEquipment() =>
+        HandTo(uiEquipmentManager, (screen, item) => screen.Character = item, eventSelectEquipmentManageCharacter);
+
+    private void HandTo<TScreen>(TScreen? screen, Action<TScreen, PlayerItem> handOver, SceneEvent open)
+    {
+        if (screen is null || data is null)
+            return;
+        handOver(screen, data);
+        open.Invoke();
+    }
+
+    private void SetupButtons()
+    {
+        buttonLevelUp?.onClick.Bind(OnClickLevelUp);
+        buttonLevelUp?.Interactable = Item?.CanLevelUp == true;
+        buttonEvolve?.onClick.Bind(OnClickEvolve);
+        buttonEvolve?.Interactable = Item?.CanEvolve == true;
+        buttonSell?.onClick.Bind(OnClickSell);
+        buttonSell?.Interactable = Item?.CanSell == true;
+        buttonEquipmentManage?.onClick.Bind(OnClickManageEquipment);
+        buttonEquipmentManage?.Interactable = Item?.CharacterData is not null;
+    }
+}

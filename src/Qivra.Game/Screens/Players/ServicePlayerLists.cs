@@ -1,0 +1,55 @@
+namespace Qivra.Game.Screens;
+
+/// <summary>A player list that asks the service for its players each time it is shown.</summary>
+public abstract class BaseServicePlayerList : UIPlayerList
+{
+    protected static BaseGameService Service => GameInstance.GameService;
+
+    protected override void OnEnabled() => RefreshList();
+
+    public virtual void RefreshList() => Request(result => SetListItems(result.list), GameInstance.Singleton.OnGameServiceError);
+
+    protected abstract void Request(Action<PlayerListResult> onSuccess, Action<string> onError);
+}
+
+public class UIFriendList : BaseServicePlayerList
+{
+    protected override void Request(Action<PlayerListResult> onSuccess, Action<string> onError) =>
+        Service.GetFriendList(onSuccess, onError);
+}
+
+/// <summary>Those who asked the current player.</summary>
+public class UIFriendRequestList : BaseServicePlayerList
+{
+    protected override void Request(Action<PlayerListResult> onSuccess, Action<string> onError) =>
+        Service.GetFriendRequestList(onSuccess, onError);
+}
+
+/// <summary>Those whom the current player asked.</summary>
+public class UIPendingRequestList : BaseServicePlayerList
+{
+    protected override void Request(Action<PlayerListResult> onSuccess, Action<string> onError) =>
+        Service.GetPendingRequestList(onSuccess, onError);
+}
+
+public class UIHelperList : BaseServicePlayerList
+{
+    protected override void Request(Action<PlayerListResult> onSuccess, Action<string> onError) =>
+        Service.GetHelperList(onSuccess, onError);
+}
+
+public class UIFindFriendList : BaseServicePlayerList
+{
+    public InputField? inputDisplayName;
+
+    protected override void OnEnabled()
+    {
+        inputDisplayName?.Text = "";
+        base.OnEnabled();
+    }
+
+    public void OnClickFind() => RefreshList();
+
+    protected override void Request(Action<PlayerListResult> onSuccess, Action<string> onError) =>
+        Service.FindUser(inputDisplayName?.Text ?? "", onSuccess, onError);
+}

@@ -1,0 +1,56 @@
+namespace Qivra.Game.Screens;
+
+/// <summary>The card of a player. Which actions it offers is up to its template: it shows every button that it has.</summary>
+public partial class UIPlayer : UIDataItem<Player>
+{
+    private const byte Member = 0;
+    private const byte Manager = 1;
+    private const byte Owner = 2;
+
+    public Label? textProfileName;
+    public UILevel? uiLevel;
+    public UIItem? uiMainCharacter;
+    public UIPlayerList? uiPlayerList;
+    public Label? textArenaScore;
+    public UIArenaRank? uiArenaRank;
+    public SceneObject[] memberObjects = [];
+    public SceneObject[] managerObjects = [];
+    public SceneObject[] ownerObjects = [];
+
+    public override void UpdateData()
+    {
+        SetupInfo(data);
+        SetupButtons();
+        UpdateState();
+    }
+
+    public override void Clear() => SetupInfo(null);
+
+    public override bool IsEmpty() => string.IsNullOrEmpty(data?.id);
+
+    public void SetupInfo(Player? data)
+    {
+        data ??= new Player();
+        textProfileName?.Text = data.profileName;
+        uiLevel?.SetLevel(data);
+        uiMainCharacter?.data = GameInstance.GameDatabase.Items.ContainsKey(data.mainCharacter)
+            ? new PlayerItem { DataId = data.mainCharacter, exp = data.mainCharacterExp }
+            : null;
+        textArenaScore?.Text = data.arenaScore.Grouped();
+        uiArenaRank?.SetData(data.ArenaRank);
+    }
+
+    public void UpdateState()
+    {
+        // One object may belong to several roles.
+        var shown = (IsEmpty() ? null : data?.clanRole) switch
+        {
+            Member => memberObjects,
+            Manager => managerObjects,
+            Owner => ownerObjects,
+            _ => [],
+        };
+        foreach (var roleObject in memberObjects.Concat(managerObjects).Concat(ownerObjects))
+            roleObject.SetActive(shown.Contains(roleObject));
+    }
+}

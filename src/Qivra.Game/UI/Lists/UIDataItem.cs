@@ -1,0 +1,35 @@
+namespace Qivra.Game.UI;
+
+public enum UIDataItemClickMode
+{
+    Default,
+    Selection,
+    Disable,
+}
+
+public sealed class UIDataItemEvent : SceneEvent<UIDataItem>;
+
+/// <summary>A view of one value, whatever its type.</summary>
+public abstract class UIDataItem : UIBase
+{
+    public SceneObject? selectedObject;
+    public SceneObject? emptyInfoObject;
+    public UIDataItemClickMode clickMode;
+    public readonly UIDataItemEvent eventClick = new();
+    public readonly UIDataItemEvent eventSelect = new();
+    public readonly UIDataItemEvent eventDeselect = new();
+    public readonly UIDataItemEvent eventUpdate = new();
+    public UIList? list;
+
+    public virtual bool Selected { get; set; }
+
+    public abstract object? GetData();
+
+    /// <summary>Takes the value and redraws at once.</summary>
+    /// <exception cref="ArgumentException">The value is not of the view's type.</exception>
+    public abstract void SetData(object? newData);
+
+    public abstract void ForceUpdate();
+
+    public void CopyDataFromUI(UIDataItem ui) => SetData(ui.GetData());
+}
