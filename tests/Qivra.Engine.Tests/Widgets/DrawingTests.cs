@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace Qivra.Engine.Tests.Widgets;
+
+public class DrawingTests : WidgetTest
+{
+    private const string WhiteSquare = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8" fill="#fff"/></svg>""";
+
+    private static readonly Color Red = new(1, 0, 0);
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, "X.X."), InlineData(FillMethod.Vertical, "..XX"), InlineData(FillMethod.Radial, ".X.X")]
+    public void A_half_filled_image_shows_the_right_quarters(FillMethod method, string quarters)
+    {
+        Put(Root, new Image { Sprite = Sprite.FromSvg(WhiteSquare), Color = Red, FillMethod = method, FillAmount = 0.5f }, At(0, 620, 100, 100));
+
+        using var picture = DrawWidgets();
+
+        Assert.Equal(quarters, string.Concat(new[] { (25, 25), (75, 25), (25, 75), (75, 75) }
+            .Select(at => picture.GetPixel(at.Item1, at.Item2) == SKColors.Red ? 'X' : '.')));
+    }
+
+    [Fact]
+    public void A_panel_keeps_its_corners_and_border_at_any_width_and_fades_with_its_groups()
+    {
+        var group = Put(Root, new WidgetGroup());
+        var style = new PanelStyle { Fill = Red, Radius = 20, Border = new(Color.White, 4) };
+        var panel = Put(group, new Panel { Style = style }, At(0, 620, 60, 100));
+        foreach (var width in new[] { 60, 300, 901 })
+        {
+            panel.Rect.Width = width;
+            using var picture = DrawWidgets();
+            Assert.Equal(SKColors.Black, picture.GetPixel(width - 2, 2));
+            Assert.Equal(SKColors.White, picture.GetPixel(width - 2, 50));
+            Assert.All(Enumerable.Range(5, width - 10), x => Assert.Equal(SKColors.Red, picture.GetPixel(x, 50)));
+        }
+
+        group.Alpha = panel.SceneObject.Add(new WidgetGroup { Alpha = 0.5f }).Alpha;
+        using var faded = DrawWidgets();
+        Assert.InRange(faded.GetPixel(30, 50).Red, 62, 66);
+    }
+
+    [Theory]
+    [InlineData("broken.svg", "<svg"), InlineData("other.svg", "<html/>"), InlineData("broken.png", "no picture"), InlineData("gone.png", null)]
+    public void A_picture_that_cannot_be_read_is_reported_once_and_draws_nothing(string file, string? content)
+    {
+        var path = Path.Combine(DataFolder, file);
+        if (content is not null)
+            File.WriteAllText(path, content);
+        Put(Root, new Image { Sprite = Sprite.FromFile(path) });
+
+        DrawWidgets().Dispose();
+        DrawWidgets().Dispose();
+
+        Assert.Contains(Path.GetFileNameWithoutExtension(file), Assert.Single(LoggedErrors));
+    }
+}
