@@ -7,7 +7,7 @@ namespace Qivra.Engine.Graphics;
 public sealed class Sprite
 {
     private const int MaxPixels = 4096;
-    private const int SizesKept = 8;
+    private const int SizesKept = 16;
 
     private readonly Lazy<Source?> source;
     private readonly List<SKImage> rasters = [];
@@ -66,9 +66,9 @@ public sealed class Sprite
         {
             return load() ?? throw new InvalidDataException("it is no SVG or PNG picture");
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException
-                                          or System.Xml.XmlException)
+        catch (Exception error)
         {
+            // The SVG reader throws exceptions of every kind at a damaged file.
             Log.Error($"Cannot load the picture '{Name}': {error.Message}");
             return null;
         }

@@ -9,7 +9,7 @@ public sealed class Label : Graphic
     private const float DefaultShrink = 0.6f;
 
     // A line needs less room than its line height: the rest is air.
-    private const float InkHeight = 1.05f;
+    private const float InkHeight = 1.18f;
 
     private static readonly Dictionary<float, SKMaskFilter> blurs = [];
 
