@@ -31,7 +31,10 @@ internal static class PlayCommand
 
     public static RootCommand Create()
     {
-        var command = new RootCommand("Qivra, a turn-based role-playing game with collectible characters.") { DataDir, Size, Scene };
+        var command = new RootCommand("Qivra, a turn-based role-playing game with collectible characters.")
+        {
+            ServiceOptions.Service, DataDir, Size, Scene,
+        };
         command.SetAction(Play);
         return command;
     }
