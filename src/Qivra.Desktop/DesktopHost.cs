@@ -5,31 +5,47 @@ namespace Qivra.Desktop;
 /// <summary>Runs the engine in a window, with sound, until the player or the system ends it.</summary>
 public static class DesktopHost
 {
-    public static void Run(WindowSize size)
+    /// <param name="start">Loads the game. It has the engine to itself on another thread, while this one opens the window.</param>
+    public static void Run(WindowSize size, Action start)
     {
-        var running = true;
+        using var stop = new CancellationTokenSource();
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var window = GlWindow.Open(size);
-        using var graphics = new GlDevice(window);
-        using var sound = SoundDevice.Open();
-        var input = new InputPump(window);
-        var pacer = new FramePacer();
-        Action draw = Draw;
-
+        Screen.Resize(size.Width, size.Height);
+        var starting = Task.Run(start);
         try
         {
-            while (Volatile.Read(ref running))
-            {
-                var seconds = pacer.AwaitNextFrame(window.RefreshRate);
-                if (!input.PostEvents())
-                    break;
-                GameLoop.Step(seconds, draw);
-            }
+            using var window = GlWindow.Open(size);
+            using var graphics = new GlDevice(window);
+            using var sound = SoundDevice.Open();
+            starting.GetAwaiter().GetResult();
+            Play(window, graphics, stop.Token);
         }
         finally
         {
+            // Where both the game and the window fail, the game's failure is the one to report.
+            starting.GetAwaiter().GetResult();
             GameLoop.Reset();
+        }
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Cancel();
+        }
+    }
+
+    private static void Play(GlWindow window, GlDevice graphics, CancellationToken stop)
+    {
+        var input = new InputPump(window);
+        var pacer = new FramePacer();
+        Action draw = Draw;
+        while (!stop.IsCancellationRequested)
+        {
+            var seconds = pacer.AwaitNextFrame(window.RefreshRate);
+            if (!input.PostEvents())
+                return;
+            GameLoop.Step(seconds, draw);
         }
 
         void Draw()
@@ -38,12 +54,6 @@ public static class DesktopHost
                 return;
             graphics.DrawWindow();
             window.Present();
-        }
-
-        void Stop(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            Volatile.Write(ref running, false);
         }
     }
 }

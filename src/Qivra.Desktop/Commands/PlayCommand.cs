@@ -42,8 +42,7 @@ internal static class PlayCommand
     private static void Play(ParseResult options)
     {
         using var log = OpenDataFolder(options.GetRequiredValue(DataDir));
-        StartGame(options);
-        DesktopHost.Run(options.GetValue(Size) ?? WindowSize.Default);
+        DesktopHost.Run(options.GetValue(Size) ?? WindowSize.Default, () => StartGame(options));
     }
 
     private static void StartGame(ParseResult options)

@@ -3,17 +3,6 @@ using SkiaSharp;
 
 namespace Qivra.Desktop.Rendering;
 
-public enum EdgeSmoothing
-{
-    None,
-
-    /// <summary>One pass over the finished picture that blurs along its edges.</summary>
-    Filter,
-
-    /// <summary>Four samples a pixel.</summary>
-    Multisample,
-}
-
 /// <summary>
 /// Draws the cameras with OpenGL and the widgets over them with Skia, on one context, and is the engine's
 /// <see cref="GraphicsDevice.Current"/> while it lives. What it keeps on the graphics card goes with the window.
@@ -23,7 +12,11 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
     private const uint WindowFramebuffer = 0;
     private const uint Rgba8 = (uint)InternalFormat.Rgba8;
 
+    // Up to here a software renderer holds about 60 frames a second with the edge filter, which nearly doubles its work.
+    private const int MostFilteredPixelsPerCore = 260_000;
+
     private readonly GL gl;
+    private readonly bool isSoftware;
     private readonly GRContext skia;
     private readonly WorldPainter world;
     private readonly Lazy<ShaderProgram> soften;
@@ -44,7 +37,7 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
 
         var driver = gl.GetStringS(StringName.Renderer);
         Log.Info($"Drawing with {driver}");
-        Smoothing = driver.Contains("llvmpipe", StringComparison.Ordinal) ? EdgeSmoothing.Filter : EdgeSmoothing.Multisample;
+        isSoftware = driver.Contains("llvmpipe", StringComparison.Ordinal) || driver.Contains("softpipe", StringComparison.Ordinal);
         GraphicsDevice.Current = this;
     }
 
@@ -56,11 +49,12 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
         Screen,
     }
 
-    public EdgeSmoothing Smoothing { get; set; }
+    /// <summary>Null for the best that this machine can afford.</summary>
+    public EdgeSmoothing? Smoothing { get; set; }
 
-    public void DrawWindow() => DrawScreen(WindowFramebuffer);
+    public void DrawWindow() => DrawScreen(WindowFramebuffer, SmoothingFor(Screen.Width, Screen.Height));
 
-    public SKImage Render(Camera camera, int width, int height) => Render(camera, width, height, Smoothing);
+    public SKImage Render(Camera camera, int width, int height) => Render(camera, width, height, SmoothingFor(width, height));
 
     public SKBitmap Capture(Camera camera, int width, int height)
     {
@@ -80,7 +74,7 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
     {
         TakeContext();
         var target = targets[(Screen.Width, Screen.Height, Use.Screen)];
-        DrawScreen(target.Framebuffer);
+        DrawScreen(target.Framebuffer, Smoothing ?? EdgeSmoothing.Multisample);
         using var image = Wrap(target, Screen.Width, Screen.Height, SKAlphaType.Opaque);
         return Download(image);
     }
@@ -99,10 +93,15 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
         return image.ReadPixels(bitmap.Info, bitmap.GetPixels()) ? bitmap : throw new InvalidOperationException("The picture cannot be read.");
     }
 
-    private void DrawScreen(uint framebuffer)
+    private EdgeSmoothing SmoothingFor(int width, int height) => Smoothing ?? (
+        !isSoftware ? EdgeSmoothing.Multisample
+        : width * height <= MostFilteredPixelsPerCore * Environment.ProcessorCount ? EdgeSmoothing.Filter
+        : EdgeSmoothing.None);
+
+    private void DrawScreen(uint framebuffer, EdgeSmoothing smoothing)
     {
         TakeContext();
-        DrawCameras([.. Camera.OnScreen], framebuffer, Screen.Width, Screen.Height, Smoothing);
+        DrawCameras([.. Camera.OnScreen], framebuffer, Screen.Width, Screen.Height, smoothing);
 
         skia.ResetContext();
         using var target = new GRBackendRenderTarget(Screen.Width, Screen.Height, 0, 8, new GRGlFramebufferInfo(framebuffer, Rgba8));
