@@ -106,6 +106,7 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
         skia.ResetContext();
         using var target = new GRBackendRenderTarget(Screen.Width, Screen.Height, 0, 8, new GRGlFramebufferInfo(framebuffer, Rgba8));
         using var surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        Canvas.DrawAll(surface.Canvas);
         skia.Flush();
 
         world.EndFrame();

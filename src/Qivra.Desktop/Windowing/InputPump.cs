@@ -9,11 +9,13 @@ internal sealed unsafe class InputPump
 {
     private readonly GlWindow window;
     private readonly List<SDL_FingerID?> fingers = [];
+    private InputField? announcedField;
 
     public InputPump(GlWindow window)
     {
         this.window = window;
         Clipboard.Connect(() => SDL_GetClipboardText() ?? "", text => SDL_SetClipboardText(text));
+        // Always on: what is typed right after a click arrives before the field knows that it has the focus.
         SDL_StartTextInput(window.Handle);
     }
 
@@ -23,6 +25,7 @@ internal sealed unsafe class InputPump
         SDL_PumpEvents();
         var (width, height) = window.PixelSize;
         Screen.Resize(width, height);
+        AnnounceFocusedField();
 
         SDL_Event next;
         while (SDL_PollEvent(&next))
@@ -33,6 +36,21 @@ internal sealed unsafe class InputPump
                 DeviceInput.Post(input);
         }
         return true;
+    }
+
+    // An input method lists its candidates beside this box.
+    private void AnnounceFocusedField()
+    {
+        if (InputField.Focused == announcedField)
+            return;
+        SDL_ClearComposition(window.Handle);
+        announcedField = InputField.Focused;
+        if (announcedField?.Rect.ScreenBounds is not { } box)
+            return;
+        var density = SDL_GetWindowPixelDensity(window.Handle);
+        var (corner, size) = (new Vector2(box.Min.X, Screen.Height - box.Max.Y) / density, box.Size / density);
+        var area = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
+        SDL_SetTextInputArea(window.Handle, &area, 0);
     }
 
     private InputEvent? Translate(SDL_Event e) => e.Type switch
