@@ -1,0 +1,67 @@
+using Qivra.Engine.Platform;
+
+namespace Qivra.Window.Tests;
+
+public class ProgramTests
+{
+    [Fact]
+    public void Help_lists_the_options_and_needs_no_display()
+    {
+        using var game = GameProcess.Game(null, "--help");
+
+        Assert.Equal(0, game.AwaitExit());
+        Assert.All(["--data-dir", "--size", "--scene"], option => Assert.Contains(game.Output, line => line.Contains(option)));
+    }
+
+    [Theory]
+    [InlineData("no display")]
+    [InlineData("--frobnicate", "--frobnicate")]
+    [InlineData("WIDTHxHEIGHT", "--size", "big")]
+    [InlineData("WIDTHxHEIGHT", "--size", "0x720")]
+    [InlineData("no scene \"Nowhere\"", "--scene", "Nowhere")]
+    [InlineData("cannot be written", "--data-dir", "/dev/null/saves")]
+    public void Bad_input_ends_with_one_clear_line(string complaint, params string[] arguments)
+    {
+        using var game = GameProcess.Game(null, arguments);
+
+        AssertFails(game, complaint);
+    }
+
+    [Fact]
+    public void A_display_without_OpenGL_ends_with_one_clear_line()
+    {
+        using var display = new VirtualDisplay("-extension", "GLX");
+        using var game = GameProcess.Game(display);
+
+        AssertFails(game, "OpenGL 3.3");
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void The_game_runs_without_sound_and_with_damaged_preferences_and_ends_cleanly(bool bySignal)
+    {
+        using var host = new TestHost();
+        var preferences = Path.Combine(host.DataFolder, Prefs.FileName);
+        File.WriteAllText(preferences, "{ \"volume\": ");
+        using var display = new VirtualDisplay();
+        using var game = GameProcess.Game(display, "--data-dir", host.DataFolder, "--size", "960x540");
+        game.Await(() => Logged().Contains("runs silent"), "the note about the sound");
+
+        if (bySignal)
+            game.Terminate();
+        else
+            display.CloseWindow();
+
+        Assert.Equal(0, game.AwaitExit());
+        Assert.Empty(game.Errors);
+        Assert.Contains("set aside", Logged());
+        Assert.True(File.Exists(preferences + ".damaged"));
+
+        string Logged() => Path.Combine(host.DataFolder, "qivra.log") is var log && File.Exists(log) ? File.ReadAllText(log) : "";
+    }
+
+    private static void AssertFails(GameProcess game, string complaint)
+    {
+        Assert.InRange(game.AwaitExit(), 1, 2);
+        Assert.Contains(complaint, Assert.Single(game.Errors));
+    }
+}
