@@ -31,7 +31,8 @@ public partial class TestHost
             ?? throw Failure($"Nothing visible is named or says \"{nameOrText}\". {OnScreen()}");
     }
 
-    public List<string> VisibleTexts() => [.. FindAll<Label>(label => label.Text.Length > 0 && label.Color.A > 0).Select(label => label.Text)];
+    public List<string> VisibleTexts() =>
+        [.. FindAll<Label>(label => label.Text.Length > 0 && label.Color.A > 0).Select(label => label.Text)];
 
     /// <summary>Whether some visible label contains the text.</summary>
     public bool Sees(string text) => VisibleTexts().Exists(shown => shown.Contains(text, StringComparison.Ordinal));

@@ -78,7 +78,9 @@ public sealed class Sprite
     private sealed record Source(Vector2 Size, SKSvg? Svg, SKImage? Bitmap)
     {
         public static Source? OfImage(SKImage? image) =>
-            image?.ToRasterImage(ensurePixelData: true) is { } bitmap ? new(new(bitmap.Width, bitmap.Height), null, bitmap) : null;
+            image?.ToRasterImage(ensurePixelData: true) is { } bitmap
+                ? new(new(bitmap.Width, bitmap.Height), null, bitmap)
+                : null;
 
         public static Source? OfSvg(string text)
         {

@@ -12,7 +12,8 @@ public sealed class Canvas : Widget
     public static Vector2 ReferenceSize => new(1280, 720);
 
     /// <summary>Pixels a unit; the same for every canvas.</summary>
-    public static float PixelsPerUnit => Math.Max(0.01f, Math.Min(Screen.Width / ReferenceSize.X, Screen.Height / ReferenceSize.Y));
+    public static float PixelsPerUnit =>
+        Math.Max(0.01f, Math.Min(Screen.Width / ReferenceSize.X, Screen.Height / ReferenceSize.Y));
 
     public float Scale => PixelsPerUnit;
 

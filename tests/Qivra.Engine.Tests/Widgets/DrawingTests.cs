@@ -4,7 +4,8 @@ namespace Qivra.Engine.Tests.Widgets;
 
 public class DrawingTests : WidgetTest
 {
-    private const string WhiteSquare = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8" fill="#fff"/></svg>""";
+    private const string WhiteSquare =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8" fill="#fff"/></svg>""";
 
     private static readonly Color Red = new(1, 0, 0);
 
@@ -12,7 +13,8 @@ public class DrawingTests : WidgetTest
     [InlineData(FillMethod.Horizontal, "X.X."), InlineData(FillMethod.Vertical, "..XX"), InlineData(FillMethod.Radial, ".X.X")]
     public void A_half_filled_image_shows_the_right_quarters(FillMethod method, string quarters)
     {
-        Put(Root, new Image { Sprite = Sprite.FromSvg(WhiteSquare), Color = Red, FillMethod = method, FillAmount = 0.5f }, At(0, 620, 100, 100));
+        Put(Root, new Image { Sprite = Sprite.FromSvg(WhiteSquare), Color = Red, FillMethod = method, FillAmount = 0.5f },
+            At(0, 620, 100, 100));
 
         using var picture = DrawWidgets();
 
@@ -41,7 +43,8 @@ public class DrawingTests : WidgetTest
     }
 
     [Theory]
-    [InlineData("broken.svg", "<svg"), InlineData("other.svg", "<html/>"), InlineData("broken.png", "no picture"), InlineData("gone.png", null)]
+    [InlineData("broken.svg", "<svg"), InlineData("other.svg", "<html/>")]
+    [InlineData("broken.png", "no picture"), InlineData("gone.png", null)]
     public void A_picture_that_cannot_be_read_is_reported_once_and_draws_nothing(string file, string? content)
     {
         var path = Path.Combine(DataFolder, file);

@@ -13,14 +13,16 @@ public class LabelTests : WidgetTest
     [InlineData("★ Жук 😀 \ud83d\n\n\n\n\n\n\nend", 100, 50, true)]
     public void Text_never_leaves_its_box(string text, int width, int height, bool wrap)
     {
-        Put(Root, new Label { Text = text, Wrap = wrap, FontSize = 28, Outline = new(Color.White, 1) }, At(100, 400, width, height));
+        Put(Root, new Label { Text = text, Wrap = wrap, FontSize = 28, Outline = new(Color.White, 1) },
+            At(100, 400, width, height));
 
         using var picture = DrawWidgets();
         var ink = (from x in Enumerable.Range(0, 700) from y in Enumerable.Range(0, 500)
                    where picture.GetPixel(x, y).Red > 100 select new SKPointI(x, y)).ToList();
 
         Assert.NotEmpty(ink);
-        Assert.All(ink, point => Assert.True(SKRectI.Create(99, 319 - height, width + 2, height + 2).Contains(point), $"{point}"));
+        Assert.All(ink,
+            point => Assert.True(SKRectI.Create(99, 319 - height, width + 2, height + 2).Contains(point), $"{point}"));
     }
 
     [Fact]

@@ -72,7 +72,8 @@ public class LayoutTests : WidgetTest
     [InlineData(false, 110, 100), InlineData(true, 130, 120)]
     public void A_grid_has_as_many_columns_as_fit(bool stretch, float secondX, float width)
     {
-        var grid = Put(Root, new GridLayout { CellSize = new(100, 50), Spacing = new(10), StretchCells = stretch }, At(0, 0, 380, null));
+        var grid = Put(Root, new GridLayout { CellSize = new(100, 50), Spacing = new(10), StretchCells = stretch },
+            At(0, 0, 380, null));
         var cells = Enumerable.Range(0, 5).Select(_ => Put(grid, new Panel())).ToList();
 
         AssertBox(grid, 0, 0, 380, 110);

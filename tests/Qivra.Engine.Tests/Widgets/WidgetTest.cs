@@ -7,7 +7,8 @@ public abstract class WidgetTest : TestHost
 
     protected SceneObject Root { get; }
 
-    protected static T Put<T>(SceneObject parent, T component, Action<WidgetRect>? place = null, string name = "") where T : Component
+    protected static T Put<T>(SceneObject parent, T component, Action<WidgetRect>? place = null, string name = "")
+        where T : Component
     {
         var rect = new SceneObject(name, component).GetRect();
         place?.Invoke(rect);
@@ -24,6 +25,7 @@ public abstract class WidgetTest : TestHost
     protected static void AssertBox(SceneObject widget, float x, float y, float width, float height)
     {
         var box = widget.GetRect().ScreenBounds;
-        Assert.Equal([x, y, width, height], new[] { box.Min.X, box.Min.Y, box.Size.X, box.Size.Y }.Select(side => MathF.Round(side, 1)));
+        Assert.Equal([x, y, width, height],
+            new[] { box.Min.X, box.Min.Y, box.Size.X, box.Size.Y }.Select(side => MathF.Round(side, 1)));
     }
 }

@@ -63,7 +63,8 @@ public readonly record struct DrawContext(SKCanvas Canvas, float PixelsPerUnit)
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
-                matrix[row * 5 + column] = float.Lerp(Luminance[column], row == column ? 1 : 0, key.Saturation / 100f) * tint[column];
+                matrix[row * 5 + column] =
+                    float.Lerp(Luminance[column], row == column ? 1 : 0, key.Saturation / 100f) * tint[column];
         }
         matrix[18] = 1;
         return filters[key] = SKColorFilter.CreateColorMatrix(matrix);

@@ -42,6 +42,7 @@ public sealed class Panel : Image
         var source = SKRect.Create(image.Width, image.Height);
         canvas.DrawImage(image, source with { Right = baked.End }, whole with { Right = whole.Left + end }, Smooth, paint);
         canvas.DrawImage(image, SKRect.Inflate(source, -baked.End, 0), SKRect.Inflate(whole, -end, 0), Smooth, paint);
-        canvas.DrawImage(image, source with { Left = source.Right - baked.End }, whole with { Left = whole.Right - end }, Smooth, paint);
+        canvas.DrawImage(image, source with { Left = source.Right - baked.End },
+            whole with { Left = whole.Right - end }, Smooth, paint);
     }
 }

@@ -84,15 +84,18 @@ internal static class PanelBaker
             var faded = style.Gloss.WithAlpha(style.Gloss.A / 4);
             canvas.Save();
             canvas.ClipRect(sheen);
-            PaintGradient(canvas, SKRect.Inflate(face, -inset, -inset), Math.Max(0, radius - inset), style.Gloss, faded, Gradient.Vertical, 0.5f);
+            PaintGradient(canvas, SKRect.Inflate(face, -inset, -inset), Math.Max(0, radius - inset),
+                style.Gloss, faded, Gradient.Vertical, 0.5f);
             canvas.Restore();
         }
 
         if (style.Border.IsVisible)
         {
             var half = style.Border.Width / 2;
-            (paint.Style, paint.StrokeWidth, paint.Color) = (SKPaintStyle.Stroke, style.Border.Width, style.Border.Color.ToSkia());
-            canvas.DrawRoundRect(SKRect.Inflate(box, -half, -half), Math.Max(0, radius - half), Math.Max(0, radius - half), paint);
+            var inner = Math.Max(0, radius - half);
+            (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, style.Border.Width);
+            paint.Color = style.Border.Color.ToSkia();
+            canvas.DrawRoundRect(SKRect.Inflate(box, -half, -half), inner, inner, paint);
         }
     }
 
@@ -114,7 +117,8 @@ internal static class PanelBaker
         canvas.Restore();
     }
 
-    private static void PaintGradient(SKCanvas canvas, SKRect box, float radius, Color from, Color to, Gradient kind, float length = 1)
+    private static void PaintGradient(SKCanvas canvas, SKRect box, float radius, Color from, Color to,
+        Gradient kind, float length = 1)
     {
         SKColor[] colors = [from.ToSkia(), to.ToSkia()];
         var last = kind == Gradient.Horizontal ? new SKPoint(box.Width, 0) : new SKPoint(0, box.Height * length);

@@ -11,7 +11,13 @@ internal static class WidgetPainter
     public static void Draw(WidgetRect rect, Vector2 parentOrigin, DrawContext context)
     {
         if (rect.Find<WidgetGroup>() is { } group)
-            context = context with { Alpha = context.Alpha * group.Alpha, Interactable = context.Interactable && group.Interactable };
+        {
+            context = context with
+            {
+                Alpha = context.Alpha * group.Alpha,
+                Interactable = context.Interactable && group.Interactable,
+            };
+        }
         var look = rect.Find<Control>()?.CurrentLook(context.Interactable) ?? Look.Plain;
         context = context with
         {

@@ -9,7 +9,7 @@ public readonly record struct PointerEvent(int Id, Vector2 Position, Vector2 Del
     public Vector2 Scroll { get; init; }
 }
 
-/// <summary>A component that takes the pointer over its whole box. Events go to the nearest one at or above what is hit.</summary>
+/// <summary>Takes the pointer over its whole box. Events go to the nearest handler at or above what is hit.</summary>
 public interface IPointerHandler;
 
 public interface IPointerEnter : IPointerHandler

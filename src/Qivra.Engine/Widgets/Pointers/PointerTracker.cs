@@ -35,13 +35,16 @@ internal sealed class PointerTracker(int id, Vector2 position)
         if (caught > 0)
             return;
         clickCandidate = Handlers.Nearest<IPointerClick>(pressedHit);
-        pressed = Handlers.Nearest<IPointerHandler>(pressedHit, handler => handler is IPointerDown or IPointerUp or IPointerClick);
+        pressed = Handlers.Nearest<IPointerHandler>(pressedHit,
+            handler => handler is IPointerDown or IPointerUp or IPointerClick);
         Handlers.Call<IPointerDown>(pressed, handler => handler.OnPointerDown(Event));
     }
 
     public void Release(bool isCanceled = false)
     {
-        var clicked = !isCanceled && clickCandidate is not null && WidgetRaycast.ClickTarget(position) == clickCandidate ? clickCandidate : null;
+        var clicked = !isCanceled && clickCandidate is not null && WidgetRaycast.ClickTarget(position) == clickCandidate
+            ? clickCandidate
+            : null;
         var dropped = dragged;
         pressedHit = clickCandidate = dragged = null;
         EndPress();

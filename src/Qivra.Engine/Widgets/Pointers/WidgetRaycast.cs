@@ -18,7 +18,7 @@ public static class WidgetRaycast
     /// <summary>The object that a click at the point would go to.</summary>
     public static SceneObject? ClickTarget(Vector2 screenPoint) => Handlers.Nearest<IPointerClick>(Top(screenPoint));
 
-    /// <summary>A point where the pointer gets through to the object or something in it; none when it is hidden or covered.</summary>
+    /// <summary>A point where the pointer gets through to the object; none when it is hidden or covered.</summary>
     public static Vector2? FindReachablePoint(SceneObject target)
     {
         if (!target.ActiveInHierarchy || target.Get<WidgetRect>()?.VisibleScreenBounds is not { IsEmpty: false } bounds)
@@ -29,7 +29,8 @@ public static class WidgetRaycast
             foreach (var x in Probes)
             {
                 var point = bounds.Min + bounds.Size * new Vector2(x, y);
-                if (Top(point) is { } hit && (receiver is null ? hit.IsWithin(target) : Handlers.Nearest<IPointerClick>(hit) == receiver))
+                if (Top(point) is { } hit
+                    && (receiver is null ? hit.IsWithin(target) : Handlers.Nearest<IPointerClick>(hit) == receiver))
                     return point;
             }
         }
@@ -93,5 +94,6 @@ public static class WidgetRaycast
     }
 
     private static bool TakesPointer(SceneObject owner) =>
-        owner.Components.Any(component => component is { Enabled: true } and (IPointerHandler or Graphic { BlocksPointer: true }));
+        owner.Components.Any(component =>
+            component is { Enabled: true } and (IPointerHandler or Graphic { BlocksPointer: true }));
 }

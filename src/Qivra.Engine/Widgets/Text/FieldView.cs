@@ -30,10 +30,12 @@ internal sealed class FieldView(InputField input)
                 context.Canvas.DrawRect(box with { Top = box.Bottom - CaretWidth }, context.Paint(label.Color));
         }
         label.DrawBlock(context, text, at);
-        if (input.IsFocused && input.Interactable && (Time.UnscaledElapsed - input.CaretMovedAt) % (2 * BlinkSeconds) < BlinkSeconds)
+        if (input.IsFocused && input.Interactable
+            && (Time.UnscaledElapsed - input.CaretMovedAt) % (2 * BlinkSeconds) < BlinkSeconds)
         {
             var caret = at + PointOf(text, ShownCaret);
-            context.Canvas.DrawRect(context.Snap(SKRect.Create(caret.X, caret.Y, CaretWidth, text.LineHeight)), context.Paint(label.Color));
+            context.Canvas.DrawRect(context.Snap(SKRect.Create(caret.X, caret.Y, CaretWidth, text.LineHeight)),
+                context.Paint(label.Color));
         }
         context.Canvas.Restore();
     }
@@ -115,7 +117,8 @@ internal sealed class FieldView(InputField input)
     private void FollowCaret(TextBlock text)
     {
         var caret = input.IsFocused ? PointOf(text, ShownCaret) : Vector2.Zero;
-        var overflow = new Vector2(text.Lines[0].Width * text.Size - text.Box.X, text.Lines.Count > 1 ? text.Height - text.Box.Y : 0);
+        var overflow = new Vector2(text.Lines[0].Width * text.Size - text.Box.X,
+            text.Lines.Count > 1 ? text.Height - text.Box.Y : 0);
         scroll = Vector2.Min(caret, Vector2.Max(scroll, caret + new Vector2(0, text.LineHeight) - text.Box));
         scroll = Vector2.Max(Vector2.Zero, Vector2.Min(scroll, overflow));
     }

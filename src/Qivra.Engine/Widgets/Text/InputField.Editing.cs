@@ -129,5 +129,6 @@ public sealed partial class InputField
 
     // A password is one word, or the caret would give its spaces away.
     private IEnumerable<int> Stops(bool byWord) => StringInfo.ParseCombiningCharacters(text).Where(index => !byWord
-        || (index > 0 && InputType != InputType.Password && char.IsWhiteSpace(text[index - 1]) && !char.IsWhiteSpace(text[index])));
+        || (index > 0 && InputType != InputType.Password
+            && char.IsWhiteSpace(text[index - 1]) && !char.IsWhiteSpace(text[index])));
 }

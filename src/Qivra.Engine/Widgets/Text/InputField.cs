@@ -126,7 +126,8 @@ public sealed partial class InputField : Control, IDraggable
     {
         var index = IndexAt(e.Position);
         var extend = IsFocused && (DeviceInput.GetKey(KeyCode.LeftShift) || DeviceInput.GetKey(KeyCode.RightShift));
-        var isDouble = Time.UnscaledElapsed - lastPress.Time < DoubleClickSeconds && Vector2.Distance(e.Position, lastPress.Position) < 5;
+        var isDouble = Time.UnscaledElapsed - lastPress.Time < DoubleClickSeconds
+            && Vector2.Distance(e.Position, lastPress.Position) < 5;
         lastPress = (Time.UnscaledElapsed, e.Position);
         Focus();
         if (isDouble)

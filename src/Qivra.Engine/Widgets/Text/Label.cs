@@ -45,12 +45,14 @@ public sealed class Label : Graphic
     public float FittedFontSize => Fitted().Size;
 
     /// <summary>The text as it is broken and cut in its present box.</summary>
-    public IEnumerable<string> Lines => Fitted().Lines.Select(line => Text[line.Start..line.End] + (line.HasEllipsis ? "…" : ""));
+    public IEnumerable<string> Lines =>
+        Fitted().Lines.Select(line => Text[line.Start..line.End] + (line.HasEllipsis ? "…" : ""));
 
     /// <summary>Set on the label of an input field, which scrolls its text instead of fitting it.</summary>
     internal FieldView? Editor { get; set; }
 
-    internal ShapedText Shaped => shaped is { } text && text.Text == Text && text.Weight == Weight ? text : shaped = new(Text, Weight);
+    internal ShapedText Shaped =>
+        shaped is { } text && text.Text == Text && text.Weight == Weight ? text : shaped = new(Text, Weight);
 
     internal float PreferredWidth => Editor is null ? MathF.Ceiling(Shaped.Width * FontSize + 2 * Outline.Width) : 0;
 
@@ -146,7 +148,8 @@ public sealed class Label : Graphic
 
     private List<TextLine> Break(float width, float size) => Shaped.Break(Wrap ? width / size : float.PositiveInfinity);
 
-    private int LinesIn(float height, float size) => Math.Clamp(1 + (int)((height / size - InkHeight) / LineSpacing), 1, LineLimit);
+    private int LinesIn(float height, float size) =>
+        Math.Clamp(1 + (int)((height / size - InkHeight) / LineSpacing), 1, LineLimit);
 
     private void SetLook<T>(ref T slot, T value)
     {

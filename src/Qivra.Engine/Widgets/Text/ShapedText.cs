@@ -87,7 +87,8 @@ internal sealed class ShapedText
     private static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000';
 
     // Japanese has no spaces and may break between any two characters, except around its punctuation.
-    private static bool IsIdeographic(char c) => c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
+    private static bool IsIdeographic(char c) =>
+        c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
 
     private bool CanBreakBefore(int index)
     {

@@ -35,14 +35,16 @@ internal static class Typefaces
             return default;
 
         var font = FontOf(Primary(weight));
-        if (font.GetGlyph(rune.Value) == 0 && SKFontManager.Default.MatchCharacter(null, Style(weight), ["ja"], rune.Value) is { } other)
+        if (font.GetGlyph(rune.Value) == 0
+            && SKFontManager.Default.MatchCharacter(null, Style(weight), ["ja"], rune.Value) is { } other)
             font = FontOf(other);
         var id = font.GetGlyph(rune.Value);
         font.Size = MeasuringSize;
         return new(font, id, font.MeasureText([id]) / MeasuringSize);
     }
 
-    private static SKFontStyle Style(FontWeight weight) => new((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+    private static SKFontStyle Style(FontWeight weight) =>
+        new((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
 
     private static SKTypeface Primary(FontWeight weight)
     {
