@@ -1,0 +1,161 @@
+using System.Text;
+using Microsoft.Data.Sqlite;
+
+namespace Qivra.Core.Tests.Offline;
+
+public sealed class SaveFileTests : IDisposable
+{
+    /// <summary>The header byte with which the document database marks a file whose pages it found broken.</summary>
+    private const int DocumentDamagedFlag = 191;
+
+    private const string FirstLayout = """
+        CREATE TABLE player (id TEXT NOT NULL PRIMARY KEY, profileName TEXT NOT NULL, loginToken TEXT NOT NULL,
+            exp INTEGER NOT NULL, selectedFormation TEXT NOT NULL);
+        CREATE TABLE playerAuth (id TEXT NOT NULL PRIMARY KEY, playerId TEXT NOT NULL, type TEXT NOT NULL,
+            username TEXT NOT NULL, password TEXT NOT NULL);
+        CREATE TABLE playerItem (id TEXT NOT NULL PRIMARY KEY, playerId TEXT NOT NULL, dataId TEXT NOT NULL,
+            amount INTEGER NOT NULL, exp INTEGER NOT NULL, equipItemId TEXT NOT NULL, equipPosition TEXT NOT NULL);
+        CREATE TABLE playerStamina (id TEXT NOT NULL PRIMARY KEY, playerId TEXT NOT NULL, dataId TEXT NOT NULL,
+            amount INTEGER NOT NULL, recoveredTime INTEGER NOT NULL);
+        CREATE TABLE playerBattle (id TEXT NOT NULL PRIMARY KEY, playerId TEXT NOT NULL, dataId TEXT NOT NULL,
+            session TEXT NOT NULL, battleResult INTEGER NOT NULL, rating INTEGER NOT NULL);
+        INSERT INTO player VALUES ('p1', 'Old Ann', 'token', 1234, 'STAGE_FORMATION_B');
+        INSERT INTO playerAuth VALUES ('p1_NORMAL', 'p1', 'NORMAL', 'ann', 'in clear');
+        INSERT INTO playerItem VALUES ('i1', 'p1', 'sword', 1, 150, '', '');
+        INSERT INTO playerStamina VALUES ('p1_STAGE_STAMINA', 'p1', 'STAGE_STAMINA', 44, 0);
+        INSERT INTO playerBattle VALUES ('b1', 'p1', 'meadow', 'running', 0, 0);
+        """;
+
+    private readonly TestHost host = new();
+
+    public SaveFileTests() => SmallGame.Publish();
+
+    // The name would break a connection string that was pasted together.
+    private string SavePath => Path.Combine(host.DataFolder, "my 'save'; Password=x.db");
+
+    public void Dispose() => host.Dispose();
+
+    [Theory, InlineData(Store.SQLite), InlineData(Store.Document)]
+    public void A_save_outlives_the_game(Store store)
+    {
+        var ann = Account.Register(Start(store), "ann");
+        ann.Win();
+        string before = GameJson.Write((ann.Items, ann.Balances, ann.Stored));
+        var player = ann.Stored;
+
+        host.RestartEngine();
+        SmallGame.Publish();
+
+        ann = new Account(Start(store), player);
+        Assert.Equal(before, GameJson.Write((ann.Items, ann.Balances, ann.Stored)));
+        Assert.True(File.Exists(SavePath));
+    }
+
+    [Fact]
+    public void A_file_in_the_first_layout_gains_the_new_columns_and_keeps_its_rows()
+    {
+        RunSql(FirstLayout);
+        var service = Start(Store.SQLite);
+
+        Assert.False(Account.Ask<PlayerResult>(done => service.DoLogin("ann", "In clear", done)).Success);
+        var player = Account.Ask<PlayerResult>(done => service.DoLogin("ann", "in clear", done)).Succeeded().player!;
+
+        var ann = new Account(service, player);
+        Assert.Equal(("Old Ann", 1234, "STAGE_FORMATION_B", "", 0),
+            (player.profileName, player.exp, player.selectedFormation, player.selectedArenaFormation, player.arenaScore));
+        Assert.Equal((150, default(CalculatedAttributes)), (ann.Item("sword").exp, ann.Item("sword").randomedAttributes));
+        ann.SetBalance(SmallGame.Gem, 10);
+        Assert.Equal(44 + 30, ann.Refill().stamina!.amount);
+        Assert.True(ann.FinishStage("running").isFirstClear);
+        Assert.Equal(20, ann.Duel(EBattleResult.Win).player!.arenaScore);
+    }
+
+    [Fact]
+    public void An_item_with_unreadable_values_in_its_row_is_still_listed()
+    {
+        var ann = Account.Register(Start(Store.SQLite), "ann");
+        RunSql("UPDATE playerItem SET randomedAttributes='{broken', exp=99999999999");
+
+        Assert.Equal((0, default(CalculatedAttributes)), (ann.Item("sword").exp, ann.Item("sword").randomedAttributes));
+    }
+
+    [Theory]
+    [InlineData(Store.SQLite, "a note"), InlineData(Store.SQLite, "noise"), InlineData(Store.SQLite, "cut short")]
+    [InlineData(Store.Document, "a note"), InlineData(Store.Document, "noise"), InlineData(Store.Document, "cut short")]
+    [InlineData(Store.SQLite, "scrambled"), InlineData(Store.Document, "scrambled")]
+    [InlineData(Store.SQLite, "the other store"), InlineData(Store.Document, "the other store")]
+    public void A_damaged_file_fails_the_requests_and_is_left_alone(Store store, string damage)
+    {
+        var writer = Start(damage == "the other store" ? Enum.GetValues<Store>().Single(other => other != store) : store);
+        Account.Register(writer, "ann");
+        writer.Close();
+        byte[] save = File.ReadAllBytes(SavePath), noise = new byte[save.Length];
+        new Random(1).NextBytes(noise);
+        byte[] content = damage switch
+        {
+            "a note" => Encoding.UTF8.GetBytes("This is not a save."),
+            "noise" => noise[1..],
+            "cut short" => save[..(save.Length / 2 + 100)],
+            "scrambled" => [.. save[..8192], .. noise[8192..]],
+            _ => save,
+        };
+        File.WriteAllBytes(SavePath, content);
+
+        var service = Start(store);
+
+        AssertUnusable(service);
+        service.Close();
+        byte[] left = File.ReadAllBytes(SavePath);
+        if (store == Store.Document && damage == "scrambled")
+            left[DocumentDamagedFlag] = 0;
+        Assert.Equal(content, left);
+    }
+
+    [Theory, InlineData(Store.SQLite), InlineData(Store.Document)]
+    public void A_save_that_cannot_be_written_fails_the_requests_until_it_can(Store store)
+    {
+        Directory.CreateDirectory(SavePath);
+        var service = Start(store);
+        AssertUnusable(service);
+
+        Directory.Delete(SavePath);
+        Account.Register(service, "ann");
+    }
+
+    [Fact]
+    public void A_second_game_is_kept_out_of_an_open_document_save()
+    {
+        var ann = Account.Register(Start(Store.Document), "ann");
+        AssertUnusable(Start(Store.Document));
+        ann.Win();
+    }
+
+    [Theory]
+    [InlineData("./save.db", "save.db"), InlineData("saves/save.db", "saves/save.db"), InlineData("/save.db", "save.db")]
+    public void On_a_phone_the_save_lies_in_the_data_folder(string setting, string inFolder)
+    {
+        Device.IsMobile = true;
+        World.Add(new SceneObject("Service")).Add(Saves.Open(Store.SQLite, setting));
+        Assert.True(File.Exists(Path.Combine(host.DataFolder, inFolder)));
+    }
+
+    private OfflineGameService Start(Store store)
+    {
+        var service = Saves.Open(store, SavePath);
+        World.Add(new SceneObject("Service")).Add(service);
+        return service;
+    }
+
+    private void AssertUnusable(OfflineGameService service)
+    {
+        Assert.Equal(GameServiceErrorCode.UNKNOW, Account.Ask<PlayerResult>(done => service.DoGuestLogin("phone", done)).error);
+        Assert.Equal(GameServiceErrorCode.UNKNOW, Account.Ask<PlayerResult>(done => service.DoRegisterOrLogin("a", "b", done)).error);
+        Assert.Contains(SavePath, host.LoggedErrors.Last());
+    }
+
+    private void RunSql(string sql)
+    {
+        using var connection = Saves.Connect(SavePath);
+        new SqliteCommand(sql, connection).ExecuteNonQuery();
+    }
+}
