@@ -9,7 +9,7 @@ public sealed class KilledProcessTests(ITestOutputHelper output)
 {
     private const int StartGold = 1_000_000, TenDrawPrice = 900;
 
-    /// <summary>The child process, which is this assembly run as a program: it buys ten-draws and reports each, until killed.</summary>
+    /// <summary>The child, which is this assembly run as a program: it buys ten-draws and reports each, until killed.</summary>
     internal static void Main(string[] args)
     {
         if (args is not [var store, var path, var id, var token])

@@ -41,7 +41,8 @@ public sealed class RandomPlayTests
             answers.Add((kind, error));
             Assert.NotEqual(GameServiceErrorCode.UNKNOW, error);
             Assert.All(after.Balances, balance => Assert.True(balance.amount >= 0));
-            Assert.All(after.Items, item => Assert.True(item.amount > 0 && item.amount <= item.ItemData!.MaxStack && item.exp >= 0));
+            Assert.All(after.Items, item => Assert.InRange(item.amount, 1, item.ItemData!.MaxStack));
+            Assert.All(after.Items, item => Assert.True(item.exp >= 0));
             if (error != null)
                 Assert.Equal(GameJson.Write(before), GameJson.Write(after));
         }
@@ -56,7 +57,8 @@ public sealed class RandomPlayTests
     {
         public const int KindsOfRequest = 20;
 
-        private static readonly string[] HostileTexts = ["", " ", "'; DROP TABLE player; --", "$.x", "%", "a\0b", "ゴブリン🐉", "MEADOW"];
+        private static readonly string[] HostileTexts =
+            ["", " ", "'; DROP TABLE player; --", "$.x", "%", "a\0b", "ゴブリン🐉", "MEADOW"];
         private static readonly int[] HostileNumbers = [0, -1, -1000, int.MinValue, int.MaxValue, 214_748_365];
 
         private string stageSession = "", duelSession = "";

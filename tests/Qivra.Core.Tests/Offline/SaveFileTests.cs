@@ -149,7 +149,8 @@ public sealed class SaveFileTests : IDisposable
     private void AssertUnusable(OfflineGameService service)
     {
         Assert.Equal(GameServiceErrorCode.UNKNOW, Account.Ask<PlayerResult>(done => service.DoGuestLogin("phone", done)).error);
-        Assert.Equal(GameServiceErrorCode.UNKNOW, Account.Ask<PlayerResult>(done => service.DoRegisterOrLogin("a", "b", done)).error);
+        Assert.Equal(GameServiceErrorCode.UNKNOW,
+            Account.Ask<PlayerResult>(done => service.DoRegisterOrLogin("a", "b", done)).error);
         Assert.Contains(SavePath, host.LoggedErrors.Last());
     }
 

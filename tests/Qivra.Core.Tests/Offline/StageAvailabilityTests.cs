@@ -25,8 +25,9 @@ public sealed class StageAvailabilityTests : IDisposable
     }
 
     [Theory]
-    [InlineData(10, "2026-04-09 23:59", false), InlineData(10, "2026-04-10 00:00", true), InlineData(10, "2026-04-11 23:59", true)]
-    [InlineData(10, "2026-04-12 00:00", false), InlineData(31, "2026-05-01 12:00", false)]
+    [InlineData(10, "2026-04-09 23:59", false), InlineData(10, "2026-04-10 00:00", true)]
+    [InlineData(10, "2026-04-11 23:59", true), InlineData(10, "2026-04-12 00:00", false)]
+    [InlineData(31, "2026-05-01 12:00", false)]
     public void A_dated_period_holds_whole_local_days_from_a_real_date(int startDay, string localTime, bool open)
     {
         (stage.hasAvailableDate, stage.startYear, stage.startMonth) = (true, 2026, Month.April);
@@ -37,7 +38,8 @@ public sealed class StageAvailabilityTests : IDisposable
     private bool IsOpenAt(string localTime)
     {
         host.WallClock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Far", LocalOffset, "Far", "Far"));
-        host.WallClock.SetUtcNow(new DateTimeOffset(DateTime.Parse(localTime, CultureInfo.InvariantCulture), LocalOffset).ToUniversalTime());
+        var local = new DateTimeOffset(DateTime.Parse(localTime, CultureInfo.InvariantCulture), LocalOffset);
+        host.WallClock.SetUtcNow(local.ToUniversalTime());
         return OfflineGameService.IsStageAvailable(stage);
     }
 }

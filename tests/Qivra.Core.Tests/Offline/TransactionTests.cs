@@ -48,6 +48,8 @@ public sealed class TransactionTests : IDisposable
             }
             failures++;
             Assert.Equal(GameServiceErrorCode.UNKNOW, result.error);
+            // The next request would commit whatever the failed one had left pending.
+            Assert.Equal(1000, ann.Gold);
             Assert.Equal(before, Saves.Dump(service));
         }
 

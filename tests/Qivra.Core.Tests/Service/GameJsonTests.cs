@@ -14,7 +14,8 @@ public sealed class GameJsonTests : IDisposable
     {
         var body = new Dictionary<string, object?>
         {
-            ["z"] = "ア<b", ["none"] = null, ["result"] = EBattleResult.Win, ["map"] = new Dictionary<string, int> { ["b"] = 1, ["a"] = 2 },
+            ["z"] = "ア<b", ["none"] = null, ["result"] = EBattleResult.Win,
+            ["map"] = new Dictionary<string, int> { ["b"] = 1, ["a"] = 2 },
         };
 
         Assert.Equal("""{"z":"ア<b","none":null,"result":2,"map":{"b":1,"a":2}}""", GameJson.Write(body));

@@ -38,7 +38,8 @@ public sealed class GameServiceTests : IDisposable
 
         Assert.Equal(87, service.Calls.Count);
         Assert.Equal(
-            ["EnterChatMessage", "EnterClanChatMessage", "GetChatMessages", "GetClanChatMessages", "GetRefillStaminaInfo", "RefillStamina"],
+            ["EnterChatMessage", "EnterClanChatMessage", "GetChatMessages", "GetClanChatMessages",
+                "GetRefillStaminaInfo", "RefillStamina"],
             withoutStart.Order());
         Assert.Equal(
             ["Call Service: DoOpenIAPPackage_Android", "Call Service: GetRandomPlayerList", "Call Service: OpenIAPPackage_iOS"],

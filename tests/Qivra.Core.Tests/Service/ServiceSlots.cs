@@ -5,7 +5,8 @@ namespace Qivra.Core.Tests;
 /// <summary>Reaches all the slots of the contract, for what has to hold for each of them.</summary>
 public static class ServiceSlots
 {
-    public static IReadOnlyList<MethodInfo> All { get; } = [.. typeof(BaseGameService).GetMethods().Where(method => method.IsAbstract)];
+    public static IReadOnlyList<MethodInfo> All { get; } =
+        [.. typeof(BaseGameService).GetMethods().Where(method => method.IsAbstract)];
 
     /// <summary>A value that tells by itself which parameter it was made for.</summary>
     public static object Sample(ParameterInfo parameter) => parameter.ParameterType switch

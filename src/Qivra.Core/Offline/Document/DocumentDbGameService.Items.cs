@@ -6,11 +6,14 @@ public partial class DocumentDbGameService
         DbPlayerItem.CloneList(colPlayerItem.Find(item => item.PlayerId == playerId));
 
     public override PlayerItem? GetPlayerItemById(string playerId, string id) =>
-        colPlayerItem.FindById(id) is { } found && found.PlayerId == playerId ? PlayerItem.CloneTo(found, new PlayerItem()) : null;
+        colPlayerItem.FindById(id) is { } found && found.PlayerId == playerId
+            ? PlayerItem.CloneTo(found, new PlayerItem())
+            : null;
 
     public override PlayerItem? GetPlayerItemByEquipper(string playerId, string equipItemId, string equipPosition) =>
         DbPlayerItem.CloneList(colPlayerItem.Find(item =>
-            item.EquipItemId == equipItemId && item.EquipPosition == equipPosition && item.PlayerId == playerId)).FirstOrDefault();
+            item.EquipItemId == equipItemId && item.EquipPosition == equipPosition && item.PlayerId == playerId))
+            .FirstOrDefault();
 
     public override List<PlayerItem> GetPlayerItemsByDataId(string playerId, string dataId) =>
         DbPlayerItem.CloneList(colPlayerItem.Find(item => item.DataId == dataId && item.PlayerId == playerId));

@@ -29,7 +29,8 @@ public abstract partial class OfflineGameService
         {
             stamina = GetStamina(player.id, Database.arenaStamina.id),
             session = battle.session,
-            opponentCharacters = [.. from entry in opponent.arenaCharacters where entry.character != null select entry.MakeAsItem()],
+            opponentCharacters = opponent.arenaCharacters
+                .Where(entry => entry.character != null).Select(entry => entry.MakeAsItem()).ToList(),
         };
     }
 

@@ -71,7 +71,7 @@ public abstract partial class OfflineGameService
     /// </summary>
     private bool IsInUse(PlayerItem stack, List<PlayerFormation> slots) =>
         slots.Exists(slot => slot.itemId == stack.id)
-        || (stack.EquipmentData != null && stack.equipItemId != "" && GetPlayerItemById(stack.playerId, stack.equipItemId) != null);
+        || (stack.EquipmentData != null && GetPlayerItemById(stack.playerId, stack.equipItemId) != null);
 
     /// <summary>Stores a consumption and reports it, together with the balances that changed on the way.</summary>
     private ItemResult StoreConsumption(ItemConsumption used, List<PlayerCurrency> currencies)

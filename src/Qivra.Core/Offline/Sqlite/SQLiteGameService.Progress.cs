@@ -43,7 +43,8 @@ public partial class SQLiteGameService
         ExecuteNonQuery("DELETE FROM playerClearStage WHERE playerId=@playerId", Arg(playerId));
 
     public override PlayerBattle? GetPlayerBattleBySession(string playerId, string session) =>
-        First(ReadBattle, "SELECT * FROM playerBattle WHERE playerId=@playerId AND session=@session", Arg(playerId), Arg(session));
+        First(ReadBattle, "SELECT * FROM playerBattle WHERE playerId=@playerId AND session=@session",
+            Arg(playerId), Arg(session));
 
     public override void QueryCreatePlayerBattle(PlayerBattle battle) => ExecuteNonQuery(
         "INSERT INTO playerBattle (id, playerId, dataId, session, battleResult, rating, battleType) "

@@ -1,6 +1,6 @@
 namespace Qivra.Core.Offline;
 
-/// <summary>The layout of the SQLite save. Players' files rely on it: a change is a new column with a default, in both lists.</summary>
+/// <summary>The layout that players' files rely on. A change is a new column with a default, entered in both lists.</summary>
 internal static class SQLiteSchema
 {
     private const string Text = "TEXT NOT NULL";

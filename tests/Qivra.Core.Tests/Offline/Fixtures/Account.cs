@@ -43,7 +43,8 @@ public sealed class Account(OfflineGameService service, Player player)
         Succeed<StaminaListResult>(service.DoGetStaminaList).list.Single(stamina => stamina.dataId == dataId).amount;
 
     public int Progress(AchievementType type) =>
-        Succeed<AchievementListResult>(service.DoGetAchievementList).list.Find(record => record.dataId == $"{type}")?.progress ?? 0;
+        Succeed<AchievementListResult>(service.DoGetAchievementList).list
+            .Find(record => record.dataId == $"{type}")?.progress ?? 0;
 
     /// <summary>The formation as "position:character", such as "0:knight 1:".</summary>
     public string Lineup(string formation) => string.Join(" ",

@@ -40,7 +40,8 @@ public static class Saves
 
     public static SqliteConnection Connect(string path)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        var connection = new SqliteConnection(settings.ConnectionString);
         connection.Open();
         return connection;
     }
@@ -67,7 +68,8 @@ public static class Saves
                 yield return Line(name,
                     from field in document
                     where !DocumentOnlyFields.Contains(field.Key)
-                    select (field.Key.TrimStart('_'), field.Value.IsBoolean ? (field.Value.AsBoolean ? 1 : 0) : field.Value.RawValue));
+                    let value = field.Value.RawValue
+                    select (field.Key.TrimStart('_'), value is bool flag ? (flag ? 1 : 0) : value));
             }
         }
     }
@@ -104,7 +106,8 @@ public static class Saves
         private object? collection;
         private Action? beforeWrite;
 
-        public void Watch(object collection, Action beforeWrite) => (this.collection, this.beforeWrite) = (collection, beforeWrite);
+        public void Watch(object collection, Action beforeWrite) =>
+            (this.collection, this.beforeWrite) = (collection, beforeWrite);
 
         protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
         {

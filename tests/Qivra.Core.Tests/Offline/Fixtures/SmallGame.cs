@@ -27,7 +27,7 @@ public static class SmallGame
         var sword = new EquipmentItem
         {
             id = "sword", itemTier = tier, equippablePositions = ["weapon"],
-            randomAttributes = new() { minType = 2, maxType = 2, minHp = 1, maxHp = 9999, minCritChance = 0.1f, maxCritChance = 0.2f },
+            randomAttributes = new() { minType = 2, maxType = 2, minHp = 1, maxHp = 9999, maxCritChance = 0.2f },
         };
         sword.evolveInfo = new() { evolveItem = blade, requiredMaterials = [Some(sword, 1)] };
         var unlisted = Material("unlisted", maxStack: 1, worth: 1);
@@ -57,7 +57,10 @@ public static class SmallGame
                     firstClearRewardSoftCurrency = 200, firstClearRewardHardCurrency = 7, firstClearRewardPlayerExp = 30,
                     firstClearRewardItems = [Some(sword, 1)],
                 },
-                new EmptyStage { id = "vault", requireStamina = 1, requireCustomStamina = Keys, rewardItems = [Drop(relic, 0.5f)] },
+                new EmptyStage
+                {
+                    id = "vault", requireStamina = 1, requireCustomStamina = Keys, rewardItems = [Drop(relic, 0.5f)],
+                },
                 new EmptyStage { id = "closed", hasAvailableDate = true },
             ],
             lootBoxes =
@@ -91,8 +94,8 @@ public static class SmallGame
             arenaLoseScoreDecrease = 15,
             arenaRanks =
             [
-                new() { id = "bronze", scoreToRankUp = 30, rewardSoftCurrency = 11, rewardHardCurrency = 1, rewardItems = [Some(ore, 2)] },
-                new() { id = "silver", scoreToRankUp = 100, rewardSoftCurrency = 22 },
+                new() { scoreToRankUp = 30, rewardSoftCurrency = 11, rewardHardCurrency = 1, rewardItems = [Some(ore, 2)] },
+                new() { scoreToRankUp = 100, rewardSoftCurrency = 22 },
             ],
             fakePlayers =
             [
@@ -119,7 +122,8 @@ public static class SmallGame
 
     private static MaterialItem Material(string id, int maxStack, int worth) => new()
     {
-        id = id, maxStack = maxStack, useFixSellPrice = true, fixSellPrice = worth, useFixRewardExp = true, fixRewardExp = worth * 10,
+        id = id, maxStack = maxStack, useFixSellPrice = true, fixSellPrice = worth,
+        useFixRewardExp = true, fixRewardExp = worth * 10,
     };
 
     private static Stamina Stamina(string id, int max, StaminaUnit unit, int duration, List<int> prices) =>

@@ -32,8 +32,9 @@ public abstract partial class RuleTests
         AssertRefused(EMPTY_USERNAME_OR_PASSWORD, () => Ask<PlayerResult>(done => service.DoGuestLogin("", done)));
         AssertRefused(EXISTED_USERNAME, () => Ask<PlayerResult>(done => service.DoRegister("ann", "other", done)));
         AssertRefused(EMPTY_USERNAME_OR_PASSWORD, () => Login("", "secret"));
-        foreach (var (name, password) in new[] { ("ann", "Secret"), ("Ann", "secret"), ("ann ", "secret"), ("' OR 1=1 --", "secret") })
-            AssertRefused(INVALID_USERNAME_OR_PASSWORD, () => Login(name, password));
+        AssertRefused(INVALID_USERNAME_OR_PASSWORD, () => Login("ann", "Secret"));
+        foreach (string name in new[] { "Ann", "ann ", "' OR 1=1 --" })
+            AssertRefused(INVALID_USERNAME_OR_PASSWORD, () => Login(name, "secret"));
         Assert.NotEqual(Register(service, "Ann").Id, Register(service, "ann ").Id);
     }
 

@@ -9,24 +9,27 @@ public abstract partial class RuleTests
     {
         var first = ann.Win(fallen: 1);
 
-        Assert.Equal((true, 2, 45, 50), (first.isFirstClear, first.clearStage!.bestRating, first.player!.exp, first.rewardSoftCurrency));
+        Assert.Equal((true, 2, 45, 50),
+            (first.isFirstClear, first.clearStage!.bestRating, first.player!.exp, first.rewardSoftCurrency));
         Assert.Equal("GOLD=1250 GEM=107", Describe(first.updateCurrencies));
         Assert.Equal(("ore×2", "1"), (Describe(first.rewardItems), first.rewardItems[0].id));
         Assert.Equal(("sword×1", "ore×2 sword×1"), (Describe(first.firstClearRewardItems), Describe(first.createItems)));
         Assert.Equal((50, 50, 50), (first.rewardCharacterExp, ann.Item("knight").exp, ann.Item("mage").exp));
 
         var better = ann.Win(fallen: 0);
-        Assert.Equal((false, 3, "GOLD=1300"), (better.isFirstClear, better.clearStage!.bestRating, Describe(better.updateCurrencies)));
+        Assert.Equal((false, 3, "GOLD=1300"),
+            (better.isFirstClear, better.clearStage!.bestRating, Describe(better.updateCurrencies)));
         Assert.Equal(3, ann.Win(fallen: 2).clearStage!.bestRating);
 
         Assert.Equal((75, 2), (ann.Stored.exp, ann.Stacks("sword").Count));
-        Assert.Equal((1, 3, 3), (ann.Progress(AchievementType.TotalClearStage), ann.Progress(AchievementType.TotalClearStageRating),
-            ann.Progress(AchievementType.CountWinStage)));
+        Assert.Equal((1, 3, 3), (ann.Progress(AchievementType.TotalClearStage),
+            ann.Progress(AchievementType.TotalClearStageRating), ann.Progress(AchievementType.CountWinStage)));
     }
 
     [Theory]
     [InlineData(0, 3), InlineData(1, 2), InlineData(5, 1), InlineData(int.MinValue, 3)]
-    public void A_win_loses_a_star_for_each_fallen_character(int fallen, int stars) => Assert.Equal(stars, ann.Win(fallen).rating);
+    public void A_win_loses_a_star_for_each_fallen_character(int fallen, int stars) =>
+        Assert.Equal(stars, ann.Win(fallen).rating);
 
     [Fact]
     public void An_emptied_slot_takes_no_share_of_the_experience()
@@ -96,7 +99,8 @@ public abstract partial class RuleTests
 
         var duel = ann.StartDuel();
 
-        Assert.Equal([("knight", 2), ("mage", 1)], duel.opponentCharacters.Select(character => (character.dataId, character.Level)));
+        Assert.Equal([("knight", 2), ("mage", 1)],
+            duel.opponentCharacters.Select(character => (character.dataId, character.Level)));
         Assert.Equal(4, duel.stamina!.amount);
         for (int i = 0; i < 4; i++)
             ann.StartDuel("Fake_Hidden").Succeeded();
@@ -106,9 +110,12 @@ public abstract partial class RuleTests
     [Fact]
     public void An_arena_rank_pays_the_first_time_it_is_passed()
     {
-        var duels = new[] { EBattleResult.Win, EBattleResult.Win, EBattleResult.Lose, EBattleResult.Win }.Select(ann.Duel).ToList();
+        EBattleResult[] outcomes = [EBattleResult.Win, EBattleResult.Win, EBattleResult.Lose, EBattleResult.Win];
 
-        Assert.Equal([(20, 0), (40, 11), (25, 0), (45, 0)], duels.Select(duel => (duel.player!.arenaScore, duel.rewardSoftCurrency)));
+        var duels = outcomes.Select(ann.Duel).ToList();
+
+        Assert.Equal([(20, 0), (40, 11), (25, 0), (45, 0)],
+            duels.Select(duel => (duel.player!.arenaScore, duel.rewardSoftCurrency)));
         Assert.Equal(("GOLD=1011 GEM=101", "ore×2"), (Describe(duels[1].updateCurrencies), Describe(duels[1].rewardItems)));
         Assert.Equal((45, 1, 1), (ann.Stored.arenaScore, ann.Stored.highestArenaRank, ann.Stored.highestArenaRankCurrentSeason));
         Assert.Equal((-15, 3), (duels[2].updateScore, ann.Progress(AchievementType.CountWinDuel)));
@@ -117,7 +124,8 @@ public abstract partial class RuleTests
 
     [Theory]
     [InlineData("knight", 1, "0:mage 1:knight"), InlineData("knight", 0, "0:knight 1:mage")]
-    [InlineData("knight", 3, "0: 1:mage 3:knight"), InlineData("paladin", 1, "0:knight 1:paladin"), InlineData(null, 0, "0: 1:mage")]
+    [InlineData("knight", 3, "0: 1:mage 3:knight"), InlineData("paladin", 1, "0:knight 1:paladin")]
+    [InlineData(null, 0, "0: 1:mage")]
     public void A_placed_character_swaps_with_or_replaces_the_one_it_meets(string? character, int position, string lineup)
     {
         ann.Receive("paladin", 1);
@@ -137,7 +145,8 @@ public abstract partial class RuleTests
         ann.Select("STAGE_FORMATION_B", EFormationType.Stage);
         ann.Select("STAGE_FORMATION_C", EFormationType.Arena);
 
-        Assert.Equal(("STAGE_FORMATION_B", "STAGE_FORMATION_C"), (ann.Stored.selectedFormation, ann.Stored.selectedArenaFormation));
+        Assert.Equal(("STAGE_FORMATION_B", "STAGE_FORMATION_C"),
+            (ann.Stored.selectedFormation, ann.Stored.selectedArenaFormation));
         Assert.Equal(0, ann.Win().rewardCharacterExp);
     }
 }

@@ -30,7 +30,8 @@ public abstract partial class RuleTests
         Assert.Equal(("GOLD=0", "herb×9 knight×1"), (Describe(result.updateCurrencies), Describe(result.updateItems)));
         Assert.Equal([herbs[1].id], result.deleteItemIds);
         Assert.Equal((90, "herb×9"), (ann.Item("knight").exp, Describe(ann.Stacks("herb"))));
-        Assert.Equal((1, 0), (ann.Progress(AchievementType.CountLevelUpCharacter), ann.Progress(AchievementType.CountLevelUpEquipment)));
+        Assert.Equal((1, 0),
+            (ann.Progress(AchievementType.CountLevelUpCharacter), ann.Progress(AchievementType.CountLevelUpEquipment)));
     }
 
     [Fact]

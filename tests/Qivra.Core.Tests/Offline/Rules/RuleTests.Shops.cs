@@ -14,7 +14,8 @@ public abstract partial class RuleTests
         var result = ann.OpenBox(pack);
 
         Assert.Equal(Enumerable.Range(0, draws).Select(draw => $"{draw}"), result.rewardItems.Select(reward => reward.id));
-        Assert.Equal(($"GOLD={goldLeft}", before + draws), (Describe(result.updateCurrencies), ann.Items.Sum(item => item.amount)));
+        Assert.Equal(($"GOLD={goldLeft}", before + draws),
+            (Describe(result.updateCurrencies), ann.Items.Sum(item => item.amount)));
     }
 
     [Fact]
@@ -34,7 +35,8 @@ public abstract partial class RuleTests
         var result = ann.BuyPackage();
 
         Assert.Equal("GOLD=1500 GEM=41", Describe(result.updateCurrencies));
-        Assert.Equal(("ore×5", "1", "ore×3 ore×2"), (Describe(result.rewardItems), result.rewardItems[0].id, Describe(result.createItems)));
+        Assert.Equal(("ore×5", "1", "ore×3 ore×2"),
+            (Describe(result.rewardItems), result.rewardItems[0].id, Describe(result.createItems)));
         Assert.Contains(ann.Unlocks, unlock => unlock.dataId == "ore");
         AssertRefused(NOT_ENOUGH_HARD_CURRENCY, () => ann.BuyPackage());
         AssertRefused(INVALID_IN_GAME_PACKAGE_DATA, () => ann.BuyPackage("nothing"));
