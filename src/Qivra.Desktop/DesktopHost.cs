@@ -5,7 +5,9 @@ namespace Qivra.Desktop;
 /// <summary>Runs the engine in a window, with sound, until the player or the system ends it.</summary>
 public static class DesktopHost
 {
-    /// <param name="start">Loads the game. It has the engine to itself on another thread, while this one opens the window.</param>
+    /// <param name="start">
+    /// Loads the game. It has the engine to itself on another thread, while this one opens the window.
+    /// </param>
     public static void Run(WindowSize size, Action start)
     {
         using var stop = new CancellationTokenSource();

@@ -36,8 +36,8 @@ public class ProgramTests
         AssertFails(game, "OpenGL 3.3");
     }
 
-    [Theory, InlineData(true), InlineData(false)]
-    public void The_game_runs_without_sound_and_with_damaged_preferences_and_ends_cleanly(bool bySignal)
+    [Theory, InlineData("signal"), InlineData("close button"), InlineData("destroyed window")]
+    public void The_game_runs_without_sound_and_with_damaged_preferences_and_ends_cleanly(string ending)
     {
         using var host = new TestHost();
         var preferences = Path.Combine(host.DataFolder, Prefs.FileName);
@@ -46,10 +46,12 @@ public class ProgramTests
         using var game = GameProcess.Game(display, "--data-dir", host.DataFolder, "--size", "960x540");
         game.Await(() => Logged().Contains("runs silent"), "the note about the sound");
 
-        if (bySignal)
+        if (ending == "signal")
             game.Terminate();
-        else
+        else if (ending == "close button")
             display.CloseWindow();
+        else
+            display.DestroyWindow();
 
         Assert.Equal(0, game.AwaitExit());
         Assert.Empty(game.Errors);

@@ -39,7 +39,8 @@ public sealed class RendererTests : IDisposable
         using var screen = SKBitmap.Decode(Screenshots.Save("renderer-light.png"));
 
         var (sunny, shaded) = (screen.GetPixel(520, 360), screen.GetPixel(760, 360));
-        Assert.True(sunny.Red > sunny.Blue && shaded.Blue > shaded.Red && sunny.Green > shaded.Green + 40, $"{sunny} and {shaded}");
+        Assert.True(
+            sunny.Red > sunny.Blue && shaded.Blue > shaded.Red && sunny.Green > shaded.Green + 40, $"{sunny} and {shaded}");
         AssertSeen(screen, new(20, 10, 60), SKColors.Lime);
         screen.AssertAt(100, 0, SKColors.Blue);
         screen.AssertAt(100, 700, SKColors.Lime);

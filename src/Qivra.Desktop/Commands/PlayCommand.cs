@@ -12,7 +12,8 @@ internal static class PlayCommand
         Description = "Where saves, preferences and the log go",
         HelpName = "DIR",
         DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Qivra"),
     };
 
@@ -50,7 +51,8 @@ internal static class PlayCommand
         if (options.GetValue(Scene) is not { } scene)
             return;
         if (!SceneManager.SceneNames.Contains(scene))
-            throw new CommandFailedException($"There is no scene \"{scene}\". Scenes: {string.Join(", ", SceneManager.SceneNames)}.");
+            throw new CommandFailedException(
+                $"There is no scene \"{scene}\". Scenes: {string.Join(", ", SceneManager.SceneNames)}.");
         SceneManager.Load(scene);
     }
 

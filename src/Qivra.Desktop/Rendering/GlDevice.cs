@@ -37,7 +37,8 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
 
         var driver = gl.GetStringS(StringName.Renderer);
         Log.Info($"Drawing with {driver}");
-        isSoftware = driver.Contains("llvmpipe", StringComparison.Ordinal) || driver.Contains("softpipe", StringComparison.Ordinal);
+        isSoftware =
+            driver.Contains("llvmpipe", StringComparison.Ordinal) || driver.Contains("softpipe", StringComparison.Ordinal);
         GraphicsDevice.Current = this;
     }
 
@@ -90,7 +91,9 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
     private static SKBitmap Download(SKImage image)
     {
         var bitmap = new SKBitmap(image.Width, image.Height, SKColorType.Rgba8888, image.AlphaType);
-        return image.ReadPixels(bitmap.Info, bitmap.GetPixels()) ? bitmap : throw new InvalidOperationException("The picture cannot be read.");
+        return image.ReadPixels(bitmap.Info, bitmap.GetPixels())
+            ? bitmap
+            : throw new InvalidOperationException("The picture cannot be read.");
     }
 
     private EdgeSmoothing SmoothingFor(int width, int height) => Smoothing ?? (
@@ -104,7 +107,8 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
         DrawCameras([.. Camera.OnScreen], framebuffer, Screen.Width, Screen.Height, smoothing);
 
         skia.ResetContext();
-        using var target = new GRBackendRenderTarget(Screen.Width, Screen.Height, 0, 8, new GRGlFramebufferInfo(framebuffer, Rgba8));
+        using var target =
+            new GRBackendRenderTarget(Screen.Width, Screen.Height, 0, 8, new GRGlFramebufferInfo(framebuffer, Rgba8));
         using var surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         Canvas.DrawAll(surface.Canvas);
         skia.Flush();
@@ -124,7 +128,8 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
     private SKImage Wrap(RenderTarget target, int width, int height, SKAlphaType alpha)
     {
         skia.ResetContext();
-        using var texture = new GRBackendTexture(width, height, false, new GRGlTextureInfo((uint)TextureTarget.Texture2D, target.Texture, Rgba8));
+        using var texture =
+            new GRBackendTexture(width, height, false, new GRGlTextureInfo((uint)TextureTarget.Texture2D, target.Texture, Rgba8));
         return SKImage.FromTexture(skia, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, alpha);
     }
 
@@ -164,7 +169,8 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
         {
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
             gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
-            gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            gl.BlitFramebuffer(
+                0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         }
     }
 

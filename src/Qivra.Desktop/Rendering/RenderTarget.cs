@@ -20,7 +20,8 @@ internal sealed unsafe class RenderTarget : IDisposable
             return;
         }
         Texture = Textures.Create(gl, width, height, InternalFormat.Rgba8, PixelFormat.Rgba, null);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
 
         void AttachBuffer(FramebufferAttachment attachment, InternalFormat format)
         {

@@ -9,7 +9,8 @@ internal static unsafe class Textures
         var texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
         fixed (byte* first = pixels)
-            gl.TexImage2D(TextureTarget.Texture2D, 0, storage, (uint)width, (uint)height, 0, format, PixelType.UnsignedByte, first);
+            gl.TexImage2D(
+                TextureTarget.Texture2D, 0, storage, (uint)width, (uint)height, 0, format, PixelType.UnsignedByte, first);
         if (pixels is not null)
             gl.GenerateMipmap(TextureTarget.Texture2D);
         Set(TextureParameterName.TextureMinFilter, pixels is null ? GLEnum.Linear : GLEnum.LinearMipmapNearest);

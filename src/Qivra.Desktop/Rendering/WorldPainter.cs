@@ -33,7 +33,8 @@ internal sealed class WorldPainter(GL gl)
         var clearsColor = camera.ClearMode == CameraClear.SolidColor || (isFirst && !hasSky);
         gl.DepthMask(true);
         gl.ClearColor(background.R, background.G, background.B, background.A);
-        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | (clearsColor ? ClearBufferMask.ColorBufferBit : 0));
+        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit
+                 | (clearsColor ? ClearBufferMask.ColorBufferBit : 0));
         gl.Enable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
 
@@ -103,7 +104,8 @@ internal sealed class WorldPainter(GL gl)
         meshShader.Set("tint", look.Tint);
         meshShader.Set("flash", look.Flash);
         meshShader.Set("switches", new Vector4(
-            Switch(look.Shading != Shading.Lit), Switch(look.Fogged), Switch(look.Shading == Shading.Additive), Switch(look.DoubleSided)));
+            Switch(look.Shading != Shading.Lit), Switch(look.Fogged), Switch(look.Shading == Shading.Additive),
+            Switch(look.DoubleSided)));
         meshes[draw.Mesh].DrawMesh();
     }
 
@@ -126,7 +128,8 @@ internal sealed class WorldPainter(GL gl)
         skyShader.Use();
         skyShader.Set("top", atmosphere.SkyTop);
         skyShader.Set("horizon", atmosphere.SkyHorizon);
-        skyShader.Set("rise", view.Orthographic ? Vector4.UnitY : new Vector4(2 * across, 2 * up, view.Forward.Y - across - up, 0) / SkySlope);
+        skyShader.Set("rise",
+            view.Orthographic ? Vector4.UnitY : new Vector4(2 * across, 2 * up, view.Forward.Y - across - up, 0) / SkySlope);
         gl.DepthMask(false);
         CoverPicture();
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -48,6 +49,24 @@ public sealed unsafe class GlWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
+    /// <summary>On X11 another program can destroy the window, which SDL takes for minimising.</summary>
+    internal bool WasDestroyed
+    {
+        get
+        {
+            if (!IsMinimized || SDL_GetCurrentVideoDriver() != "x11")
+                return false;
+            var properties = SDL_GetWindowProperties(Handle);
+            var attributes = stackalloc byte[256];
+            return XGetWindowAttributes(
+                SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0),
+                (nint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0), attributes) == 0;
+
+            [DllImport("libX11.so.6")]
+            static extern int XGetWindowAttributes(nint display, nint window, byte* attributes);
+        }
+    }
+
     /// <exception cref="CommandFailedException">There is no display, or no usable OpenGL.</exception>
     public static GlWindow Open(WindowSize size)
     {
@@ -55,9 +74,11 @@ public sealed unsafe class GlWindow : IDisposable
         if (!StartVideo() || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new CommandFailedException("There is no display to open a window on.");
 
-        var window = new GlWindow(ScaledForDisplay(size), SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var window = new GlWindow(
+            ScaledForDisplay(size), SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         SDL_SetWindowMinimumSize(window.Handle, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         SDL_GL_SetSwapInterval(1);
+        NativeErrors.IgnoreXlib();
         return window;
     }
 

@@ -35,7 +35,7 @@ internal sealed unsafe class InputPump
             if (Translate(next) is { } input)
                 DeviceInput.Post(input);
         }
-        return true;
+        return !window.WasDestroyed;
     }
 
     // An input method lists its candidates beside this box.

@@ -17,7 +17,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <returns>Null when there is nothing to play on; the game then runs silent.</returns>
     public static SoundDevice? Open()
     {
-        SilenceAlsaComplaints();
+        NativeErrors.IgnoreAlsa();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
@@ -45,22 +45,6 @@ internal sealed unsafe class SoundDevice : IDisposable
         {
             Mixer.Mix(new Span<float>(block, BlockLength));
             SDL_PutAudioStreamData(stream, (nint)block, BlockLength * sizeof(float));
-        }
-    }
-
-    // Without a sound card, ALSA prints a page of its own messages to the terminal.
-    private static void SilenceAlsaComplaints()
-    {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa)
-            || !NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
-        {
-            return;
-        }
-        ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
-
-        [UnmanagedCallersOnly]
-        static void Ignore()
-        {
         }
     }
 }

@@ -15,7 +15,8 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     public bool Contains(Vector3 point) => Intersects(new Bounds(point, Vector3.Zero));
 
-    public bool Intersects(Bounds other) => Vector3.LessThanOrEqualAll(Vector3.Abs(Center - other.Center), Extents + other.Extents);
+    public bool Intersects(Bounds other) =>
+        Vector3.LessThanOrEqualAll(Vector3.Abs(Center - other.Center), Extents + other.Extents);
 
     /// <summary>The smallest box around this one once it is moved, turned and scaled.</summary>
     public Bounds Transformed(in Matrix4x4 matrix) => new(

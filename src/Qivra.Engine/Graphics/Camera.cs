@@ -70,10 +70,13 @@ public sealed class Camera : Component
         var halfHeight = Orthographic ? OrthographicSize : MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
         if (!IsEmbedded && aspect < DesignAspect)
             halfHeight *= DesignAspect / aspect;
-        return new Viewpoint(Transform.Position, Transform.Rotation, new Vector2(aspect, 1) * halfHeight, Orthographic, Near, Far);
+        return new Viewpoint(
+            Transform.Position, Transform.Rotation, new Vector2(aspect, 1) * halfHeight, Orthographic, Near, Far);
     }
 
-    /// <summary>Paints the camera's picture onto a canvas, at the true pixel size of the box. Without a window it paints nothing.</summary>
+    /// <summary>
+    /// Paints the camera's picture onto a canvas, at the true pixel size of the box. Without a window it paints nothing.
+    /// </summary>
     public void Draw(SKCanvas canvas, SKRect box, float alpha = 1)
     {
         var pixels = canvas.TotalMatrix.MapRect(box).Size;

@@ -19,5 +19,6 @@ public static class GraphicsDevice
     /// <summary>Null while the game runs without a window.</summary>
     public static IGraphicsDevice? Current { get; set; }
 
-    internal static IGraphicsDevice Required => Current ?? throw new InvalidOperationException("Taking a picture needs a window.");
+    internal static IGraphicsDevice Required =>
+        Current ?? throw new InvalidOperationException("Taking a picture needs a window.");
 }

@@ -66,10 +66,15 @@ public sealed class CameraTests : IDisposable
         var list = new DrawList();
         list.Fill(camera, camera.Aspect);
 
-        Assert.Equal(["ground all around", "near", "half in view", "far"], list.Solid.Select(draw => draw.Renderer.SceneObject.Name));
+        Assert.Equal(
+            ["ground all around", "near", "half in view", "far"], list.Solid.Select(draw => draw.Renderer.SceneObject.Name));
         Assert.Equal(["far ghost", "near ghost"], list.Translucent.Select(draw => draw.Renderer.SceneObject.Name));
 
-        SceneObject Put(string name, Vector3 position, float alpha = 1) =>
-            World.Add(new SceneObject(name, new MeshRenderer(cube) { Tint = Color.White.WithAlpha(alpha) }) { Transform = { Position = position } });
+        SceneObject Put(string name, Vector3 position, float alpha = 1)
+        {
+            var thing = World.Add(new SceneObject(name, new MeshRenderer(cube) { Tint = Color.White.WithAlpha(alpha) }));
+            thing.Transform.Position = position;
+            return thing;
+        }
     }
 }

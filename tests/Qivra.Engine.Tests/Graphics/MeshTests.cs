@@ -36,7 +36,8 @@ public class MeshTests
 
             var enclosed = Triangles(mesh).Sum(t => Vector3.Dot(t.A.Position, Face(t))) / 6;
             Assert.Equal(volume, enclosed, 0.02f * volume);
-            Assert.All(Triangles(mesh).Where(t => Face(t).Length() > 1e-5f), t => Assert.True(Vector3.Dot(t.A.Normal, Face(t)) > 0));
+            Assert.All(
+                Triangles(mesh).Where(t => Face(t).Length() > 1e-5f), t => Assert.True(Vector3.Dot(t.A.Normal, Face(t)) > 0));
         }
     }
 
@@ -58,7 +59,8 @@ public class MeshTests
         Assert.Equal(ball.Smooth().Positions.Length, rock.Smooth().Positions.Length);
     }
 
-    private static Vector3 Face((Vertex A, Vertex B, Vertex C) t) => Vector3.Cross(t.B.Position - t.A.Position, t.C.Position - t.A.Position);
+    private static Vector3 Face((Vertex A, Vertex B, Vertex C) t) =>
+        Vector3.Cross(t.B.Position - t.A.Position, t.C.Position - t.A.Position);
 
     private static IEnumerable<(Vertex A, Vertex B, Vertex C)> Triangles(Mesh mesh) =>
         mesh.Indices.ToArray().Chunk(3).Select(i => (mesh.Vertices[i[0]], mesh.Vertices[i[1]], mesh.Vertices[i[2]]));

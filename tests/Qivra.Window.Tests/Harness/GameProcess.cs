@@ -22,7 +22,8 @@ internal sealed class GameProcess : ChildProcess
         new("qivra.dll", NewFolder(), display, soundDriver: "none", arguments);
 
     /// <summary>The game's window around a scene that prints what reaches it.</summary>
-    public static GameProcess Probe(VirtualDisplay display) => new("Qivra.Window.Probe.dll", NewFolder(), display, soundDriver: "disk", []);
+    public static GameProcess Probe(VirtualDisplay display) =>
+        new("Qivra.Window.Probe.dll", NewFolder(), display, soundDriver: "disk", []);
 
     public override void Dispose()
     {

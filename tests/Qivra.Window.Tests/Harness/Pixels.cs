@@ -8,5 +8,6 @@ internal static class Pixels
             .All(difference => Math.Abs(difference) <= 4);
 
     public static void AssertAt(this SKBitmap picture, int x, int y, SKColor expected) =>
-        Assert.True(picture.GetPixel(x, y).IsNear(expected), $"The pixel at {x}, {y} is {picture.GetPixel(x, y)}, not {expected}.");
+        Assert.True(
+            picture.GetPixel(x, y).IsNear(expected), $"The pixel at {x}, {y} is {picture.GetPixel(x, y)}, not {expected}.");
 }

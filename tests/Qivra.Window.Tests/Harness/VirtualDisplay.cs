@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Qivra.Window.Tests.Harness;
 
-/// <summary>An X server of the test's own, with its mouse and keyboard. Points count from the top left, as in a screenshot.</summary>
+/// <summary>
+/// An X server of the test's own, with its mouse and keyboard. Points count from the top left, as in a screenshot.
+/// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("qivra-display-");
@@ -23,7 +25,8 @@ internal sealed class VirtualDisplay : IDisposable
     public string? GameWindow => Xdotool("search", "--onlyvisible", "--name", "^Qivra$").FirstOrDefault();
 
     /// <summary>Clicks with no time between press and release, or between one click and the next.</summary>
-    public void Click(int x, int y, int times = 1) => Xdotool("mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", "0", "1");
+    public void Click(int x, int y, int times = 1) =>
+        Xdotool("mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", "0", "1");
 
     public void TurnWheel(bool up) => Xdotool("click", up ? "4" : "5");
 
@@ -36,7 +39,11 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void CloseWindow() => X11.AskToClose(Name, nint.Parse(GameWindow!, null));
 
-    /// <summary>Waits until the screen looks as expected. What it last showed is kept in <c>artifacts/screens</c> either way.</summary>
+    public void DestroyWindow() => Xdotool("windowclose", GameWindow!);
+
+    /// <summary>
+    /// Waits until the screen looks as expected. What it last showed is kept in <c>artifacts/screens</c> either way.
+    /// </summary>
     public void AwaitScreen(string fileName, Func<SKBitmap, bool> looksRight)
     {
         var screen = new SKBitmap();

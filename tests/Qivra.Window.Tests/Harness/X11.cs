@@ -14,7 +14,8 @@ internal static class X11
     {
         var display = XOpenDisplay(Text(displayName));
         // An XClientMessageEvent, word by word: type, serial, sent, display, window, message type, format, data.
-        nint[] message = [ClientMessage, 0, 0, display, window, Atom("WM_PROTOCOLS"), 32, Atom("WM_DELETE_WINDOW"), .. new nint[16]];
+        nint[] message =
+            [ClientMessage, 0, 0, display, window, Atom("WM_PROTOCOLS"), 32, Atom("WM_DELETE_WINDOW"), .. new nint[16]];
         Assert.NotEqual(0, XSendEvent(display, window, 0, 0, message));
         _ = XCloseDisplay(display);
 

@@ -38,7 +38,7 @@ void main()
     // A little light from the sky and a slope within each band keep facets apart.
     // Colours deepen in the shade, where a cool light alone would turn skin grey.
     vec3 hue = paint.rgb / max(max(paint.r, paint.g), max(paint.b, 0.01));
-    vec3 shade = shadeColor.rgb * (1.0 + 0.09 * facing.y) * (0.8 + 0.42 * hue * hue);
+    vec3 shade = shadeColor.rgb * (1.0 + 0.09 * facing.y) * (0.8 + vec3(0.42, 0.34, 0.24) * hue * hue);
     vec3 bright = sunColor.rgb * (0.9 + 0.13 * sun);
     shaded = vec4(mix(paint.rgb * mix(vec3(1.0), shade, lit), flash.rgb, flash.a), paint.a);
     sunlit = vec4(paint.rgb * (bright - shade) * lit * (1.0 - flash.a), sun);

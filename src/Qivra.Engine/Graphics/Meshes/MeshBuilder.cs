@@ -15,7 +15,8 @@ public sealed class MeshBuilder
         * Matrix4x4.CreateTranslation(position);
 
     public MeshBuilder Add(
-        Shape shape, Color color, Vector3 position = default, Vector3 rotation = default, Vector3? scale = null, float glow = 0) =>
+        Shape shape, Color color,
+        Vector3 position = default, Vector3 rotation = default, Vector3? scale = null, float glow = 0) =>
         Add(shape, color, Place(position, rotation, scale), glow);
 
     public MeshBuilder Add(
@@ -25,7 +26,8 @@ public sealed class MeshBuilder
 
     // The matrix forms rank lower, so that a bare "new(x, y, z)" means a position.
     [OverloadResolutionPriority(-1)]
-    public MeshBuilder Add(Shape shape, Color color, Matrix4x4 placement, float glow = 0) => Add(shape, _ => color, placement, glow);
+    public MeshBuilder Add(Shape shape, Color color, Matrix4x4 placement, float glow = 0) =>
+        Add(shape, _ => color, placement, glow);
 
     /// <param name="paint">The colour at a point of the shape, before it is placed.</param>
     [OverloadResolutionPriority(-1)]

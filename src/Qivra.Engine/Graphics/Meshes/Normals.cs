@@ -15,9 +15,12 @@ public static class Normals
     }
 
     /// <summary>The direction at length one, or up where there is none.</summary>
-    internal static Vector3 Unit(Vector3 direction) => direction.LengthSquared() > 1e-30f ? Vector3.Normalize(direction) : Vector3.UnitY;
+    internal static Vector3 Unit(Vector3 direction) =>
+        direction.LengthSquared() > 1e-30f ? Vector3.Normalize(direction) : Vector3.UnitY;
 
-    /// <summary>Averages the faces that meet at each vertex, each by its angle there, so slivers do not tilt the result.</summary>
+    /// <summary>
+    /// Averages the faces that meet at each vertex, each by its angle there, so slivers do not tilt the result.
+    /// </summary>
     internal static Vector3[] Of(Vector3[] positions, int[] indices)
     {
         var normals = new Vector3[positions.Length];

@@ -31,7 +31,8 @@ internal static class Outline
         {
             Vector2 a = points[At(corner - 1)], b = points[At(corner)], c = points[At(corner + 1)];
             return Turn(a, b, c) < 0 && !left.Select(index => points[index]).Any(point =>
-                point != a && point != b && point != c && Turn(a, b, point) <= 0 && Turn(b, c, point) <= 0 && Turn(c, a, point) <= 0);
+                point != a && point != b && point != c
+                && Turn(a, b, point) <= 0 && Turn(b, c, point) <= 0 && Turn(c, a, point) <= 0);
         }
     }
 

@@ -5,7 +5,8 @@ public static partial class Shapes
     // A profile that bends by more than 50 degrees gets a crease.
     private const float CreaseCosine = 0.64f;
 
-    public static Shape Sphere(float radius, int segments = 12) => Lathe([.. Arc(radius, -90, 90, Math.Max(4, segments / 2 + 1))], segments);
+    public static Shape Sphere(float radius, int segments = 12) =>
+        Lathe([.. Arc(radius, -90, 90, Math.Max(4, segments / 2 + 1))], segments);
 
     public static Shape Ellipsoid(Vector3 size, int segments = 12) => Sphere(0.5f, segments).Deform(point => point * size);
 
@@ -25,7 +26,9 @@ public static partial class Shapes
     {
         var shift = new Vector2(0, Math.Max(0, height / 2 - radius));
         var steps = QuarterSteps(segments);
-        return Lathe([.. Arc(radius, -90, 0, steps).Select(p => p - shift), .. Arc(radius, 0, 90, steps).Select(p => p + shift)], segments);
+        var bottom = Arc(radius, -90, 0, steps).Select(point => point - shift);
+        var top = Arc(radius, 0, 90, steps).Select(point => point + shift);
+        return Lathe([.. bottom, .. top], segments);
     }
 
     /// <summary>A level disc that faces up.</summary>
@@ -41,8 +44,8 @@ public static partial class Shapes
         if (arcDegrees < 360)
             return Tube([.. Arc(radius, 0, arcDegrees, segments).Select(p => new Vector3(p.X, 0, p.Y))], [thickness], sides);
         var section = Arc(thickness, 0, 360, sides).Select(point => point + new Vector2(radius, 0));
-        return new Shape([.. section.SelectMany(point => Circle(point, segments))], [.. Sheet(0, segments, sides + 1, closed: true)])
-            .Smooth();
+        var positions = section.SelectMany(point => Circle(point, segments));
+        return new Shape([.. positions], [.. Sheet(0, segments, sides + 1, closed: true)]).Smooth();
     }
 
     /// <summary>Turns a profile of (radius, y) points, from the bottom to the top, about the y axis.</summary>

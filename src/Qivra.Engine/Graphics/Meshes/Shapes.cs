@@ -1,6 +1,8 @@
 namespace Qivra.Engine.Graphics;
 
-/// <summary>The shapes that models are made of. Unless one says otherwise, it is centred on the origin and stands along y.</summary>
+/// <summary>
+/// The shapes that models are made of. Unless one says otherwise, it is centred on the origin and stands along y.
+/// </summary>
 public static partial class Shapes
 {
     private static readonly Vector3[] BoxSides =
@@ -43,12 +45,15 @@ public static partial class Shapes
         return new Shape([.. positions], [.. Sheet(0, columns + 1, rows + 1, closed: false)]);
     }
 
-    /// <summary>An outline in the xy plane, thickened along z. It may be concave and run either way, but not cross itself.</summary>
+    /// <summary>
+    /// An outline in the xy plane, thickened along z. It may be concave and run either way, but not cross itself.
+    /// </summary>
     public static Shape Extrude(IReadOnlyList<Vector2> outline, float depth)
     {
         var points = Outline.Clockwise(outline);
         var face = Outline.Triangulate(points);
-        List<Vector3> positions = [.. points.Select(p => new Vector3(p, -depth / 2)), .. points.Select(p => new Vector3(p, depth / 2))];
+        List<Vector3> positions =
+            [.. points.Select(p => new Vector3(p, -depth / 2)), .. points.Select(p => new Vector3(p, depth / 2))];
         List<int> indices = [.. face, .. Enumerable.Reverse(face).Select(index => index + points.Length)];
         for (var i = 0; i < points.Length; i++)
         {
@@ -74,7 +79,9 @@ public static partial class Shapes
         return (corners, [.. indices]);
     }
 
-    /// <summary>The triangles between rows of vertices that, seen from the front, run to the right and are stacked upwards.</summary>
+    /// <summary>
+    /// The triangles between rows of vertices that, seen from the front, run to the right and are stacked upwards.
+    /// </summary>
     private static List<int> Sheet(int first, int width, int height, bool closed)
     {
         var indices = new List<int>();

@@ -50,7 +50,8 @@ public static class ParticleAtlas
     }
 
     /// <summary>Where a point of a look, from -1 to 1 both ways, lies in the picture.</summary>
-    internal static Vector2 Uv(ParticleLook look, float x, float y) => new(((int)look + 0.5f + x * Filled / 2) / Looks, 0.5f + y * Filled / 2);
+    internal static Vector2 Uv(ParticleLook look, float x, float y) =>
+        new(((int)look + 0.5f + x * Filled / 2) / Looks, 0.5f + y * Filled / 2);
 
     private static float Cover(ParticleLook look, float x, float y, float radius) => look switch
     {

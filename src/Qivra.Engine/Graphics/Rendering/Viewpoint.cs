@@ -2,7 +2,8 @@ namespace Qivra.Engine.Graphics;
 
 /// <summary>Where a camera stands and what it sees, for one picture.</summary>
 /// <param name="HalfSize">Half the width and height seen: in perspective at a distance of one, else everywhere.</param>
-public readonly record struct Viewpoint(Vector3 Position, Quaternion Rotation, Vector2 HalfSize, bool Orthographic, float Near, float Far)
+public readonly record struct Viewpoint(
+    Vector3 Position, Quaternion Rotation, Vector2 HalfSize, bool Orthographic, float Near, float Far)
 {
     public Vector3 Right { get; } = Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up { get; } = Vector3.Transform(Vector3.UnitY, Rotation);
