@@ -11,10 +11,11 @@ internal sealed class VirtualDisplay : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("qivra-display-");
     private readonly ChildProcess server;
 
-    public VirtualDisplay(params string[] serverOptions)
+    public VirtualDisplay(params string[] options)
     {
         server = new ChildProcess(
-            "Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder.FullName, "-noreset", .. serverOptions]);
+            "Xvfb",
+            ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder.FullName, "-noreset", "-nocursor", .. options]);
         server.Await(() => server.Output.Length > 0, "the display's number");
         Name = $":{server.Output[0]}";
     }
