@@ -54,7 +54,14 @@ public static class DesktopHost
         {
             if (window.IsMinimized)
                 return;
-            graphics.DrawWindow();
+            try
+            {
+                graphics.DrawWindow();
+            }
+            catch (Exception exception) when (exception is not CommandFailedException)
+            {
+                Log.Exception(exception, "drawing");
+            }
             window.Present();
         }
     }
