@@ -4,7 +4,7 @@ using System.Reflection;
 namespace Qivra.Engine.Scenes;
 
 /// <summary>A piece of behaviour on a <see cref="Scenes.SceneObject"/>. An exception in a hook is logged; the frame goes on.</summary>
-public abstract class Component
+public abstract class Component : ISceneMember
 {
     private SceneObject? owner;
     private List<Routine>? routines;

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Qivra.Engine.Scenes;
 
 /// <summary>A node of the scene tree. A new one is detached and inert until it is put into the <see cref="World"/>.</summary>
-public sealed partial class SceneObject
+public sealed partial class SceneObject : ISceneMember
 {
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
@@ -28,6 +28,7 @@ public sealed partial class SceneObject
     public bool ActiveInHierarchy { get; private set; }
     public bool IsDestroyed { get; private set; }
     internal bool OutlivesScene { get; private set; }
+    SceneObject ISceneMember.SceneObject => this;
 
     public int SiblingIndex
     {
