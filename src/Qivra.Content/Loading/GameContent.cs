@@ -1,0 +1,115 @@
+using System.Collections;
+
+namespace Qivra.Content.Loading;
+
+/// <summary>Everything that a content folder holds: the game data, the languages and the assets that they name.</summary>
+public sealed class GameContent
+{
+    private const string Settings = "database";
+
+    private static readonly Type[] Kinds =
+    [
+        typeof(MaterialItem), typeof(CharacterItem), typeof(EquipmentItem), typeof(ItemTier), typeof(Elemental),
+        typeof(Skill), typeof(SkillBuff), typeof(AttackAnimationData), typeof(SkillCastAnimationData), typeof(DamageRecipe),
+        typeof(Stage), typeof(RaidBossStage), typeof(ClanBossStage), typeof(Formation), typeof(ArenaRank), typeof(FakePlayer),
+        typeof(Currency), typeof(Stamina), typeof(LootBox), typeof(RandomStore), typeof(InGamePackage), typeof(IapPackage),
+        typeof(ItemCraftFormula), typeof(Achievement), typeof(ClanDonation),
+    ];
+
+    /// <summary>The lists of the database that name a choice of records; every other list takes all records of its kind.</summary>
+    private static readonly string[] Choices = [nameof(GameDatabase.startCharacters), nameof(GameDatabase.unlockStages)];
+
+    private static GameContent? current;
+
+    private GameContent(string folder)
+    {
+        (Folder, Assets) = (folder, new(folder));
+        var files = new ContentFiles(folder, Assets);
+        Database = ReadDatabase(files);
+        Languages = ReadLanguages(files);
+        files.ThrowIfProblems();
+    }
+
+    /// <summary>What was loaded last; until then, the content that comes with the program.</summary>
+    public static GameContent Current => current ?? Load();
+
+    public string Folder { get; }
+    public AssetCatalogue Assets { get; }
+    public GameDatabase Database { get; }
+    public List<Language> Languages { get; }
+
+    /// <exception cref="ContentException">The files have problems; it lists all of them.</exception>
+    public static GameContent Load(string? folder = null)
+    {
+        folder ??= Path.Combine(AppContext.BaseDirectory, "content");
+        if (!Directory.Exists(Path.Combine(folder, "data")))
+            throw new ContentException([$"{folder}: there is no game data here (no folder \"data\")"]);
+        return current = new(folder);
+    }
+
+    private static GameDatabase ReadDatabase(ContentFiles files)
+    {
+        var records = new RecordSet(files, Kinds);
+        var settings = new Mapping(default, []);
+        foreach (var document in files.Documents("data"))
+        {
+            if (document.Entries.Remove(Settings, out var part))
+                settings = AddSettings(files, settings, part);
+            records.Define(document);
+        }
+        records.ReadAll();
+
+        var database = new GameDatabase();
+        foreach (var member in Member.Of(typeof(GameDatabase)).Values.Where(member => !Choices.Contains(member.Name)))
+        {
+            if (member.Get(database) is IList list && member.Type.GenericTypeArguments is [var element])
+                Refill(list, records.All<object>().Select(named => named.Record).Where(element.IsInstanceOfType).ToList());
+        }
+        records.Fill(database, settings, Settings);
+        database.Setup();
+        ContentRules.Check(records, database);
+        return database;
+    }
+
+    private static void Refill(IList list, List<object> records)
+    {
+        if (records.Count > 0)
+            list.Clear();
+        records.ForEach(record => list.Add(record));
+    }
+
+    // The settings may be spread over several files, each field once.
+    private static Mapping AddSettings(ContentFiles files, Mapping settings, Entry part)
+    {
+        if (part.Value is not Mapping fields)
+        {
+            files.Report(part.Place, Settings, "must be a mapping of fields");
+            return settings;
+        }
+        foreach (var (name, entry) in fields.Entries.Where(field => !settings.Entries.TryAdd(field.Key, field.Value)))
+            files.Report(entry.Place, $"{Settings}.{name}", $"is set in {Path.GetFileName(settings.Entries[name].Place.File)} already");
+        return settings with { Place = part.Place };
+    }
+
+    private List<Language> ReadLanguages(ContentFiles files)
+    {
+        var root = new DirectoryInfo(Path.Combine(Folder, "languages"));
+        return [.. (root.Exists ? root.GetDirectories() : []).Select(folder => folder.Name).Order(StringComparer.Ordinal).Select(Read)];
+
+        Language Read(string languageKey)
+        {
+            var language = new Language { languageKey = languageKey };
+            var places = new Dictionary<string, Place>();
+            foreach (var (key, (place, value)) in files.Documents(Path.Combine(root.Name, languageKey)).SelectMany(file => file.Entries))
+            {
+                if (value is not Scalar { Text: var text })
+                    files.Report(place, key, "must be a text; quote one that begins with \"{\" or \"[\"");
+                else if (!places.TryAdd(key, place))
+                    files.Report(place, key, $"repeats the key of {Path.GetFileName(places[key].File)}:{places[key].Line}");
+                else
+                    language.dataList.Add(new() { key = key, value = text ?? "" });
+            }
+            return language;
+        }
+    }
+}

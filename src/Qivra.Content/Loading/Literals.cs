@@ -1,0 +1,61 @@
+using System.Globalization;
+
+namespace Qivra.Content.Loading;
+
+/// <summary>Texts, numbers, choices, colours and vectors as they are written in the files.</summary>
+internal static class Literals
+{
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>What a value of the type looks like; null when the type is no literal.</summary>
+    public static string? Describe(Type type) => type switch
+    {
+        { IsEnum: true } => $"one of {string.Join(", ", Enum.GetNames(type))}",
+        _ when type == typeof(string) => "a text",
+        _ when type == typeof(bool) => "true or false",
+        _ when type == typeof(float) => "a number",
+        _ when type == typeof(byte) => "a whole number from 0 to 255",
+        { IsPrimitive: true } => "a whole number",
+        _ when type == typeof(Color) => "a colour such as \"#ffc247\"",
+        _ when type == typeof(Vector2) => "[x, y]",
+        _ when type == typeof(Vector3) => "[x, y, z]",
+        _ => null,
+    };
+
+    /// <summary>Null when the node is no such value.</summary>
+    public static object? Parse(Type type, Node node)
+    {
+        if (type == typeof(Vector2))
+            return Axes(node, 2) is { } xy ? new Vector2(xy) : null;
+        if (type == typeof(Vector3))
+            return Axes(node, 3) is { } xyz ? new Vector3(xyz) : null;
+        if (node is not Scalar { Text: { } text })
+            return null;
+        if (type.IsEnum)
+            return char.IsLetter(text.FirstOrDefault()) && Enum.TryParse(type, text.Replace("_", ""), ignoreCase: true, out var choice) ? choice : null;
+        if (type == typeof(Color))
+            return Color.TryParse(text, out var color) ? color : null;
+        if (type == typeof(float))
+            return Real(node);
+        try
+        {
+            return Convert.ChangeType(text, type, Invariant);
+        }
+        catch (Exception exception) when (exception is FormatException or OverflowException)
+        {
+            return null;
+        }
+    }
+
+    private static float? Real(Node node) =>
+        node is Scalar { Text: { } text } && double.TryParse(text.TrimEnd('%'), NumberStyles.Float, Invariant, out double value)
+            && float.IsFinite((float)value) ? (float)(text.EndsWith('%') ? value / 100 : value) : null;
+
+    // One number stands for all axes.
+    private static float[]? Axes(Node node, int count)
+    {
+        var items = node is Sequence sequence ? sequence.Items : [.. Enumerable.Repeat(node, count)];
+        float[] axes = [.. items.Select(Real).OfType<float>()];
+        return items.Count == count && axes.Length == count ? axes : null;
+    }
+}

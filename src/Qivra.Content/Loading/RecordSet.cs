@@ -1,0 +1,103 @@
+namespace Qivra.Content.Loading;
+
+/// <summary>The named records of a folder. They may refer to each other in any order, and in circles.</summary>
+public sealed partial class RecordSet
+{
+    private const string Like = "like";
+
+    private readonly ContentFiles files;
+    private readonly Dictionary<string, Type> kinds;
+    private readonly List<Definition> definitions = [];
+    private readonly Dictionary<string, List<Definition>> byName = [];
+    private readonly List<(object Record, Mapping Node, string Path)> everythingRead = [];
+
+    internal RecordSet(ContentFiles files, IEnumerable<Type> kinds) =>
+        (this.files, this.kinds) = (files, kinds.ToDictionary(kind => kind == typeof(DamageRecipe) ? "Damage" : kind.Name));
+
+    /// <summary>The records of a kind in the order of their files, without the patterns, whose names begin with "_".</summary>
+    public IEnumerable<(string Name, T Record)> All<T>() =>
+        from definition in definitions where !definition.IsPattern && definition.Record is T select (definition.Name, (T)definition.Record!);
+
+    /// <summary>Asks a rule about every record of a type, named or inline. It answers with the fields at fault.</summary>
+    public void Check<T>(Func<T, IEnumerable<(string Field, string What)>> rule)
+    {
+        foreach (var (record, node, path) in everythingRead)
+        {
+            foreach (var (field, what) in record is T checkable ? rule(checkable) : [])
+                files.Report(node.Entries.GetValueOrDefault(field)?.Place ?? node.Place, $"{path}.{field}", what);
+        }
+    }
+
+    internal void Define(Mapping document)
+    {
+        foreach (var (kindName, (place, section)) in document.Entries)
+        {
+            if (!kinds.TryGetValue(kindName, out var kind))
+                files.Report(place, kindName, $"is no kind of record; the kinds are {string.Join(", ", kinds.Keys)}");
+            else if (section is not Mapping records)
+                files.Report(place, kindName, "must be a mapping of names to records");
+            else
+                Define(kind, records);
+        }
+    }
+
+    internal void ReadAll()
+    {
+        foreach (var definition in definitions.Where(definition => !definition.IsPattern))
+            RecordOf(definition);
+    }
+
+    // A field of the common base type could name either of two such records.
+    private static Type FamilyOf(Type kind) =>
+        kind.BaseType is { } above && above != typeof(object) && above != typeof(ValueType) && above != typeof(DataAsset)
+            && above != typeof(BaseGameData) && above != typeof(BaseRewardData) ? FamilyOf(above) : kind;
+
+    private void Define(Type kind, Mapping records)
+    {
+        foreach (var (name, (place, node)) in records.Entries)
+        {
+            if (Find(FamilyOf(kind), name) is { } first)
+            {
+                files.Report(place, name, $"repeats the name of {Path.GetFileName(first.Place.File)}:{first.Place.Line}");
+                continue;
+            }
+            definitions.Add(new(kind, name, place, node is Scalar { Text: null } ? new Mapping(place, []) : node));
+            byName.TryAdd(name, []);
+            byName[name].Add(definitions[^1]);
+        }
+    }
+
+    private Definition? Find(Type type, string name) =>
+        byName.GetValueOrDefault(name)?.Find(definition => definition.Kind.IsAssignableTo(type));
+
+    // The record exists before its fields are read, which is what lets references go round in a circle.
+    private object RecordOf(Definition definition)
+    {
+        if (definition.Record is null)
+        {
+            definition.Record = Activator.CreateInstance(definition.Kind)!;
+            Shorthands.Name(definition.Record, definition.Name, files.Assets);
+            Fill(definition.Record, definition.Node is Mapping own ? own with { Place = definition.Place } : definition.Node, definition.Name);
+        }
+        return definition.Record;
+    }
+
+    private Mapping Inherit(Type type, Mapping node, string path, int depth = 0)
+    {
+        if (node[Like] is not { } like)
+            return node;
+        if (like is not Scalar { Text: { } name } || Find(type, name) is not { Node: Mapping pattern })
+            files.Report(like.Place, $"{path}.{Like}", $"names no {type.Name}");
+        else if (depth > definitions.Count)
+            files.Report(like.Place, $"{path}.{Like}", "leads back to itself");
+        else
+            return node.Over(Inherit(type, pattern, path, depth + 1));
+        return node;
+    }
+
+    private sealed record Definition(Type Kind, string Name, Place Place, Node Node)
+    {
+        public object? Record { get; set; }
+        public bool IsPattern => Name.StartsWith('_');
+    }
+}
