@@ -8,6 +8,7 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         var root = PlayCommand.Create();
+        root.Add(ExportCommand.Create());
 
         var parsed = root.Parse(arguments);
         if (parsed.Errors is [var mistake, ..])
