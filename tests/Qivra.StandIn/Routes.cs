@@ -1,0 +1,106 @@
+namespace Qivra.StandIn;
+
+internal static class Routes
+{
+    public static Dictionary<string, Delegate> Of(Realm realm)
+    {
+        var (store, friends, clans, mail) = (realm.Store, realm.Friends, realm.Clans, realm.Mail);
+        var (dues, chat, bosses, peddler) = (new ClanDues(realm), new Chat(realm), new Bosses(realm), new Peddler(realm));
+        return new()
+        {
+            ["POST register"] = store.DoRegister,
+            ["POST login"] = store.DoLogin,
+            ["POST guest-login"] = store.DoGuestLogin,
+            ["POST validate-login-token"] = store.DoValidateLoginToken,
+            ["POST set-profile-name"] = store.DoSetProfileName,
+            ["POST levelup-item"] = store.DoLevelUpItem,
+            ["POST evolve-item"] = store.DoEvolveItem,
+            ["POST sell-items"] = store.DoSellItems,
+            ["POST start-stage"] = store.DoStartStage,
+            ["POST finish-stage"] = store.DoFinishStage,
+            ["POST revive-characters"] = store.DoReviveCharacters,
+            ["POST select-formation"] = store.DoSelectFormation,
+            ["POST equip-item"] = store.DoEquipItem,
+            ["POST unequip-item"] = store.DoUnEquipItem,
+            ["GET achievements"] = store.DoGetAchievementList,
+            ["GET items"] = store.DoGetItemList,
+            ["GET currencies"] = store.DoGetCurrencyList,
+            ["GET staminas"] = store.DoGetStaminaList,
+            ["GET formations"] = store.DoGetFormationList,
+            ["GET unlock-items"] = store.DoGetUnlockItemList,
+            ["GET clear-stages"] = store.DoGetClearStageList,
+            ["GET available-lootboxes"] = store.DoGetAvailableLootBoxList,
+            ["GET available-iap-packages"] = store.DoGetAvailableIapPackageList,
+            ["GET available-ingame-packages"] = store.DoGetAvailableInGamePackageList,
+            ["GET available-stages"] = store.DoGetAvailableStageList,
+            ["POST set-formation"] = store.DoSetFormation,
+            ["POST open-lootbox"] = store.DoOpenLootBox,
+            ["POST ios-buy-goods"] = store.DoOpenIapPackage_iOS,
+            ["POST google-play-buy-goods"] = store.DoOpenIapPackage_Android,
+            ["GET service-time"] = store.DoGetServiceTime,
+            ["GET opponents"] = store.DoGetArenaOpponentList,
+            ["POST start-duel"] = store.DoStartDuel,
+            ["POST finish-duel"] = store.DoFinishDuel,
+            ["POST earn-achievement-reward"] = store.DoEarnAchievementReward,
+            ["POST convert-hard-currency"] = store.DoConvertHardCurrency,
+            ["POST open-ingame-package"] = store.DoOpenInGamePackage,
+            ["POST craft-item"] = store.DoCraftItem,
+            ["POST refill-stamina"] = store.DoRefillStamina,
+            ["GET refill-stamina-info"] = store.DoGetRefillStaminaInfo,
+
+            ["GET helpers"] = friends.Helpers,
+            ["GET friends"] = friends.List,
+            ["GET friend-requests"] = friends.Received,
+            ["GET pending-requests"] = friends.Sent,
+            ["POST find-player"] = friends.Find,
+            ["POST friend-request"] = friends.Request,
+            ["POST friend-accept"] = friends.Accept,
+            ["POST friend-decline"] = friends.Decline,
+            ["POST friend-delete"] = friends.Delete,
+            ["POST friend-request-delete"] = friends.Withdraw,
+
+            ["POST create-clan"] = clans.Create,
+            ["POST find-clan"] = clans.Find,
+            ["POST clan-join-request"] = clans.Apply,
+            ["POST clan-join-accept"] = clans.Accept,
+            ["POST clan-join-decline"] = clans.Decline,
+            ["POST clan-member-delete"] = clans.Expel,
+            ["POST clan-join-request-delete"] = clans.Withdraw,
+            ["GET clan-members"] = clans.Members,
+            ["POST clan-owner-transfer"] = clans.HandOver,
+            ["POST clan-terminate"] = clans.Terminate,
+            ["GET clan"] = clans.Own,
+            ["GET clan-join-requests"] = clans.Applicants,
+            ["GET clan-join-pending-requests"] = clans.AppliedTo,
+            ["POST clan-exit"] = clans.Leave,
+            ["POST clan-set-role"] = clans.SetRole,
+
+            ["GET clan-checkin-status"] = dues.CheckinStatus,
+            ["POST clan-checkin"] = dues.CheckIn,
+            ["GET clan-donation-status"] = dues.DonationStatus,
+            ["POST clan-donation"] = dues.Donate,
+
+            ["GET chat-messages"] = chat.ReadWorld,
+            ["GET clan-chat-messages"] = chat.ReadClan,
+            ["POST enter-chat-message"] = chat.SayToWorld,
+            ["POST enter-clan-chat-message"] = chat.SayToClan,
+
+            ["GET raid-events"] = bosses.RaidEvents,
+            ["POST start-raid-boss-battle"] = bosses.StartRaid,
+            ["POST finish-raid-boss-battle"] = bosses.FinishRaid,
+            ["GET clan-events"] = bosses.ClanEvents,
+            ["POST start-clan-boss-battle"] = bosses.StartClan,
+            ["POST finish-clan-boss-battle"] = bosses.FinishClan,
+
+            ["GET mails"] = mail.List,
+            ["POST read-mail"] = mail.Read,
+            ["POST claim-mail-rewards"] = mail.Claim,
+            ["POST delete-mail"] = mail.Delete,
+            ["GET mails-count"] = mail.Count,
+
+            ["GET random-store"] = peddler.Offers,
+            ["POST purchase-random-store-item"] = peddler.Buy,
+            ["POST refresh-random-store"] = peddler.Refresh,
+        };
+    }
+}
