@@ -34,7 +34,7 @@ internal static class PlayCommand
     {
         var command = new RootCommand("Qivra, a turn-based role-playing game with collectible characters.")
         {
-            ServiceOptions.Service, DataDir, ContentOption.Folder, Size, Scene,
+            ServiceOptions.Service, ServiceOptions.Url, DataDir, ContentOption.Folder, Size, Scene,
         };
         command.SetAction(Play);
         return command;
