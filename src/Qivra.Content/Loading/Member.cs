@@ -7,17 +7,17 @@ internal sealed record Member(string Name, Type Type, Func<object, object?> Get,
 {
     private static readonly Dictionary<Type, OrderedDictionary<string, Member>> ByType = [];
 
-    /// <summary>In declared order, those of the base type first.</summary>
+    /// <summary>The fields, then the properties; each in declared order, those of the base type first.</summary>
     public static OrderedDictionary<string, Member> Of(Type type)
     {
         if (ByType.TryGetValue(type, out var members))
             return members;
 
         const BindingFlags Own = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
-        members = type.BaseType is { } above ? new(Of(above)) : [];
-        foreach (var field in type.GetFields(Own).Where(field => !field.IsInitOnly))
+        members = [];
+        foreach (var field in Lineage(type).SelectMany(each => each.GetFields(Own)).Where(field => !field.IsInitOnly))
             Add(field.Name, field.FieldType, field.GetValue, field.SetValue);
-        foreach (var property in type.GetProperties(Own).Where(property => property.SetMethod is { IsPublic: true }))
+        foreach (var property in Lineage(type).SelectMany(each => each.GetProperties(Own)).Where(IsSettable))
             Add(property.Name, property.PropertyType, property.GetValue, property.SetValue);
         return ByType[type] = members;
 
@@ -27,4 +27,8 @@ internal sealed record Member(string Name, Type Type, Func<object, object?> Get,
             members.TryAdd(name, new(name, memberType, get, set));
         }
     }
+
+    private static bool IsSettable(PropertyInfo property) => property.SetMethod is { IsPublic: true };
+
+    private static IEnumerable<Type> Lineage(Type? type) => type is null ? [] : Lineage(type.BaseType).Append(type);
 }
