@@ -1,4 +1,10 @@
+global using Qivra.Content.Loading;
+global using Qivra.Core.Data;
+global using Qivra.Core.Players;
+global using Qivra.Core.Text;
 global using Qivra.Engine.Devices;
+global using Qivra.Engine.Graphics;
 global using Qivra.Engine.Platform;
 global using Qivra.Engine.Scenes;
+global using Qivra.Engine.Sound;
 global using Qivra.Game.Input;
