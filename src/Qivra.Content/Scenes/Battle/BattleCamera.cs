@@ -1,0 +1,29 @@
+namespace Qivra.Content.Scenes;
+
+/// <summary>Leans a little toward whoever acts, closer still for a skill, and trembles under a heavy blow.</summary>
+public sealed class BattleCamera : Component
+{
+    private const float Pitch = 19;
+    private const float Lean = 0.09f, SkillCloseness = 0.9f, Easing = 3;
+    private const float ShakeSeconds = 0.28f, ShakeReach = 0.13f;
+
+    private static readonly Vector3 Rest = new(0, 6.5f, -14);
+
+    private Vector3 offset;
+    private float shakeLeft;
+
+    public static void Shake() => Camera.Main?.SceneObject.Get<BattleCamera>()?.shakeLeft = ShakeSeconds;
+
+    protected override void OnCreated() => (Transform.Position, Transform.EulerAngles) = (Rest, new(Pitch, 0, 0));
+
+    protected override void OnEachFrame()
+    {
+        var wanted = GamePlayManager.Current?.ActiveCharacter is { IsDoingAction: true } actor
+            ? Vector3.UnitX * actor.Transform.Position.X * Lean + Transform.Forward * (actor.SelectedSkill is null ? 0 : SkillCloseness)
+            : Vector3.Zero;
+        offset = Vector3.Lerp(wanted, offset, MathF.Exp(-Easing * Time.Delta));
+        shakeLeft = Math.Max(shakeLeft - Time.Delta, 0);
+        var shake = new Vector3(MathF.Sin(shakeLeft * 70), MathF.Sin(shakeLeft * 95), 0) * ShakeReach * shakeLeft / ShakeSeconds;
+        Transform.Position = Rest + offset + shake;
+    }
+}

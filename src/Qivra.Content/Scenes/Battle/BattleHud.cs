@@ -1,0 +1,83 @@
+namespace Qivra.Content.Scenes;
+
+/// <summary>What frames the fight: place, wave and switches along the top, the action bar below, and the announcements.</summary>
+public static class BattleHud
+{
+    private const float BossGaugeWidth = 400, BannerHeight = 88, BannerSeconds = 1.6f;
+
+    private static readonly AnimationClip Sweep = new AnimationClip("Sweep", BannerSeconds)
+        .Animate("", Motion.Alpha, (0, 0), (0.12f, 1), (0.8f, 1), (1, 0))
+        .Animate("Words", Motion.Slide, (0, 320, 0, 0), (0.18f, 16, 0, 0, Ease.Out), (0.8f, -16, 0, 0, Ease.Linear), (1, -320, 0, 0, Ease.In));
+
+    public static SceneObject Build(GamePlayManager battle)
+    {
+        var (hud, announcer) = (new UIGamePlay(), new UIBattleAnnouncer());
+        return Stack(
+                announcer.waveBanner = Banner(Palette.Ink, Text("TEXT_WAVE", TextStyle.Display), announcer.textWaveNumber = Value(TextStyle.Display)),
+                announcer.bossBanner = Banner(
+                    Palette.Red.Darker(0.45f), Icon("ui/skull", IconSize.Large), Text("TEXT_BATTLE_BOSS", TextStyle.Display),
+                    Icon("ui/skull", IconSize.Large)).With(new Cue(null, BattleCamera.Shake)),
+                Pill(Icon("ui/adventure", IconSize.Small), announcer.textPlace = Value())
+                    .Height(Measure.Touch).MaxWidth(2 * Measure.ButtonWidth).At(Anchors.TopLeft),
+                Column(
+                    WavePill(hud),
+                    announcer.uiBoss = BossGauge(),
+                    announcer.uiPlayerSkill = Callout(Palette.Royal, -Vector2.UnitX),
+                    announcer.uiFoeSkill = Callout(Palette.Red, Vector2.UnitX)).Aligned(Align.Center).At(Anchors.Top),
+                Row(
+                    hud.toggleAutoPlay = Setting("ui/auto", "TEXT_BATTLE_AUTO"),
+                    hud.toggleSpeedMultiply = Setting("ui/fast_forward", "TEXT_BATTLE_DOUBLE_SPEED"),
+                    IconButton("ui/pause").Named("Pause").OnEscape().OnClick(battle.Pause)).At(Anchors.TopRight),
+                battle.uiCharacterActionManager = ActionBar.Build())
+            .Padding(Gap.Medium).Named("Hud").With(hud).With(announcer).With(new FadesWhenEnding(battle));
+    }
+
+    private static SceneObject WavePill(UIGamePlay hud) =>
+        Pill(hud.textWave = Value(TextStyle.Section)).Centered().Height(Measure.Touch).MinWidth(Measure.ButtonWidth)
+            .With(new ShownWithText(hud.textWave));
+
+    private static Toggle Setting(string icon, string key)
+    {
+        var (on, off) = (Shape(Style.Confirm.Face).Floating(Anchors.Fill), Shape(Style.Quiet.Face).Floating(Anchors.Fill));
+        var face = Row(Gap.Tiny, on, off, Icon(icon, IconSize.Small), Text(key, Style.Quiet.Text)).Centered()
+            .Padding(new Insets(Gap.Small + Gap.Tiny, 0, Gap.Medium, Gap.Tiny)).Height(Measure.Touch + Gap.Tiny).Named(key);
+        return Toggling(face, on, off);
+    }
+
+    private static UICharacterStatsGeneric BossGauge()
+    {
+        var boss = new UICharacterStatsGeneric { notFollowCharacter = true, hideOnCreate = true };
+        return Row(
+                boss.imageIcon = Icon(Measure.Touch + Gap.Small),
+                Column(
+                    2, boss.textTitle = Value(TextStyle.Caption.In(Palette.Text)),
+                    FighterPanels.HpGauge(boss, boss.textHpPerMaxHp = Value(TextStyle.SmallOverlay))).Width(BossGaugeWidth))
+            .Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Medium, Gap.Tiny)).On(Surface.Glass, false).SlidesIn(Vector2.UnitY).Add(boss);
+    }
+
+    private static UISkill Callout(Color color, Vector2 from)
+    {
+        var skill = new UISkill { hideOnCreate = true };
+        return Row(skill.imageIcon = Icon(Measure.Touch), skill.textTitle = Value(TextStyle.Heading))
+            .Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Large, Gap.Small)).On(Surface.Tinted(color), false).SlidesIn(3 * from).Add(skill);
+    }
+
+    private static SceneObject Banner(Color color, params ReadOnlySpan<SceneObject?> words) =>
+        Stack(Row(Gap.Medium, words).Centered().Named("Words")).On(new PanelStyle { Fill = color.WithAlpha(0.7f) }, false)
+            .Height(BannerHeight).Floating(new Anchors(new(0, 0.74f), new(1, 0.74f))).Plays(Sweep).Hidden()
+            .Do(banner => banner.Get<AnimationPlayer>()!.UseUnscaledTime = false);
+
+    private sealed class ShownWithText(Label label) : Component
+    {
+        protected override void OnLateFrame() => SceneObject.GetOrAdd<WidgetGroup>().Alpha = label.Text == "" ? 0 : 1;
+    }
+
+    private sealed class FadesWhenEnding(BaseGamePlayManager battle) : Component
+    {
+        protected override void OnLateFrame()
+        {
+            var group = SceneObject.GetOrAdd<WidgetGroup>();
+            group.Alpha = Math.Clamp(group.Alpha + (battle.IsEnding ? -1 : 1) * Time.UnscaledDelta / Measure.EntranceSeconds, 0, 1);
+        }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Qivra.Content.Scenes;
+
+/// <summary>What floats over each fighter's head: level, hit points, buffs, and an arrow while it may be tapped.</summary>
+public static class FighterPanels
+{
+    private const int BuffsShown = 4;
+    private const float GaugeWidth = 64, BadgeSize = 24, BuffSize = 22;
+
+    private static readonly AnimationClip Hop = new AnimationClip("Hop", 0.7f, isLooping: true)
+        .Animate("", Motion.Slide, (0, 0, 0, 0), (0.5f, 0, 9, 0, Ease.Out), (1, 0, 0, 0, Ease.In));
+
+    private static Template<UICharacterStats> FighterPanel { get; } = Template.Of<UICharacterStats>(stats =>
+    {
+        var level = Value(TextStyle.SmallOverlay).Centered();
+        var badge = Stack(stats.activatingObject = Shape(Surface.Bar(Palette.Amber)).Margin(2), level).Size(BadgeSize).On(Surface.Track, false);
+        stats.uiLevel = badge.Add(new UILevel { textLevel = level });
+        var gauge = HpGauge(stats).Width(GaugeWidth);
+        var arrow = Icon("ui/target", IconSize.Medium).Plays(Hop);
+        stats.selectableObject = Stack(arrow).Size(IconSize.Medium).Hidden();
+        stats.characterStatsRoot = Column(2, Buffs(stats).Centered(), Row(-Gap.Tiny, gauge, badge.Do(_ => badge.SiblingIndex = 0)));
+        // The arrow stays when the rest is hidden: a fallen ally is a target too.
+        return Column(Gap.None, stats.selectableObject, stats.characterStatsRoot).Aligned(Align.Center)
+            .At(Anchors.Bottom).With(new UIFollowWorldObject());
+    });
+
+    public static SceneObject Layer(GamePlayManager battle)
+    {
+        var layer = Stack().Named("Fighter panels");
+        (battle.uiCharacterStatsContainer, battle.uiCharacterStatsPrefab) = (layer.Transform, FighterPanel);
+        return layer;
+    }
+
+    /// <summary>Green for a hero and red for a foe, with a pale trail where hit points were just lost.</summary>
+    public static SceneObject HpGauge(UICharacterStatsGeneric stats, Label? figures = null)
+    {
+        var (trail, fill) = (Fill(Palette.Text), Fill(Color.White));
+        stats.imageHpGage = fill;
+        var gauge = Gauge(trail, figures).Containing(fill.Margin(2)).With(new HpGaugeLook(stats, fill, trail));
+        fill.SceneObject.SiblingIndex = 1;
+        return gauge;
+    }
+
+    public static SceneObject Buffs(UICharacterStatsGeneric stats)
+    {
+        stats.uiBuffs = [.. Enumerable.Range(0, BuffsShown).Select(_ => Buff())];
+        return Row(Gap.None, [.. stats.uiBuffs.Select(buff => buff.SceneObject)]);
+    }
+
+    private static UICharacterBuff Buff()
+    {
+        var buff = new UICharacterBuff();
+        var spent = Shape(Surface.Scrim with { Radius = Radius.Round });
+        spent.FillMethod = FillMethod.Radial;
+        return Stack(buff.imageIcon = Picture(fit: ImageFit.Contain), (buff.imageRemainsTurnsGage = spent).Margin(2))
+            .Size(BuffSize).PopsIn(fromScale: 2).Hidden().Add(buff);
+    }
+
+    private sealed class HpGaugeLook(UICharacterStatsGeneric stats, Image fill, Image trail) : Component
+    {
+        private const float TrailSpeed = 0.45f;
+
+        protected override void OnEnabled() => trail.FillAmount = 0;
+
+        protected override void OnLateFrame()
+        {
+            fill.Color = stats.character is { IsPlayerCharacter: true } ? Palette.Green : Palette.Red;
+            trail.FillAmount = Math.Max(fill.FillAmount, trail.FillAmount - TrailSpeed * Time.Delta);
+        }
+    }
+}
