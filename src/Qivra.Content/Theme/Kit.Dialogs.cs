@@ -41,5 +41,5 @@ public static partial class Kit
         return dialog;
     }
 
-    private static SceneObject WindowOf(SceneObject dialog) => dialog.Children.First(child => child.Name == WindowName);
+    public static SceneObject WindowOf(SceneObject dialog) => dialog.Children.First(child => child.Name == WindowName);
 }

@@ -31,7 +31,7 @@ public abstract class BaseUIRatedResult<TResult> : BaseUIBattleResult<TResult> w
     public UIPlayer? uiPlayer;
     public UIItemList? uiRewardItems;
 
-    protected abstract int Rating { get; }
+    public abstract int Rating { get; }
 
     public override void Show()
     {

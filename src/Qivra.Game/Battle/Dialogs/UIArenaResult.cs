@@ -7,7 +7,7 @@ public class UIArenaResult : BaseUIRatedResult<FinishDuelResult>
     public UICurrency? uiRewardHardCurrency;
     public Label? textUpdateScore;
 
-    protected override int Rating => data?.rating ?? 0;
+    public override int Rating => data?.rating ?? 0;
 
     public override void UpdateData()
     {

@@ -18,7 +18,7 @@ public class UIWin : BaseUIRatedResult<FinishStageResult>
     public BaseGamePlayManager Manager => field ??= BaseGamePlayManager.Find();
     public BaseStage? NextStage => Manager.FoughtStage?.unlockStages.FirstOrDefault();
 
-    protected override int Rating => data?.rating ?? 0;
+    public override int Rating => data?.rating ?? 0;
 
     public override void Show()
     {

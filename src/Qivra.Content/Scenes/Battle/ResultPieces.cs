@@ -1,0 +1,90 @@
+namespace Qivra.Content.Scenes;
+
+/// <summary>The cards and gauges of the result dialogs, which line up and fill as the dialog opens.</summary>
+public static class ResultPieces
+{
+    private const float HeroWidth = 88, BetweenRewards = 0.12f, FillDelay = 0.5f, FillSeconds = 0.9f;
+
+    public static Template<UIItem> Reward { get; } = Template.Of<UIItem>(item =>
+        Stack(item.imageIcon = Picture(fit: ImageFit.Contain)).Size(IconSize.Large).On(Surface.Card));
+
+    private static Template<UIItem> Hero { get; } = Template.Of<UIItem>(hero =>
+    {
+        hero.uiLevel = new UILevel();
+        var levelUp = Icon("ui/level_up", IconSize.Medium).Floating(Anchors.TopRight, Gap.Tiny, Gap.Small).Hidden();
+        return Column(Gap.Tiny,
+            Stack(hero.imageIcon = Picture(fit: ImageFit.Contain), levelUp).Size(HeroWidth).On(Surface.Card),
+            LevelText(hero.uiLevel).Centered(), ExpGauge(hero.uiLevel, levelUp)).Width(HeroWidth);
+    });
+
+    public static UIItemList Team() => ListIn(Row().Centered().Padding(Gap.Small).On(Surface.Well), Hero);
+
+    public static UIItemList Rewards(float delay)
+    {
+        var grid = Grid(new(IconSize.Large)).Do(cells => cells.Get<GridLayout>()!.Justify = Justify.Start);
+        var list = Column(Scroll(grid)).On(Surface.Well).Add(new UIItemList { container = grid, itemPrefab = Reward });
+        list.emptyInfoObject = Text("TEXT_BATTLE_NO_DROPS", TextStyle.Note).Centered().Floating(Anchors.Fill);
+        return list.Containing(list.emptyInfoObject).With(new LineUp(grid, delay));
+    }
+
+    public static UIItemList RewardRow(float delay)
+    {
+        var row = Row();
+        return ListIn(row.With(new LineUp(row, delay)), Reward);
+    }
+
+    /// <summary>An amount of a currency, which steps aside when it is nothing.</summary>
+    public static UICurrency Amount()
+    {
+        var currency = new UICurrency();
+        currency.eventUpdate.Wire(_ => currency.SetVisible(currency.data?.amount > 0));
+        return Row(Gap.Tiny, currency.imageIcon = Icon(IconSize.Small), currency.textAmount = Value()).Add(currency);
+    }
+
+    public static UIPlayer PlayerProgress(Func<int> gainedExp)
+    {
+        var player = new UIPlayer { uiLevel = new UILevel() };
+        player.eventUpdate.Wire(_ => player.uiLevel.increasingExp = gainedExp());
+        var levelUp = Icon("ui/level_up", IconSize.Small).Hidden();
+        return Row(
+            (player.textProfileName = Value()).MaxWidth(Measure.ButtonWidth), LevelText(player.uiLevel), levelUp,
+            ExpGauge(player.uiLevel, levelUp).Grow()).Add(player);
+    }
+
+    private static UIItemList ListIn(SceneObject container, Template<UIItem> card) =>
+        container.Add(new UIItemList { container = container, itemPrefab = card });
+
+    private static SceneObject LevelText(UILevel level) =>
+        Row(Gap.Tiny, Text("TEXT_BATTLE_LEVEL", TextStyle.Caption), level.textLevel = Value(TextStyle.Caption.In(Palette.Text)));
+
+    private static SceneObject ExpGauge(UILevel level, SceneObject levelUp)
+    {
+        var gain = Fill(Palette.Green);
+        return Gauge(gain).Containing((level.imageExpGage = Fill(Palette.Blue)).Margin(2))
+            .With(level).With(new Filling(level, gain, levelUp.PopsIn(FillDelay + FillSeconds, 3)));
+    }
+
+    private sealed class Filling(UILevel level, Image gain, SceneObject levelUp) : Component
+    {
+        private float age;
+
+        protected override void OnLateFrame()
+        {
+            age += Time.UnscaledDelta;
+            bool isAtMax = level.level == level.maxLevel;
+            float before = Math.Max(level.currentExp - level.increasingExp, 0);
+            float exp = float.Lerp(before, level.currentExp, Ease.Out.Apply(Math.Clamp((age - FillDelay) / FillSeconds, 0, 1)));
+            gain.FillAmount = exp / Math.Max(level.requiredExp, 1);
+            levelUp.SetActive(!isAtMax && level.increasingExp > level.currentExp);
+        }
+    }
+
+    private sealed class LineUp(SceneObject container, float delay) : Component
+    {
+        protected override void OnFirstFrame()
+        {
+            foreach (var (index, card) in container.Children.Index())
+                card.PopsIn(delay + index * BetweenRewards, fromScale: 1.8f);
+        }
+    }
+}
