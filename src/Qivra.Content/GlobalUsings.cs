@@ -1,11 +1,16 @@
 global using Qivra.Content.Loading;
 global using Qivra.Content.Theme;
 global using Qivra.Core.Data;
+global using Qivra.Core.Players;
+global using Qivra.Core.Service;
 global using Qivra.Core.Text;
 global using Qivra.Engine.Animation;
 global using Qivra.Engine.Graphics;
 global using Qivra.Engine.Scenes;
+global using Qivra.Engine.Sound;
 global using Qivra.Engine.Widgets;
 global using Qivra.Game.Audio;
+global using Qivra.Game.Battle;
+global using Qivra.Game.Screens;
 global using Qivra.Game.UI;
 global using static Qivra.Content.Theme.Kit;

@@ -1,10 +1,17 @@
 global using Qivra.Content.Loading;
 global using Qivra.Core.Data;
 global using Qivra.Core.Players;
+global using Qivra.Core.Service;
 global using Qivra.Core.Text;
 global using Qivra.Engine.Devices;
 global using Qivra.Engine.Graphics;
+global using Qivra.Engine.Physics;
 global using Qivra.Engine.Platform;
 global using Qivra.Engine.Scenes;
 global using Qivra.Engine.Sound;
+global using Qivra.Engine.Widgets;
+global using Qivra.Game.App;
+global using Qivra.Game.Battle;
 global using Qivra.Game.Input;
+global using Qivra.Game.Screens;
+global using Qivra.Game.UI;
