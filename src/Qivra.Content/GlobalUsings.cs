@@ -1,4 +1,5 @@
 global using Qivra.Content.Loading;
+global using Qivra.Content.Templates;
 global using Qivra.Content.Theme;
 global using Qivra.Core.Data;
 global using Qivra.Core.Players;
@@ -9,6 +10,7 @@ global using Qivra.Engine.Graphics;
 global using Qivra.Engine.Scenes;
 global using Qivra.Engine.Sound;
 global using Qivra.Engine.Widgets;
+global using Qivra.Game.App;
 global using Qivra.Game.Audio;
 global using Qivra.Game.Battle;
 global using Qivra.Game.Screens;

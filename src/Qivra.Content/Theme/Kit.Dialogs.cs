@@ -42,4 +42,7 @@ public static partial class Kit
     }
 
     public static SceneObject WindowOf(SceneObject dialog) => dialog.Children.First(child => child.Name == WindowName);
+
+    /// <summary>Leaves the world behind a dialog as bright as it is, and within reach.</summary>
+    public static SceneObject Undimmed(this SceneObject dialog) => dialog.Do(_ => dialog.Children[0].Destroy());
 }

@@ -42,7 +42,7 @@ public static class TextSize
 
 public static class IconSize
 {
-    public const float Tiny = 20, Small = 28, Medium = 40, Large = 64, Huge = 96;
+    public const float Tiny = 20, Small = 28, Medium = 40, Large = 64, Dock = 76, Huge = 96;
 }
 
 public static class Measure
@@ -51,7 +51,7 @@ public static class Measure
     public const float Touch = 44;
     public const float ButtonHeight = 56, ButtonWidth = 168;
     public const float ThinGauge = 12, Gauge = 24;
-    public const float SidePanel = 440;
+    public const float SidePanel = 440, WidestPage = 1520;
     public const float NarrowDialog = 560, WideDialog = 860, TallestDialog = 660;
     public const float EntranceSeconds = 0.15f;
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Qivra.Content;
 
 namespace Qivra.Desktop.Commands;
 
@@ -48,12 +49,11 @@ internal static class PlayCommand
 
     private static void StartGame(ParseResult options)
     {
-        if (options.GetValue(Scene) is not { } scene)
-            return;
-        if (!SceneManager.SceneNames.Contains(scene))
-            throw new CommandFailedException(
-                $"There is no scene \"{scene}\". Scenes: {string.Join(", ", SceneManager.SceneNames)}.");
-        SceneManager.Load(scene);
+        string scene = options.GetValue(Scene) ?? Startup.FirstScenes[0];
+        if (!Startup.FirstScenes.Contains(scene))
+            throw new CommandFailedException($"There is no scene \"{scene}\" to begin with. Try {string.Join(" or ", Startup.FirstScenes)}.");
+        ContentOption.Load(options);
+        Startup.Begin(ServiceOptions.CreateService(options), scene);
     }
 
     private static LogFile OpenDataFolder(string folder)

@@ -1,0 +1,47 @@
+namespace Qivra.Content.Scenes;
+
+public static class LobbyHeader
+{
+    private const float ProfileWidth = 320, BalanceWidth = 148;
+
+    public static UIPlayer Profile(UIAllPlayerInfo header)
+    {
+        var player = header.uiPlayer = new UIPlayer();
+        var level = player.uiLevel = new UILevel();
+        var medal = Stack(level.textLevel = Value(TextStyle.Heading.In(Palette.OnGold) with { Shadow = default }).Centered())
+            .Padding(new Insets(Gap.Tiny, 0, Gap.Tiny, Gap.Tiny)).Size(IconSize.Large).On(Style.Main.Face with { Radius = Radius.Round });
+        return Row(medal,
+                Column(Gap.None,
+                    player.textProfileName = Value(),
+                    Gauge(level.imageExpGage = Fill(Palette.Green), level.textCollectPerNextExp = Value(TextStyle.SmallOverlay))).Grow())
+            .Padding(new Insets(0, 0, Gap.Large, 0)).Width(ProfileWidth).On(Surface.Pill).At(Anchors.TopLeft, Gap.Medium, -Gap.Small)
+            .With(level).Add(player);
+    }
+
+    public static UIAllPlayerInfo Balances(Lobby lobby, UIAllPlayerInfo header) => Row(Gap.Medium,
+            header.uiStageStamina = Stamina(lobby, new UIStamina(), Database.stageStamina),
+            header.uiArenaStamina = Stamina(lobby, new UIStamina(), Database.arenaStamina),
+            header.uiSoftCurrency = Currency(),
+            header.uiHardCurrency = Currency(),
+            IconButton("ui/settings").Named("Settings").OnClick(() => lobby.Show(SettingsDialog.Build)))
+        .Height(Lobby.HeaderHeight).At(Anchors.TopRight, -Gap.Medium).Named("Header").Add(header);
+
+    /// <summary>The live amount of a stamina with its countdown. A tap offers a refill.</summary>
+    public static UIStamina Stamina(Lobby lobby, UIStamina view, Stamina stamina)
+    {
+        var plus = Stack(Icon("ui/plus", IconSize.Tiny - Gap.Tiny).At(Anchors.Center)).Size(IconSize.Small).On(Surface.Bar(Palette.Green.Darker(0.15f)));
+        var pill = Balance(view.imageIcon = Icon(), view.textAmount = Value()).Containing(
+            view.recoveryingTime = Value(TextStyle.Caption).Hidden(), plus);
+        return Tappable(pill.Padding(new Insets(Gap.Tiny, 0, Gap.Small, 0)).Width(BalanceWidth + Gap.Large).Named(stamina.id))
+            .OnClick(() => RefillDialog.Offer(lobby, stamina)).SceneObject.Add(view);
+    }
+
+    private static UICurrency Currency()
+    {
+        var view = new UICurrency();
+        return Balance(view.imageIcon = Icon(), view.textAmount = Value().Aligned(Align.End)).Add(view);
+    }
+
+    private static SceneObject Balance(Image icon, Label amount) =>
+        Row(Gap.Tiny, icon, amount.Grow()).Padding(new Insets(Gap.Tiny, 0, Gap.Medium, 0)).Size(BalanceWidth, Measure.Touch).On(Surface.Pill);
+}

@@ -1,0 +1,51 @@
+namespace Qivra.Content.Scenes;
+
+internal static class LobbyMenus
+{
+    private static readonly Vector2 BannerSize = new(288, 128);
+
+    public static SceneObject Build(Lobby lobby) => Stack(Social(lobby), Battles(lobby), Dock(lobby)).Padding(Gap.Medium);
+
+    private static SceneObject Dock(Lobby lobby) => Row(Gap.Small,
+            MenuButton("ui/heroes", "TEXT_MENU_HEROES", IconSize.Dock),
+
+            MenuButton("ui/bag", "TEXT_MENU_BAG", IconSize.Dock),
+
+            MenuButton("ui/team", "TEXT_MENU_TEAM", IconSize.Dock),
+
+            MenuButton("ui/summon", "TEXT_MENU_SUMMON", IconSize.Dock),
+
+            MenuButton("ui/shop", "TEXT_MENU_SHOP", IconSize.Dock),
+
+            MenuButton("ui/craft", "TEXT_MENU_CRAFT", IconSize.Dock),
+
+            MenuButton("ui/achievements", "TEXT_MENU_ACHIEVEMENTS", IconSize.Dock))
+        .Padding(new Insets(Gap.Medium, Gap.Tiny, Gap.Medium, Gap.Small)).On(Surface.Glass).At(Anchors.BottomLeft).SlidesIn(-Vector2.UnitY);
+
+    private static SceneObject Battles(Lobby lobby) => Column(Gap.Medium,
+            Banner("banners/arena", "ui/arena", "TEXT_MENU_ARENA", Style.Plain).Height(0.8f * BannerSize.Y),
+
+            Banner("banners/meadow", "ui/adventure", "TEXT_MENU_ADVENTURE", Style.Main).Height(1.2f * BannerSize.Y))
+        .Width(BannerSize.X).At(Anchors.BottomRight).SlidesIn(Vector2.UnitX);
+
+    private static SceneObject Social(Lobby lobby) => Column(Gap.Small,
+            SideButton("ui/friends", "TEXT_MENU_FRIENDS"),
+
+            SideButton("ui/clan", "TEXT_MENU_CLAN"),
+
+            SideButton("ui/raid", "TEXT_MENU_RAID"),
+
+            SideButton("ui/chat", "TEXT_MENU_CHAT"),
+
+            SideButton("ui/mail", "TEXT_MENU_MAIL"))
+        .At(Anchors.TopLeft, -Gap.Small, -Lobby.HeaderHeight - Gap.Medium).SlidesIn(-Vector2.UnitX);
+
+    private static Button SideButton(string icon, string key) => MenuButton(icon, key, Measure.ButtonHeight);
+
+    private static Button Banner(string picture, string icon, string key, Style style) => Tappable(
+        Column(Gap.None,
+                Stack(Picture(picture)).Clipped(Radius.Medium - Gap.Tiny).Grow(),
+                Text(key, style.Text with { Size = TextSize.Heading }).Centered().Margin(new Insets(IconSize.Large, 0, 0, 0)),
+                Icon(icon, IconSize.Dock).Floating(Anchors.BottomLeft, Gap.Small, Gap.Small))
+            .Padding(new Insets(Gap.Tiny + 2, Gap.Tiny + 2, Gap.Tiny + 2, Gap.Small)).On(style.Face).Named(key));
+}

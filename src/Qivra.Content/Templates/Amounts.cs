@@ -1,0 +1,35 @@
+namespace Qivra.Content.Templates;
+
+/// <summary>Prices, rewards and balances: an icon and a number.</summary>
+public static class Amounts
+{
+    public static Template<UIGameDataWithAmount> RewardLine { get; } = Template.Of<UIGameDataWithAmount>(line =>
+        Pill(line.imageIcon = Icon(IconSize.Small), line.textAmount = Value()).Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Medium, Gap.Tiny)));
+
+    /// <summary>A price tag or an amount that its screen fills in.</summary>
+    public static UICurrency Currency(TextStyle? style = null, float iconSize = IconSize.Small) => Currency(new UICurrency(), style, iconSize);
+
+    /// <summary>What the player has of a currency, kept up to date.</summary>
+    public static SceneObject Balance(string currencyId) => Pill(Currency(new UIPlayerCurrency { currencyId = currencyId }));
+
+    public static UIStamina Stamina(TextStyle? style = null, float iconSize = IconSize.Small)
+    {
+        var view = new UIStamina();
+        return Row(Gap.Tiny, view.imageIcon = Icon(iconSize), view.textAmount = Value(style)).Add(view);
+    }
+
+    /// <summary>A fixed price in gems.</summary>
+    public static SceneObject Gems(int amount) => Figure("currencies/gem", Value(text: amount.Grouped()));
+
+    public static SceneObject Gold(int amount) => Figure("currencies/gold", Value(text: amount.Grouped()));
+
+    /// <summary>Rewards side by side.</summary>
+    public static UIGameDataWithAmountList RewardRow()
+    {
+        var row = Row();
+        return row.Add(new UIGameDataWithAmountList { container = row, itemPrefab = RewardLine });
+    }
+
+    private static UICurrency Currency(UICurrency view, TextStyle? style = null, float iconSize = IconSize.Small) =>
+        Row(Gap.Tiny, view.imageIcon = Icon(iconSize), view.textAmount = Value(style)).Add(view);
+}

@@ -1,0 +1,132 @@
+using Qivra.Game.Tools;
+
+namespace Qivra.Content.Templates;
+
+/// <summary>The pieces of the large item card.</summary>
+public static class ItemDetails
+{
+    private const int PreviewLayer = 20;
+    private const float PreviewSpacing = 40;
+
+    private static int previews;
+
+    public static Template<UISkill> SkillRow { get; } = Template.Of<UISkill>(skill =>
+        Row(skill.imageIcon = Icon(Measure.Touch),
+            Column(Gap.None, skill.textTitle = Value(TextStyle.Caption.In(Palette.Text)), skill.textDescription = Value(TextStyle.Note)).Grow()));
+
+    /// <summary>The whole card: picture or model, name, level, attributes and skills.</summary>
+    public static Template<UIItem> Large { get; } = Template.Of<UIItem>(card =>
+        Column(Showcase(card).Height(2.5f * IconSize.Huge), Title(card), card.uiLevel = LevelGauge(),
+            Scroll(Column(card.uiAttributes = Attributes(), Skills(card), card.textDescription = Value(TextStyle.Note)))));
+
+    /// <summary>Element, name and tier.</summary>
+    public static SceneObject Title(UIItem card)
+    {
+        var element = Icon(IconSize.Medium);
+        card.eventSetupInfo.Wire(item =>
+        {
+            element.Sprite = item.CharacterData?.elemental?.icon;
+            element.SceneObject.SetActive(element.Sprite is not null);
+            card.textTierTitle?.Color = ItemCards.ColorOf(item.Tier);
+        });
+        return Row(element, card.textTitle = Value(TextStyle.Heading).Grow(), card.textTierTitle = Value(TextStyle.Section));
+    }
+
+    /// <summary>A character's model, which a drag turns, or the picture of any other item; in the light of its tier.</summary>
+    public static SceneObject Showcase(UIItem card)
+    {
+        var turner = new RotateByCursorSpeed { rotationSpeedX = 0, rotationSpeedY = 8 };
+        var turntable = new SceneObject("Turntable", turner) { Transform = { LocalEulerAngles = new(0, 200, 0) } };
+        var camera = new Camera { IsEmbedded = true, ClearMode = CameraClear.Transparent, LayerMask = 1 << PreviewLayer, FieldOfView = 24 };
+        camera.Atmosphere = new();
+        // All previews share a layer, so each has a stage of its own, out of the others' sight.
+        var stage = new SceneObject("Stage") { Transform = { LocalPosition = new(previews++ % 32 * PreviewSpacing, -200, 0) } };
+        var glow = Shape(Surface.Glow(Color.White)).Floating(Anchors.Fill);
+        var picture = Picture(fit: ImageFit.Contain).Margin(Gap.Large).Bobs();
+        var view = Stack().With(new CameraView { Camera = camera }).With(new TurnByDrag(turner));
+
+        (card.characterModelContainer, card.characterModelLayer) = (turntable.Transform, PreviewLayer);
+        card.onInstantiateCharacter = entity =>
+        {
+            entity.Item = card.data;
+            float height = (entity.uiContainer ?? entity.Transform).LocalPosition.Y + 0.3f;
+            camera.Transform.LocalPosition = new(0, height * 0.8f, -Math.Max(height, 1.7f) * 2.75f);
+            camera.Transform.LookAt(stage.Transform.Position + new Vector3(0, height * 0.46f, 0));
+        };
+        card.eventSetupInfo.Wire(item =>
+        {
+            glow.Color = item.ItemData is null ? Color.Clear : ItemCards.ColorOf(item.Tier);
+            picture.Sprite = item.CharacterData is null ? item.ItemData?.icon : null;
+            view.SetActive(item.CharacterData is not null);
+        });
+        return Stack(glow, picture, view, stage.AddChildren(turntable, new SceneObject("Camera", camera))).Named("Showcase");
+    }
+
+    public static UILevel LevelGauge()
+    {
+        var level = new UILevel { showMaxLevelInTextLevel = true };
+        return Row(
+            Row(Gap.Tiny, Text("TEXT_LEVEL_SHORT", TextStyle.Caption), level.textLevel = Value(TextStyle.Section)),
+            Gauge(level.imageExpGage = Fill(Palette.Green), level.textCollectPerNextExp = Value(TextStyle.SmallOverlay)).Grow()).Add(level);
+    }
+
+    /// <summary>The attributes that are not zero, two to a row.</summary>
+    public static UIAttributes Attributes()
+    {
+        var panel = new UIAttributes { hideInfoIfEmpty = true };
+        return Tiles(new(Measure.ButtonWidth, IconSize.Small), Gap.Tiny).Containing(
+            panel.containerHp = Line("hp", GameText.TITLE_ATTRIBUTE_HP, out panel.textHp),
+            panel.containerPAtk = Line("patk", GameText.TITLE_ATTRIBUTE_PATK, out panel.textPAtk),
+            panel.containerMAtk = Line("matk", GameText.TITLE_ATTRIBUTE_MATK, out panel.textMAtk),
+            panel.containerPDef = Line("pdef", GameText.TITLE_ATTRIBUTE_PDEF, out panel.textPDef),
+            panel.containerMDef = Line("mdef", GameText.TITLE_ATTRIBUTE_MDEF, out panel.textMDef),
+            panel.containerSpd = Line("speed", GameText.TITLE_ATTRIBUTE_SPD, out panel.textSpd),
+            panel.containerEva = Line("speed", GameText.TITLE_ATTRIBUTE_EVA, out panel.textEva),
+            panel.containerAcc = Line("crit", GameText.TITLE_ATTRIBUTE_ACC, out panel.textAcc),
+            panel.containerHpRate = Line("hp", GameText.TITLE_ATTRIBUTE_HP_RATE, out panel.textHpRate),
+            panel.containerPAtkRate = Line("patk", GameText.TITLE_ATTRIBUTE_PATK_RATE, out panel.textPAtkRate),
+            panel.containerMAtkRate = Line("matk", GameText.TITLE_ATTRIBUTE_MATK_RATE, out panel.textMAtkRate),
+            panel.containerPDefRate = Line("pdef", GameText.TITLE_ATTRIBUTE_PDEF_RATE, out panel.textPDefRate),
+            panel.containerMDefRate = Line("mdef", GameText.TITLE_ATTRIBUTE_MDEF_RATE, out panel.textMDefRate),
+            panel.containerSpdRate = Line("speed", GameText.TITLE_ATTRIBUTE_SPD_RATE, out panel.textSpdRate),
+            panel.containerEvaRate = Line("speed", GameText.TITLE_ATTRIBUTE_EVA_RATE, out panel.textEvaRate),
+            panel.containerAccRate = Line("crit", GameText.TITLE_ATTRIBUTE_ACC_RATE, out panel.textAccRate),
+            panel.containerCritChance = Line("crit", GameText.TITLE_ATTRIBUTE_CRIT_CHANCE, out panel.textCritChance),
+            panel.containerCritDamageRate = Line("crit", GameText.TITLE_ATTRIBUTE_CRIT_DAMAGE_RATE, out panel.textCritDamageRate),
+            panel.containerBlockChance = Line("pdef", GameText.TITLE_ATTRIBUTE_BLOCK_CHANCE, out panel.textBlockChance),
+            panel.containerBlockDamageRate = Line("pdef", GameText.TITLE_ATTRIBUTE_BLOCK_DAMAGE_RATE, out panel.textBlockDamageRate),
+            panel.containerResistance = Line("mdef", GameText.TITLE_ATTRIBUTE_RESISTANCE_CHANCE, out panel.textResistanceChance)).Add(panel);
+
+        static SceneObject Line(string icon, string key, out Label value) =>
+            Row(Gap.Tiny, Icon($"ui/{icon}", IconSize.Tiny), Text(key, TextStyle.Caption).Grow(), value = Value())
+                .Padding(new Insets(Gap.Small, 0)).On(Surface.Well with { Radius = Radius.Small }, blocksPointer: false);
+    }
+
+    /// <summary>The skills of the character that the card shows.</summary>
+    public static SceneObject Skills(UIItem card)
+    {
+        var rows = Column();
+        var list = rows.Add(new UISkillList { container = rows, itemPrefab = SkillRow });
+        return Column(list).With(new UIItemSkillList { uiItem = card, uiSkillList = list });
+    }
+
+    private sealed class TurnByDrag(RotateByCursorSpeed turner) : Component, IPointerDown, IPointerUp
+    {
+        private const float IdleDegreesASecond = 12;
+
+        // A frame late, or the pointer's jump to where it pressed would count as a drag.
+        public void OnPointerDown(PointerEvent e) => After(0, () => turner.SetIsRotating(true));
+
+        public void OnPointerUp(PointerEvent e)
+        {
+            StopAllRoutines();
+            turner.SetIsRotating(false);
+        }
+
+        protected override void OnEachFrame()
+        {
+            if (!turner.isRotating)
+                turner.Transform.Rotate(new(0, -IdleDegreesASecond * MathF.Cos((float)Time.Elapsed * 0.6f) * Time.Delta, 0));
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Qivra.Engine.Physics;
+
+namespace Qivra.Content.Templates;
+
+/// <summary>What scenes put into the world.</summary>
+public static class Props
+{
+    public static T Placed<T>(this T thing, Vector3 position, float yaw = 0, float pitch = 0) where T : ISceneMember
+    {
+        var transform = thing.SceneObject.Transform;
+        (transform.LocalPosition, transform.LocalEulerAngles) = (position, new(pitch, yaw, 0));
+        return thing;
+    }
+
+    public static SceneObject Music(string sound) => new("Music", new AudioSource { Loop = true }, new AudioSourceSetter
+    {
+        type = AudioComponentSettingType.Bgm,
+        randomClips = [GameContent.Current.Assets.Sound(sound)],
+    });
+
+    /// <summary>A scenery laid across the middle of the world, scrolling at that speed.</summary>
+    public static EnvironmentManager Landscape(string scenery, float speed = 0) => new SceneObject("Scenery").Add(new EnvironmentManager
+    {
+        spawningObjects = [.. (GameContent.Current.Assets.Find(AssetKind.Scenery, scenery) as EnvironmentData)?.environmentObjects ?? []],
+        recycleBounds = new(new(0, -0.5f, 0), new(64, 1, 20)),
+        moveSpeed = speed,
+        spawnOnCreate = true,
+    });
+
+    /// <summary>A character's model to look at, without the body that a battle moves it by.</summary>
+    public static CharacterEntity? Actor(CharacterItem character)
+    {
+        var model = character.model?.Build();
+        model?.Require<Rigidbody>().Enabled = false;
+        return model?.Require<CharacterEntity>();
+    }
+}
