@@ -143,7 +143,7 @@ internal static class Voices
         Sine(turns) + brightness * (Sine(2 * turns) + brightness * (Sine(3 * turns) + brightness * Sine(4 * turns)));
 }
 
-/// <summary>The samples of one sound. In a loop, what rings on past the end comes back at the start, so it has no seam.</summary>
+/// <summary>One sound. In a loop, what rings on past the end comes back at the start, so there is no seam.</summary>
 internal sealed class Track(double seconds, bool loops = false)
 {
     public const int Rate = 32000;
