@@ -1,0 +1,73 @@
+using System.Text.RegularExpressions;
+
+namespace Qivra.Game.Tests.Shipped;
+
+public partial class ShippedTextTests : ShippedContent
+{
+    [Theory]
+    [InlineData("ENG"), InlineData("JPN")]
+    public void Every_key_that_the_code_or_another_language_knows_has_a_text(string language)
+    {
+        var inCode = Directory.EnumerateFiles(Path.Combine(Repository.Root, "src"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => KeyLiteral().Matches(File.ReadAllText(file)), (_, match) => match.Groups[1].Value);
+        var inTables = Content.Languages.SelectMany(other => other.dataList, (_, entry) => entry.key);
+        var texts = TextsOf(language);
+
+        AssertNone($"No {language} text", inCode.Concat(inTables).Concat(DefaultLocale.Texts.Keys)
+            .Where(key => string.IsNullOrEmpty(texts.GetValueOrDefault(key))));
+    }
+
+    [Fact]
+    public void A_translation_keeps_the_placeholders_of_its_text()
+    {
+        var japanese = TextsOf("JPN");
+
+        AssertNone("Other placeholders", TextsOf("ENG")
+            .Where(text => japanese.TryGetValue(text.Key, out string? translated)
+                && !Found(Placeholder(), text.Value).SetEquals(Found(Placeholder(), translated)))
+            .Select(text => text.Key));
+    }
+
+    [Theory]
+    [InlineData("ENG"), InlineData("JPN")]
+    public void Every_record_has_a_title_and_a_description(string language) =>
+        AssertNone($"No {language} title or description", Every<BaseGameData>()
+            .Where(data => Variant(data.titles, language) == ""
+                || data is not ItemTier && Variant(data.descriptions, language) == "")
+            .Select(data => data.Id));
+
+    [Fact]
+    public void A_skill_is_described_with_its_real_damage_healing_and_chances()
+    {
+        foreach (var skill in Every<Skill>().Where(skill => !skill.isPassive))
+        {
+            var rates = skill.attacks.Select(attack => attack.attackDamage.pAtkDamageRate + attack.attackDamage.mAtkDamageRate)
+                .Concat(skill.buffs.Select(buff => Math.Abs(buff.pAtkHealRate + buff.mAtkHealRate)))
+                .Concat(skill.buffs.Select(buff => buff.applyChance).Where(chance => chance < 1));
+
+            AssertNone($"Not in a description of {skill.Id}", rates.Where(rate => rate > 0)
+                .Select(rate => $"{MathF.Round(rate * 100)}%")
+                .Where(percent => skill.descriptions.Exists(text => !Found(Percent(), text.value).Contains(percent))));
+        }
+    }
+
+    private static Dictionary<string, string> TextsOf(string language) =>
+        Content.Languages.Single(table => table.languageKey == language).dataList
+            .ToDictionary(text => text.key, text => text.value);
+
+    private static string Variant(List<LanguageData> texts, string language) =>
+        texts.Find(text => text.key == language).value ?? "";
+
+    private static HashSet<string> Found(Regex pattern, string text) =>
+        [.. pattern.Matches(text).Select(match => match.Value)];
+
+    // A literal that ends in "_" is only the start of a key.
+    [GeneratedRegex("\"((?:TEXT|ERROR|FORMAT)_[A-Z0-9_]*[A-Z0-9])\"")]
+    private static partial Regex KeyLiteral();
+
+    [GeneratedRegex(@"\{\d+")]
+    private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"\d+%")]
+    private static partial Regex Percent();
+}
