@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
+using Qivra.Core.Data;
 
 namespace Qivra.Testing;
 
@@ -99,6 +100,7 @@ public partial class TestHost : IDisposable
     private void StartEngine()
     {
         Rng.Seed(seed);
+        WeightedRandomizer.Seed(seed);
         Device.UseDataFolder(DataFolder);
     }
 

@@ -18,13 +18,15 @@ public static class Props
         randomClips = [GameContent.Current.Assets.Sound(sound)],
     });
 
-    /// <summary>A scenery laid across the middle of the world, scrolling at that speed.</summary>
-    public static EnvironmentManager Landscape(string scenery, float speed = 0) => new SceneObject("Scenery").Add(new EnvironmentManager
+    /// <summary>The band across the middle of the world that a scenery fills, scrolling at that speed.</summary>
+    public static EnvironmentManager Landscape(float speed) =>
+        new SceneObject("Scenery").Add(new EnvironmentManager { recycleBounds = new(new(0, -0.5f, 0), new(64, 1, 20)), moveSpeed = speed });
+
+    /// <summary>A landscape filled with the scenery of that name.</summary>
+    public static EnvironmentManager Landscape(string scenery, float speed = 0) => Landscape(speed).Do(landscape =>
     {
-        spawningObjects = [.. (GameContent.Current.Assets.Find(AssetKind.Scenery, scenery) as EnvironmentData)?.environmentObjects ?? []],
-        recycleBounds = new(new(0, -0.5f, 0), new(64, 1, 20)),
-        moveSpeed = speed,
-        spawnOnCreate = true,
+        var data = GameContent.Current.Assets.Find(AssetKind.Scenery, scenery) as EnvironmentData;
+        (landscape.spawningObjects, landscape.spawnOnCreate) = (data?.environmentObjects ?? [], true);
     });
 
     /// <summary>A character's model to look at, without the body that a battle moves it by.</summary>

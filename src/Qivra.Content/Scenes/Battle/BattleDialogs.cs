@@ -19,8 +19,8 @@ public static class BattleDialogs
             Actions(
                 lose.buttonGiveUp = Button("TEXT_BATTLE_GIVE_UP", Style.Quiet),
                 lose.buttonRestart = RestartButton(),
-                lose.buttonRevive = PriceButton("TEXT_BATTLE_REVIVE", Gems(Database.revivePrice))))
-            .Wide(Measure.NarrowDialog + Measure.ButtonWidth).With(new Cue("lose")));
+                lose.buttonRevive = PriceButton("TEXT_BATTLE_REVIVE", Amounts.Gems(Database.revivePrice))))
+            .Wide(Measure.NarrowDialog + Measure.ButtonWidth).Containing(Balances()).With(new Cue("lose")));
 
     private static Template<UIUnsentResult> UnsentDialog { get; } = Template.Of<UIUnsentResult>(unsent =>
         Dialog("TEXT_BATTLE_UNSENT",
@@ -41,12 +41,22 @@ public static class BattleDialogs
     {
         if (stage is null)
             return Button(key, style);
-        var stamina = Database.Staminas.GetValueOrDefault(stage.requireCustomStamina) ?? Database.stageStamina;
-        var cost = Row(Gap.Tiny, Icon(IconSize.Small).Do(icon => icon.Sprite = stamina.icon), Value(text: stage.requireStamina.Grouped()));
+        var cost = Amounts.Stamina();
+        cost.SetAmount(StaminaFor(stage), stage.requireStamina);
         return PriceButton(key, cost, style);
     }
 
-    private static SceneObject Gems(int amount) => Figure("currencies/gem", Value(text: amount.Grouped()));
+    /// <summary>What the player has of the two things that the buttons of a stage's dialogs cost.</summary>
+    public static SceneObject Balances()
+    {
+        var stamina = new UIPlayerStamina { staminaId = StaminaFor(BaseGamePlayManager.PlayingStage) };
+        return Row(
+            Pill(stamina.imageIcon = Icon(IconSize.Small), stamina.textAmount = Value()).Add(stamina),
+            Amounts.Balance(Database.hardCurrency.id)).At(Anchors.TopRight, -Gap.Medium, -Gap.Medium).FadesIn();
+    }
+
+    private static string StaminaFor(BaseStage? stage) =>
+        (Database.Staminas.GetValueOrDefault(stage?.requireCustomStamina ?? "") ?? Database.stageStamina).id;
 
     private static SceneObject Advice(string icon, string key) => Row(Icon(icon), Text(key, TextStyle.Strong));
 }

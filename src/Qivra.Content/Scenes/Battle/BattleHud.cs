@@ -71,13 +71,4 @@ public static class BattleHud
     {
         protected override void OnLateFrame() => SceneObject.GetOrAdd<WidgetGroup>().Alpha = label.Text == "" ? 0 : 1;
     }
-
-    private sealed class FadesWhenEnding(BaseGamePlayManager battle) : Component
-    {
-        protected override void OnLateFrame()
-        {
-            var group = SceneObject.GetOrAdd<WidgetGroup>();
-            group.Alpha = Math.Clamp(group.Alpha + (battle.IsEnding ? -1 : 1) * Time.UnscaledDelta / Measure.EntranceSeconds, 0, 1);
-        }
-    }
 }

@@ -6,8 +6,8 @@ public static class BattleScene
     public const string Name = "BattleScene";
 
     // As x and z on the foes' side. On the screen they make a chequer, so that nobody stands in front of another's gauge.
-    private static readonly Vector2[] Slots = [new(2.4f, 0), new(4.5f, 2.7f), new(3.3f, -2.3f), new(7.5f, 2.7f), new(5.6f, -2.3f)];
-    private static readonly Vector2 HelperSlot = new(5.15f, 0);
+    private static readonly Vector2[] Slots = [new(2.15f, 0.2f), new(3.8f, 3.5f), new(3.35f, -2.3f), new(7.5f, 3.5f), new(5.85f, -2.3f)];
+    private static readonly Vector2 HelperSlot = new(5.15f, 0.2f);
 
     public static SceneObject Build()
     {
@@ -25,21 +25,13 @@ public static class BattleScene
         };
         return new SceneObject(Name).AddChildren(
             battle.inputCamera = new SceneObject("Camera", new BattleCamera()).Add(new Camera { FieldOfView = 34 }),
-            battle.environmentManager = new SceneObject("Scenery").Add(new EnvironmentManager
-            {
-                recycleBounds = new(new(0, -0.5f, 0), new(64, 1, 20)),
-                moveSpeed = battle.formationMoveSpeed,
-            }),
+            battle.environmentManager = Props.Landscape(battle.formationMoveSpeed),
             battle.playerFormation = Side("Heroes", -1, hasHelper: true),
             battle.foeFormation = Side("Foes", 1, hasHelper: false),
             TurnRing.Build(),
             Interface(0, FighterPanels.Layer(battle), CombatTexts.Layer(battle), BattleHud.Build(battle)),
             Interface(1, BattleDialogs.Layer(battle), ResultDialogs.Layer(battle)),
-            new SceneObject("Music", new AudioSource { Loop = true }, new AudioSourceSetter
-            {
-                type = AudioComponentSettingType.Bgm,
-                randomClips = [GameContent.Current.Assets.Sound("music_battle")],
-            }),
+            Props.Music("music_battle"),
             new SceneObject("Battle", battle));
     }
 

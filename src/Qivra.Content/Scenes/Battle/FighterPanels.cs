@@ -17,7 +17,7 @@ public static class FighterPanels
         var gauge = HpGauge(stats).Width(GaugeWidth);
         var arrow = Icon("ui/target", IconSize.Medium).Plays(Hop);
         stats.selectableObject = Stack(arrow).Size(IconSize.Medium).Hidden();
-        stats.characterStatsRoot = Column(2, Buffs(stats).Centered(), Row(-Gap.Tiny, gauge, badge.Do(_ => badge.SiblingIndex = 0)));
+        stats.characterStatsRoot = Column(2, Buffs(stats).Centered(), Row(-Gap.Tiny, gauge, badge));
         // The arrow stays when the rest is hidden: a fallen ally is a target too.
         return Column(Gap.None, stats.selectableObject, stats.characterStatsRoot).Aligned(Align.Center)
             .At(Anchors.Bottom).With(new UIFollowWorldObject());
@@ -25,7 +25,7 @@ public static class FighterPanels
 
     public static SceneObject Layer(GamePlayManager battle)
     {
-        var layer = Stack().Named("Fighter panels");
+        var layer = Stack().Named("Fighter panels").With(new FadesWhenEnding(battle));
         (battle.uiCharacterStatsContainer, battle.uiCharacterStatsPrefab) = (layer.Transform, FighterPanel);
         return layer;
     }

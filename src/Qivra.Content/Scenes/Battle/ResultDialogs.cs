@@ -15,7 +15,7 @@ public static class ResultDialogs
                             ? result.rewardPlayerExp + result.firstClearRewardPlayerExp : 0)).Grow(),
                         Exp(win.textRewardPlayerExp = Value()))).Grow(),
                 Column(
-                    Section("TEXT_BATTLE_REWARDS").Containing(win.uiRewardCurrency = ResultPieces.Amount()),
+                    Section("TEXT_REWARDS").Containing(win.uiRewardCurrency = ResultPieces.Amount()),
                     (win.uiRewardItems = ResultPieces.Rewards(AfterStars)).Grow()).Width(RewardsWidth)).Aligned(Align.Stretch),
             win.firstClearPanelRoot = FirstClear(win),
             Actions(
@@ -23,7 +23,7 @@ public static class ResultDialogs
                 win.buttonRestart = BattleDialogs.RestartButton("TEXT_BATTLE_AGAIN"),
                 win.buttonGoToNextStage = BattleDialogs.StageButton(
                     "TEXT_BATTLE_NEXT_STAGE", BaseGamePlayManager.PlayingStage?.unlockStages.FirstOrDefault(), Style.Main).OnEnter()))
-            .Wide(WinWidth).With(new Cue("win")));
+            .Wide(WinWidth).Containing(BattleDialogs.Balances()).With(new Cue("win")));
 
     private static Template<UIArenaResult> DuelDialog { get; } = Template.Of<UIArenaResult>(duel =>
     {
@@ -53,7 +53,7 @@ public static class ResultDialogs
 
     private static Template<UIPlayer> HelperDialog { get; } = Template.Of<UIPlayer>(helper =>
         Dialog("TEXT_BATTLE_HELPER",
-            CardRow(helper.uiMainCharacter = ResultPieces.Reward.Build(), (helper.textProfileName = Value(TextStyle.Heading)).Grow()),
+            CardRow(PlayerCards.Identity(helper)),
             Text("TEXT_BATTLE_HELPER_QUESTION").Centered(),
             Actions(
                 Button("TEXT_BATTLE_HELPER_SKIP", Style.Quiet).OnEscape().OnClick(helper.Hide),

@@ -5,40 +5,31 @@ public static class ResultPieces
 {
     private const float HeroWidth = 88, BetweenRewards = 0.12f, FillDelay = 0.5f, FillSeconds = 0.9f;
 
-    public static Template<UIItem> Reward { get; } = Template.Of<UIItem>(item =>
-        Stack(item.imageIcon = Picture(fit: ImageFit.Contain)).Size(IconSize.Large).On(Surface.Card));
-
     private static Template<UIItem> Hero { get; } = Template.Of<UIItem>(hero =>
     {
         hero.uiLevel = new UILevel();
         var levelUp = Icon("ui/level_up", IconSize.Medium).Floating(Anchors.TopRight, Gap.Tiny, Gap.Small).Hidden();
-        return Column(Gap.Tiny,
-            Stack(hero.imageIcon = Picture(fit: ImageFit.Contain), levelUp).Size(HeroWidth).On(Surface.Card),
-            LevelText(hero.uiLevel).Centered(), ExpGauge(hero.uiLevel, levelUp)).Width(HeroWidth);
+        return Column(ItemCards.Face(hero, HeroWidth).Containing(levelUp), ExpGauge(hero.uiLevel, levelUp)).Width(HeroWidth);
     });
 
-    public static UIItemList Team() => ListIn(Row().Centered().Padding(Gap.Small).On(Surface.Well), Hero);
+    public static UIItemList Team() => ItemCards.Strip(Hero).Do(team => team.SceneObject.Centered()).Padding(Gap.Small).On(Surface.Well);
 
     public static UIItemList Rewards(float delay)
     {
-        var grid = Grid(new(IconSize.Large)).Do(cells => cells.Get<GridLayout>()!.Justify = Justify.Start);
-        var list = Column(Scroll(grid)).On(Surface.Well).Add(new UIItemList { container = grid, itemPrefab = Reward });
+        var grid = Grid(new(ItemCards.SmallSide));
+        var list = Column(Scroll(grid)).On(Surface.Well).Add(new UIItemList { container = grid, itemPrefab = ItemCards.Small });
         list.emptyInfoObject = Text("TEXT_BATTLE_NO_DROPS", TextStyle.Note).Centered().Floating(Anchors.Fill);
         return list.Containing(list.emptyInfoObject).With(new LineUp(grid, delay));
     }
 
-    public static UIItemList RewardRow(float delay)
-    {
-        var row = Row();
-        return ListIn(row.With(new LineUp(row, delay)), Reward);
-    }
+    public static UIItemList RewardRow(float delay) => ItemCards.Strip().Do(row => row.With(new LineUp(row, delay)));
 
     /// <summary>An amount of a currency, which steps aside when it is nothing.</summary>
     public static UICurrency Amount()
     {
-        var currency = new UICurrency();
+        var currency = Amounts.Currency();
         currency.eventUpdate.Wire(_ => currency.SetVisible(currency.data?.amount > 0));
-        return Row(Gap.Tiny, currency.imageIcon = Icon(IconSize.Small), currency.textAmount = Value()).Add(currency);
+        return currency;
     }
 
     public static UIPlayer PlayerProgress(Func<int> gainedExp)
@@ -51,11 +42,8 @@ public static class ResultPieces
             ExpGauge(player.uiLevel, levelUp).Grow()).Add(player);
     }
 
-    private static UIItemList ListIn(SceneObject container, Template<UIItem> card) =>
-        container.Add(new UIItemList { container = container, itemPrefab = card });
-
     private static SceneObject LevelText(UILevel level) =>
-        Row(Gap.Tiny, Text("TEXT_BATTLE_LEVEL", TextStyle.Caption), level.textLevel = Value(TextStyle.Caption.In(Palette.Text)));
+        Row(Gap.Tiny, Text("TEXT_LEVEL_SHORT", TextStyle.Caption), level.textLevel = Value(TextStyle.Caption.In(Palette.Text)));
 
     private static SceneObject ExpGauge(UILevel level, SceneObject levelUp)
     {

@@ -20,10 +20,11 @@ public abstract partial class OfflineGameService
     /// <summary>Drops the player's unfinished battles of the type and opens a new one; null when the stamina is short.</summary>
     private PlayerBattle? OpenSession(Player player, EBattleType type, string dataId, Stamina stamina, int cost)
     {
-        QueryDeletePlayerBattles(player.id, EBattleResult.None, type);
         if (!DecreasePlayerStamina(player, stamina, cost))
             return null;
 
+        // Only now: after a refused restart the player goes on with the running battle.
+        QueryDeletePlayerBattles(player.id, EBattleResult.None, type);
         var battle = new PlayerBattle
         {
             id = NewId(),

@@ -56,6 +56,16 @@ public abstract class BaseUIRatedResult<TResult> : BaseUIBattleResult<TResult> w
         if (list is null)
             return;
         list.selectable = list.multipleSelection = false;
-        list.SetListItems(items, onSetListItem);
+        list.SetListItems(items.Select(WithKey), onSetListItem);
+    }
+
+    // First-clear rewards come without ids, and a list passes over what has none.
+    private static PlayerItem WithKey(PlayerItem item, int index)
+    {
+        if (item.id != "")
+            return item;
+        var keyed = item.Clone();
+        keyed.id = $"#{index}";
+        return keyed;
     }
 }

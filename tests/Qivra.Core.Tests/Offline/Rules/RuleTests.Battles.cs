@@ -54,7 +54,7 @@ public abstract partial class RuleTests
     }
 
     [Fact]
-    public void A_session_belongs_to_its_player_and_type_and_ends_with_the_next_start_of_that_type()
+    public void A_session_belongs_to_its_player_and_type_and_ends_with_the_next_granted_start_of_that_type()
     {
         var bob = Account.Register(service, "bob");
         string stage = ann.StartStage().session, duel = ann.StartDuel().session;
@@ -66,7 +66,11 @@ public abstract partial class RuleTests
         AssertRefused(INVALID_STAGE_NOT_AVAILABLE, () => ann.StartStage("closed"));
 
         Assert.Equal(NOT_ENOUGH_STAGE_STAMINA, ann.StartStage("vault").error);
-        AssertRefused(INVALID_BATTLE_SESSION, () => ann.FinishStage(stage));
+        ann.FinishStage(stage).Succeeded();
+
+        string dropped = ann.StartStage().session;
+        ann.StartStage().Succeeded();
+        AssertRefused(INVALID_BATTLE_SESSION, () => ann.FinishStage(dropped));
         ann.FinishDuel(duel).Succeeded();
     }
 
