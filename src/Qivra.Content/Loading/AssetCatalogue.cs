@@ -5,6 +5,9 @@ namespace Qivra.Content.Loading;
 public enum AssetKind
 {
     Model,
+
+    /// <summary>What a model's portrait shows: a centre and a size.</summary>
+    Framing,
     Weapon,
     Clip,
     Effect,

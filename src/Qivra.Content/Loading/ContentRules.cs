@@ -41,9 +41,9 @@ internal static class ContentRules
         records.Require<Stage>(stage => stage.waves.Count > 0, "waves", "a stage needs at least one wave");
         records.Require<Stage>(stage => stage.waves.TrueForAll(wave => (wave.useRandomFoes ? stage.randomFoes.Count : wave.foes.Count) > 0),
             "waves", "a wave needs foes, or randomFoes to draw from");
-        records.Require<Stage>(stage => true || stage.environment is not null, "environment", "is missing");
-        records.Require<RaidBossStage>(stage => true || stage.environment is not null, "environment", "is missing");
-        records.Require<ClanBossStage>(stage => true || stage.environment is not null, "environment", "is missing");
+        records.Require<Stage>(stage => stage.environment is not null, "environment", "is missing");
+        records.Require<RaidBossStage>(stage => stage.environment is not null, "environment", "is missing");
+        records.Require<ClanBossStage>(stage => stage.environment is not null, "environment", "is missing");
         records.Require<RaidBossStage>(stage => stage.character is not null, "character", "is missing");
         records.Require<ClanBossStage>(stage => stage.character is not null, "character", "is missing");
         records.Require<BaseMission>(stage => stage.requireCustomStamina is "" || database.Staminas.ContainsKey(stage.requireCustomStamina),

@@ -25,6 +25,7 @@ public sealed class GameContent
     {
         (Folder, Assets) = (folder, new(folder));
         var files = new ContentFiles(folder, Assets);
+        Models.ModelCatalogue.Fill(files, Assets);
         Database = ReadDatabase(files);
         Languages = ReadLanguages(files);
         files.ThrowIfProblems();

@@ -19,6 +19,7 @@ internal static class Literals
         _ when type == typeof(Color) => "a colour such as \"#ffc247\"",
         _ when type == typeof(Vector2) => "[x, y]",
         _ when type == typeof(Vector3) => "[x, y, z]",
+        _ when type == typeof(Vector4) => "four numbers",
         _ => null,
     };
 
@@ -29,6 +30,8 @@ internal static class Literals
             return Axes(node, 2) is { } xy ? new Vector2(xy) : null;
         if (type == typeof(Vector3))
             return Axes(node, 3) is { } xyz ? new Vector3(xyz) : null;
+        if (type == typeof(Vector4))
+            return Axes(node, 4) is { } xyzw ? new Vector4(xyzw) : null;
         if (node is not Scalar { Text: { } text })
             return null;
         if (type.IsEnum)

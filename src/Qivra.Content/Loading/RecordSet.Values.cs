@@ -49,7 +49,7 @@ public sealed partial class RecordSet
         if (type == typeof(Sprite))
             return node is Scalar { Text: { } icon } && files.Assets.HasIcon(icon) ? files.Assets.Icon(icon) : Missing(node, path, "picture");
         if (AssetKindOf(type, member.Name) is { } kind)
-            return !files.Assets.Names(kind).Any() ? null : (node is Scalar { Text: { } asset } ? files.Assets.Find(kind, asset) : null) ?? Missing(node, path, $"{kind}");
+            return (node is Scalar { Text: { } asset } ? files.Assets.Find(kind, asset) : null) ?? Missing(node, path, $"{kind}");
         if (node is Scalar { Text: { } name } && Shorthands.Expand(type, node) == node)
             return Find(type, name) is { IsPattern: false } named ? RecordOf(named) : Missing(node, path, type.Name);
         return ReadInline(type, node, path, owner is null || !type.IsValueType ? null : member.Get(owner));

@@ -25,8 +25,8 @@ public static class Props
     /// <summary>A landscape filled with the scenery of that name.</summary>
     public static EnvironmentManager Landscape(string scenery, float speed = 0) => Landscape(speed).Do(landscape =>
     {
-        var data = GameContent.Current.Assets.Find(AssetKind.Scenery, scenery) as EnvironmentData;
-        (landscape.spawningObjects, landscape.spawnOnCreate) = (data?.environmentObjects ?? [], true);
+        var data = GameContent.Current.Assets.Get<EnvironmentData>(AssetKind.Scenery, scenery);
+        (landscape.spawningObjects, landscape.spawnOnCreate) = (data.environmentObjects, true);
     });
 
     /// <summary>A character's model to look at, without the body that a battle moves it by.</summary>

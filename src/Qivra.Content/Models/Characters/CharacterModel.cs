@@ -1,0 +1,94 @@
+using Qivra.Engine.Physics;
+
+namespace Qivra.Content.Models;
+
+/// <summary>Builds a character's tree: the fighter with its body and anchors, and below it the bones with their meshes.</summary>
+internal sealed class CharacterModel(Model model)
+{
+    private const string WeaponSlot = "weapon";
+
+    // A weapon cuts toward its own +x. Turned this far it cuts forward and still shows its side to the camera.
+    private static readonly Quaternion EdgeForward = Rotations.Euler(0, -65, 0);
+
+    private readonly Rig rig = model.Rig;
+
+    public List<Part> Parts { get; } = [.. model.Parts, .. model.Extras];
+    public ModelPalette Palette => field ??= new(Parts, model.Palette);
+
+    /// <summary>What the portrait shows, in the space of the character's root.</summary>
+    public (Vector3 Centre, float Size) Portrait => (rig.Portrait.Centre * model.Scale, rig.Portrait.Size * model.Scale.Y);
+
+    private Sculpture Body => field ??= new Sculpture(Palette).Add(Parts, color: model.Color, glow: model.Glow);
+    private Sculpture? OwnWeapon => field ??= model.Weapon is { } weapon ? Sculpt(weapon, model.Palette) : null;
+
+    public static Sculpture Sculpt(Weapon weapon, Dictionary<string, string> ownersColors) =>
+        new Sculpture(new(weapon.Parts, ownersColors, weapon.Palette)).Add(weapon.Parts, Matrix4x4.CreateScale(weapon.Scale));
+
+    public SceneObject Build()
+    {
+        float height = rig.Height * model.Scale.Y, radius = rig.Radius * model.Scale.X;
+        var joints = BuildJoints();
+        var pose = new SceneObject("Pose", new ShowsItsFace()) { Transform = { LocalScale = model.Scale } };
+        var fighter = new CharacterEntity
+        {
+            animatorController = Clips.Controller,
+            uiContainer = Anchor("Overhead", new(0, height, 0)),
+            bodyEffectContainer = Anchor("Chest", new(0, height * 0.48f, 0)),
+            floorEffectContainer = Anchor("Feet", Vector3.Zero),
+            damageContainer = Anchor("Muzzle", new(0, height * 0.5f, radius)),
+            equipModelContainers = rig.Grip is { } grip ? [new(WeaponSlot, Hand(grip, joints["handR"]))] : [],
+        };
+        return new SceneObject("",
+                new Animator { LoopOffset = Random.Shared.NextSingle() },
+                new Rigidbody { UseGravity = false },
+                new CapsuleCollider { Center = new(0, height / 2, 0), Radius = radius, Height = height, IsTrigger = true },
+                new TargetingRigidbody(),
+                new BlobShadow { Radius = radius * 1.25f },
+                fighter)
+            .AddChildren(pose.AddChildren(joints[Sculpture.RootBone].Object), fighter.uiContainer.SceneObject,
+                fighter.bodyEffectContainer.SceneObject, fighter.floorEffectContainer.SceneObject, fighter.damageContainer.SceneObject);
+    }
+
+    private static Transform Anchor(string name, Vector3 position) => new SceneObject(name).Placed(position).Transform;
+
+    private static Bone Mirrored(Bone bone) => bone with
+    {
+        Parent = Sculpture.TwinOf(bone.Parent),
+        At = bone.At * new Vector3(-1, 1, 1),
+        Sway = bone.Sway * new Vector3(1, -1, -1),
+    };
+
+    private Dictionary<string, Joint> BuildJoints()
+    {
+        var joints = new Dictionary<string, Joint>();
+        float phase = Random.Shared.NextSingle();
+        Add(Sculpture.RootBone, new());
+        foreach (var (name, bone) in rig.Bones)
+        {
+            Add(name, bone);
+            if (Sculpture.TwinOf(name) != name)
+                Add(Sculpture.TwinOf(name), Mirrored(bone));
+        }
+        return joints;
+
+        void Add(string name, Bone bone)
+        {
+            var parent = joints.GetValueOrDefault(bone.Parent);
+            var joint = new SceneObject(name).Placed(bone.At - (parent?.At ?? default)).AddChildren(Body.Skin(name)?.Placed(-bone.At));
+            parent?.Object.AddChildren(bone.Period > 0 ? joint.With(new Swaying(bone, phase)) : joint);
+            joints[name] = new(joint, bone.At);
+        }
+    }
+
+    private Transform Hand(Grip grip, Joint hand)
+    {
+        var own = OwnWeapon?.Skin();
+        var slot = new SceneObject(WeaponSlot, new TakesThePlaceOf(own));
+        var fist = new SceneObject("Grip").Placed(grip.At - hand.At).AddChildren(own, slot);
+        fist.Transform.LocalRotation = Rotations.Euler(grip.Turn) * EdgeForward;
+        hand.Object.AddChildren(fist);
+        return slot.Transform;
+    }
+
+    private sealed record Joint(SceneObject Object, Vector3 At);
+}

@@ -1,0 +1,32 @@
+namespace Qivra.Content.Models;
+
+/// <summary>Colours by name. A colour is "#rrggbb" or another name, and each "+" or "-" after it lightens or darkens it.</summary>
+internal sealed class ModelPalette
+{
+    private static readonly Color Highlight = Color.Hex(0xFFFBEA), Shadow = Color.Hex(0x231640);
+
+    private readonly Dictionary<string, string> colors = [];
+
+    /// <summary>The earlier palette wins, and the parts' own colours come last.</summary>
+    public ModelPalette(IEnumerable<Part> parts, params IEnumerable<Dictionary<string, string>> palettes)
+    {
+        foreach (var (name, color) in palettes.Concat(parts.SelectMany(Within).Select(part => part.Palette)).SelectMany(palette => palette))
+            colors.TryAdd(name, color);
+    }
+
+    public Color this[string name] => Find(name) ?? throw new KeyNotFoundException($"The palette has no colour \"{name}\".");
+
+    /// <summary>The colours that the parts use and this palette cannot give.</summary>
+    public IEnumerable<string> Lacks(IEnumerable<Part> parts) =>
+        parts.SelectMany(Within).SelectMany(part => part.Color ?? []).Distinct().Where(name => Find(name) is null);
+
+    public static IEnumerable<Part> Within(Part part) => part.Parts.SelectMany(Within).Prepend(part);
+
+    private Color? Find(string name, int depth = 0) => name switch
+    {
+        [.., '+'] => Find(name[..^1], depth) is { } color ? Color.Lerp(color, Highlight, 0.22f) : null,
+        [.., '-'] => Find(name[..^1], depth) is { } color ? Color.Lerp(color, Shadow, 0.2f) : null,
+        ['#', ..] => Color.TryParse(name, out var color) ? color : null,
+        _ => depth <= colors.Count && colors.TryGetValue(name, out string? other) ? Find(other, depth + 1) : null,
+    };
+}

@@ -1,0 +1,68 @@
+using Qivra.Engine.Physics;
+
+namespace Qivra.Content.Models;
+
+/// <summary>One stretch of a scenery. Ground and path repeat with the tile's width, so any two tiles meet without a seam.</summary>
+internal sealed class SceneryTile(Scenery scenery, int variant)
+{
+    private const float Front = -13, Back = 19;
+
+    public ModelPalette Palette => field ??= new(Parts, scenery.Palette);
+    public List<Part> Parts => [.. scenery.Parts, .. scenery.Scatter.Select(scatter => scatter.Part)];
+
+    private Sculpture Sculpture => field ??= Sculpt();
+
+    public SceneObject Build() => new SceneObject("",
+        new EnvironmentObject(),
+        new BoxCollider { Center = new(scenery.Width / 2, -0.5f, 0), Size = new(scenery.Width, 1, 20), IsTrigger = true },
+        new Atmosphere
+        {
+            SkyTop = scenery.SkyTop,
+            SkyHorizon = scenery.Horizon,
+            SunColor = scenery.Sun,
+            ShadeColor = scenery.Shade,
+            FogStart = scenery.Fog.X,
+            FogEnd = scenery.Fog.Y,
+        }).AddChildren(Sculpture.Skin());
+
+    private Sculpture Sculpt()
+    {
+        var sculpture = new Sculpture(Palette).Add(scenery.Parts, Matrix4x4.CreateTranslation(scenery.Width / 2, 0, 0));
+        var chance = new Random(variant);
+        foreach (var scatter in scenery.Scatter)
+        {
+            for (int i = 0; i < scatter.Count; i++)
+            {
+                var place = new Vector3((i + chance.NextSingle()) / scatter.Count * scenery.Width, 0, Within(scatter.Depth));
+                sculpture.Add([scatter.Part], MeshBuilder.Place(place, new(0, Within(new(-50, 50)), 0), new(Within(scatter.Size))));
+            }
+        }
+        AddGround(sculpture.BuilderOf());
+        return sculpture;
+
+        float Within(Vector2 range) => float.Lerp(range.X, range.Y, chance.NextSingle());
+    }
+
+    private void AddGround(MeshBuilder mesh)
+    {
+        int columns = (int)scenery.Width;
+        var field = Shapes.Grid(new(scenery.Width, Back - Front), columns / 2, 16)
+            .Deform(point => point + new Vector3(scenery.Width / 2, -0.04f, (Front + Back) / 2));
+        mesh.Add(field, point => Mottled("ground", point));
+        Band("path-", scenery.Path + 0.22f, -0.025f);
+        Band("path", scenery.Path, -0.01f);
+
+        void Band(string color, float reach, float height) => mesh.Add(
+            Shapes.Grid(new(scenery.Width, 2), columns, 4).Deform(point =>
+            {
+                float x = point.X + scenery.Width / 2;
+                return new(x, height, point.Z * (reach + 0.22f * Wave(x, 2, point.Z * 2) + 0.12f * Wave(x, 5, point.Z)));
+            }),
+            point => Mottled(color, point));
+    }
+
+    private Color Mottled(string color, Vector3 point) => Color.Lerp(Palette[color], Palette[color + "+"],
+        0.5f + 0.3f * Wave(point.X, 1, point.Z * 0.7f) + 0.2f * Wave(point.X, 3, point.Z * 1.9f));
+
+    private float Wave(float x, int crestsInSixteen, float phase) => MathF.Sin(x / 16 * crestsInSixteen * MathF.Tau + phase);
+}

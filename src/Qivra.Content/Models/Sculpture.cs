@@ -1,0 +1,85 @@
+namespace Qivra.Content.Models;
+
+/// <summary>Parts turned into geometry: one mesh for each bone, in the model's own space, shared by every copy of the model.</summary>
+internal sealed class Sculpture(ModelPalette palette)
+{
+    public const string RootBone = "figure";
+
+    private readonly Dictionary<string, MeshBuilder> builders = [];
+    private readonly Dictionary<string, Mesh> meshes = [];
+    private readonly List<(string Bone, Vector3 At, string Drift)> emitters = [];
+
+    public MeshBuilder BuilderOf(string bone = RootBone) => builders.GetValueOrDefault(bone) ?? (builders[bone] = new());
+
+    public Sculpture Add(IEnumerable<Part> parts, Matrix4x4? placement = null, List<string>? color = null, float glow = 0)
+    {
+        var context = new Context(RootBone, color ?? ["#ffffff"], glow, null, 2, placement ?? Matrix4x4.Identity);
+        foreach (var part in parts)
+            Add(part, context);
+        return this;
+    }
+
+    /// <summary>What hangs on a bone, or null when nothing does.</summary>
+    public SceneObject? Skin(string bone = RootBone)
+    {
+        var drifts = emitters.FindAll(emitter => emitter.Bone == bone);
+        if (!builders.TryGetValue(bone, out var builder) && drifts.Count == 0)
+            return null;
+        var skin = new SceneObject("Skin").AddChildren([.. drifts.Select(emitter => Effects.Drift(emitter.Drift).Placed(emitter.At))]);
+        return builder is null ? skin : skin.With(new MeshRenderer(meshes.GetValueOrDefault(bone) ?? (meshes[bone] = builder.Build())));
+    }
+
+    public static string TwinOf(string bone) => bone.EndsWith('R') ? bone[..^1] + 'L' : bone;
+
+    private void Add(Part part, Context outer)
+    {
+        var context = outer with
+        {
+            Bone = part.Bone ?? outer.Bone,
+            Color = part.Color ?? outer.Color,
+            Glow = part.Glow ?? outer.Glow,
+            Detail = part.Detail ?? outer.Detail,
+            Steps = part.Steps ?? outer.Steps,
+        };
+        var shape = PartShapes.Of(part, context.Detail, context.Steps);
+        for (int copy = 0; copy < part.Around; copy++)
+        {
+            var placement = MeshBuilder.Place(part.At, part.Turn, part.Scale) * Matrix4x4.CreateRotationY(MathF.Tau * copy / part.Around);
+            AddCopy(part, shape, context with { Placement = placement * outer.Placement });
+            if (part.Mirror)
+                AddCopy(part, shape, context with { Placement = placement * Matrix4x4.CreateScale(-1, 1, 1) * outer.Placement, IsLeft = !outer.IsLeft });
+        }
+    }
+
+    private void AddCopy(Part part, Shape? shape, Context context)
+    {
+        string bone = context.IsLeft ? TwinOf(context.Bone) : context.Bone;
+        if (part.Emit is { } drift)
+            emitters.Add((bone, context.Placement.Translation, drift));
+        if (shape is not null)
+            Paint(BuilderOf(bone), shape, context);
+        if (part.Wrap is { } radii)
+            context = context with { Curve = (radii, context.Placement), Placement = Matrix4x4.Identity };
+        foreach (var inner in part.Parts)
+            Add(inner, context);
+    }
+
+    private void Paint(MeshBuilder builder, Shape shape, Context context)
+    {
+        var placement = context.Placement;
+        if (context.Curve is { } curve)
+            (shape, placement) = (PartShapes.Wrap(shape, placement, curve.Radii), curve.Placement);
+
+        var heights = shape.Positions.ToArray().Select(point => point.Y).DefaultIfEmpty().ToList();
+        float bottom = heights.Min(), height = Math.Max(heights.Max() - bottom, float.Epsilon);
+        Color low = palette[context.Color[0]], high = palette[context.Color[^1]];
+        builder.Add(shape, point => Color.Lerp(low, high, (point.Y - bottom) / height), placement, context.Glow);
+    }
+
+    /// <summary>What a part takes over from the parts around it. On a curve, the placement is relative to that curve's.</summary>
+    private sealed record Context(string Bone, List<string> Color, float Glow, int? Detail, int Steps, Matrix4x4 Placement)
+    {
+        public bool IsLeft { get; init; }
+        public (Vector3 Radii, Matrix4x4 Placement)? Curve { get; init; }
+    }
+}
