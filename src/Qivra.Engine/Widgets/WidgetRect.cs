@@ -67,14 +67,14 @@ public sealed partial class WidgetRect : Component
 
     public Canvas? Canvas => Parent is { } parent ? parent.Canvas : SceneObject.Get<Canvas>();
 
-    /// <summary>The pivot in screen pixels.</summary>
+    /// <summary>The pivot in screen pixels. Setting it leaves an animation's <see cref="Shift"/> on top.</summary>
     public Vector2 ScreenPosition
     {
         get => LocalToScreen(Pivot * Size);
         set
         {
             if (Parent is { } parent)
-                AnchoredPosition += parent.ScreenToLocal(value) - parent.ScreenToLocal(ScreenPosition);
+                AnchoredPosition += parent.ScreenToLocal(value) - parent.ScreenToLocal(ScreenPosition) + Shift;
         }
     }
 

@@ -4,7 +4,7 @@ namespace Qivra.Content.Scenes;
 public sealed class BattleCamera : Component
 {
     private const float Pitch = 19;
-    private const float Lean = 0.09f, SkillCloseness = 0.9f, Easing = 3;
+    private const float Lean = 0.07f, SkillCloseness = 0.4f, Easing = 3;
     private const float ShakeSeconds = 0.28f, ShakeReach = 0.13f;
 
     private static readonly Vector3 Rest = new(0, 6.5f, -14);

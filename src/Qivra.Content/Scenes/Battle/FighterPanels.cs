@@ -4,7 +4,7 @@ namespace Qivra.Content.Scenes;
 public static class FighterPanels
 {
     private const int BuffsShown = 4;
-    private const float GaugeWidth = 64, BadgeSize = 24, BuffSize = 22;
+    private const float GaugeWidth = 64, BadgeSize = 24, BuffSize = 26;
 
     private static readonly AnimationClip Hop = new AnimationClip("Hop", 0.7f, isLooping: true)
         .Animate("", Motion.Slide, (0, 0, 0, 0), (0.5f, 0, 9, 0, Ease.Out), (1, 0, 0, 0, Ease.In));
@@ -49,8 +49,8 @@ public static class FighterPanels
     private static UICharacterBuff Buff()
     {
         var buff = new UICharacterBuff();
-        var spent = Shape(Surface.Scrim with { Radius = Radius.Round });
-        spent.FillMethod = FillMethod.Radial;
+        var spent = Shape(new() { Fill = Palette.Ink.WithAlpha(0.45f), Radius = Gap.Tiny });
+        (spent.FillMethod, spent.FillReversed) = (FillMethod.Vertical, true);
         return Stack(buff.imageIcon = Picture(fit: ImageFit.Contain), (buff.imageRemainsTurnsGage = spent).Margin(2))
             .Size(BuffSize).PopsIn(fromScale: 2).Hidden().Add(buff);
     }

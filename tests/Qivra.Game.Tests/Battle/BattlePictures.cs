@@ -1,0 +1,56 @@
+namespace Qivra.Game.Tests.Battle;
+
+public sealed class BattlePictures : BattleTest
+{
+    [Fact]
+    public void A_full_field_is_drawn_with_everybody_on_the_screen()
+    {
+        Open("meadow_5");
+        Muster(7, "bram", "kira", "wren", "lumi", "cinder");
+        Enter("meadow_5", new Player { mainCharacter = "aurel", isFriend = true });
+        while (Battle.ActiveCharacter!.Item!.dataId != "cinder")
+        {
+            Tap(Foes.Where(foe => foe.IsAlive).MaxBy(foe => foe.Hp)!);
+            AwaitCommand();
+        }
+        game.Click(Battle.uiCharacterActionManager.UICharacterSkills[1]);
+        game.StepSeconds(1);
+        Screenshots.Save("battle-command.png");
+        AssertGaugesAreClear();
+
+        Tap(Foes.First(foe => foe.IsAlive));
+        game.WaitUntil(() => World.Find<UICombatText>() is not null);
+        game.StepSeconds(0.2f);
+        Screenshots.Save("battle-skill.png");
+    }
+
+    [Fact]
+    public void A_boss_a_defeat_and_a_victory_are_drawn()
+    {
+        Open("meadow_6");
+        Muster(9, "bram", "kira", "vesper", "lumi", "maris");
+        Prefs.SetInt(BaseGameService.AutoPlayKey, 1);
+        Enter("meadow_6");
+        game.WaitUntil(() => Battle.CurrentWave == 3 && Foes[0].Hp < Foes[0].MaxHp * 0.9f, seconds: 300);
+        game.StepSeconds(0.15f);
+        Screenshots.Save("battle-boss.png");
+        Assert.True(game.Sees(Foes[0].Item!.ItemData!.Title));
+
+        Battle.IsAutoPlay = false;
+        AwaitCommand();
+        Decide(toWin: false, Battle.uiLose);
+        Screenshots.Save("defeat.png");
+        game.Tap("TEXT_BATTLE_REVIVE");
+        AwaitCommand();
+        Decide(toWin: true, Battle.uiWin);
+        game.StepSeconds(2);
+        Screenshots.Save("victory.png");
+    }
+
+    private void AssertGaugesAreClear()
+    {
+        var gauges = Heroes.Concat(Foes).Where(fighter => fighter.IsAlive).Select(fighter => fighter.uiCharacterStats!.imageHpGage!.Rect.ScreenBounds);
+        Assert.All(gauges, gauge => Assert.True(
+            gauge.Min.X > 0 && gauge.Max.X < Screen.Width && WidgetRaycast.Top(gauge.Center) is null, $"{gauge} is out of sight"));
+    }
+}

@@ -1,0 +1,119 @@
+namespace Qivra.Game.Tests.Battle;
+
+public sealed class CombatTests : Skirmish
+{
+    [Theory]
+    [InlineData(100, 0.25f, 125), InlineData(101, 0.25f, 127), InlineData(50, -0.5f, 25), InlineData(5, -0.25f, 4)]
+    public void A_rate_adds_its_share_rounded_up(float value, float rate, float total)
+    {
+        Field([Fighter(new() { hp = value, hpRate = rate, pAtk = value, pAtkRate = rate, acc = value, accRate = rate, spd = 9 })], [Post()]);
+
+        Assert.Equal(new() { hp = total, pAtk = total, acc = total, spd = 9 }, Heroes[0].GetTotalAttributes());
+        Assert.Equal(total, Heroes[0].Hp);
+    }
+
+    [Fact]
+    public void Equipment_passive_skills_and_buffs_are_summed_before_the_rates_apply()
+    {
+        var passive = Skill(SkillUsageScope.Self, new SkillBuff { attributes = new() { pAtkRate = 0.5f }, attributesIncreaseEachLevel = new() { pAtk = 6 } });
+        var might = Skill(SkillUsageScope.Self, new SkillBuff { applyTurns = 5, attributes = new() { pAtk = 4, pAtkRate = 0.5f } });
+        passive.isPassive = true;
+        var hero = Fighter(new() { hp = 9, spd = 1000, pAtk = 90 }, passive, might);
+        var sword = PlayerItem.DataMap.Values.First(item => item.dataId == "iron_sword");
+        (hero.playerId, sword.equipItemId, sword.equipPosition) = (sword.playerId, hero.id, "weapon");
+        Field([hero], [Post()]);
+
+        Command(1, Heroes[0]);
+        Command(1, Heroes[0]);
+
+        Assert.Equal(2 * (100 + sword.Attributes.pAtk), Heroes[0].GetTotalAttributes().pAtk);
+        Assert.Single(Heroes[0].equipModelContainers.Single().transform!.SceneObject.Children);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, "Damage 12", 12), InlineData(1, 0, 0, "Critical 37", 37), InlineData(1, 1, 0, "Block 18", 18)]
+    [InlineData(1, 1, 1e9f, "Miss Miss", 0)]
+    public void A_hit_takes_and_shows_its_whole_part(float critChance, float blockChance, float evasion, string shown, int lost)
+    {
+        Field(
+            [Fighter(new() { hp = 99, spd = 9, acc = 1, critChance = critChance, critDamageRate = 3.1f })],
+            [Fighter(new() { hp = 99, eva = evasion, blockChance = blockChance, blockDamageRate = 2 })]);
+
+        Heroes[0].Attack(Foes[0], 0, 0, 1, fixDamage: 12);
+
+        Assert.Equal([shown], FloatingTexts());
+        Assert.Equal((99 - lost, lost), (Foes[0].Hp, BaseGamePlayManager.TotalDamage));
+    }
+
+    [Fact]
+    public void Stolen_blood_heals_the_attacker_up_to_its_maximum_and_harm_to_heroes_is_not_counted()
+    {
+        Field([Fighter(new() { hp = 1000, spd = 9 })], [Fighter(new() { hp = 20, pAtk = 100, bloodStealRateByPAtk = 0.075f })]);
+        Foes[0].Hp = 10;
+
+        Foes[0].Attack(Heroes[0], 1, 0, 1, 0);
+        Assert.Equal(17.5f, Foes[0].Hp, 0.001f);
+        Assert.Contains("Heal 7", FloatingTexts());
+
+        Foes[0].Attack(Heroes[0], 1, 0, 1, 0);
+        Assert.Equal((20, 0), (Foes[0].Hp, BaseGamePlayManager.TotalDamage));
+    }
+
+    [Fact]
+    public void A_cleanse_takes_the_oldest_of_each_kind_and_a_resisted_nerf_does_nothing()
+    {
+        SkillBuff Lasting(BuffType type) => new() { type = type, applyTurns = 3 };
+        var skill = Skill(
+            SkillUsageScope.All, Lasting(BuffType.Nerf), Lasting(BuffType.Buff), Lasting(BuffType.Nerf), Lasting(BuffType.Nerf),
+            new() { applyTurns = 0, clearNerfs = 2 }, new() { attributes = new() { resistanceChance = 1 } },
+            new() { type = BuffType.Nerf, clearBuffs = 9 });
+        Field([Fighter(new() { hp = 9, spd = 9 })], [Post()]);
+
+        for (int index = -1; index <= skill.buffs.Count; index++)
+            Foes[0].ApplyBuff(Heroes[0], 1, skill, index);
+
+        Assert.Equal([1, 3, 5], Foes[0].Buffs.Values.Select(buff => buff.BuffIndex));
+        Assert.Equal(["Resist Miss"], FloatingTexts());
+    }
+
+    [Theory]
+    [InlineData(30), InlineData(31)]
+    public void A_poison_that_kills_leaves_neither_buff_nor_effect_on_its_victim(float hp)
+    {
+        var shipped = ((CharacterItem)Database.Items["vesper"]).skills[0].GetBuffs()[0];
+        var poison = Skill(SkillUsageScope.Enemy, new SkillBuff { applyTurns = 3, pAtkHealRate = -1, buffEffects = shipped.buffEffects });
+        Field([Fighter(new() { hp = 9, spd = 9, pAtk = 30 })], [Post(hp), Post()]);
+
+        Foes[0].ApplyBuff(Heroes[0], 1, poison, 0);
+        Assert.NotNull(World.Find<GameEffect>());
+        Assert.Equal(hp > 30, Foes[0].Buffs.Count == 1);
+        Foes[0].DecreaseBuffsTurn();
+        game.StepSeconds(4);
+
+        Assert.Empty(Foes[0].Buffs);
+        Assert.Empty(World.FindAll<GameEffect>());
+        Assert.Equal(hp > 30 ? 60 : 30, BaseGamePlayManager.TotalDamage);
+    }
+
+    [Theory]
+    [InlineData("kira", true), InlineData("wren", false)]
+    public void A_swordsman_runs_up_to_the_foe_and_an_archer_shoots_from_its_slot(string like, bool isMelee)
+    {
+        var hero = Fighter(new() { hp = 9, spd = 1000, pAtk = 10 });
+        hero.CharacterData!.attackAnimations = ((CharacterItem)Database.Items[like]).attackAnimations;
+        Field([hero], [Post()]);
+        var (slot, foe) = (Heroes[0].Container!.Position, Foes[0].Transform.Position);
+        (game.FramesPerSecond, Battle.IsSpeedMultiply) = (30, true);
+
+        Heroes[0].DoAction(Foes[0]);
+        game.WaitUntil(() => Foes[0].Hp < 1000);
+
+        float expected = isMelee ? 2 * Heroes[0].CacheCapsuleCollider.Radius : Vector3.Distance(slot, foe);
+        Assert.Equal(expected, Vector3.Distance(Heroes[0].Transform.Position, foe), 0.15f);
+        game.WaitUntil(() => Battle.CharacterAwaitingCommand is not null);
+        Assert.Equal(0, Vector3.Distance(slot, Heroes[0].Transform.Position), 0.001f);
+        Assert.Equal(1, Heroes[0].Transform.Forward.X, 0.001f);
+    }
+
+    private static List<string> FloatingTexts() => [.. World.FindAll<UICombatText>().Select(text => $"{text.SceneObject.Name} {text.TempText.Text}")];
+}

@@ -1,0 +1,177 @@
+namespace Qivra.Game.Tests.Battle;
+
+public sealed class StageBattleTests : BattleTest
+{
+    private static int Gems => PlayerCurrency.HardCurrency!.amount;
+
+    [Fact]
+    public void A_stage_won_by_hand_gives_stars_and_rewards_and_opens_the_next()
+    {
+        Enter("meadow_1");
+        Assert.True(game.Sees("Wave 1/1"));
+        while (Battle.ActiveCharacter!.Item!.dataId != "kira")
+            AttackByTap();
+
+        var (kira, target) = (Battle.ActiveCharacter, Foes.Last(foe => foe.IsAlive));
+        game.Click(Battle.uiCharacterActionManager.UICharacterSkills[0]);
+        Assert.True(game.Sees(kira.Skills[0].Skill.Description));
+        Tap(kira);
+        Assert.False(kira.IsDoingAction);
+        Tap(target);
+        Assert.Equal((true, 0, target), (kira.IsDoingAction, kira.Action, kira.ActionTarget));
+        for (AwaitCommand(); !Battle.IsEnding;)
+            AttackByTap();
+
+        Await(Battle.uiWin);
+        game.StepSeconds(2);
+        var result = Battle.uiWin.data!;
+        Assert.Equal(3, game.FindAll<Image>(image => image.Sprite?.Name.EndsWith("star", StringComparison.Ordinal) == true).Count);
+        Assert.True(game.Sees(GameHost.TextOf("TEXT_BATTLE_FIRST_CLEAR")) && game.Sees(result.rewardSoftCurrency.Grouped()));
+        Assert.Equal([result.rewardCharacterExp], Battle.uiWin.uiIncreasedExpCharacters!.UIEntries.Values.Select(card => card.data!.exp).Distinct());
+        Assert.Equal(
+            Battle.FoughtStage!.firstClearRewardItems.Select(reward => reward.Id),
+            Battle.uiWin.uiFirstClearRewardItems!.UIEntries.Values.Select(card => card.data!.dataId));
+        Assert.False(game.CanClick(World.Find<UIGamePlay>()!.SceneObject.Find("Pause")));
+        Battle.Pause();
+        Assert.False(Battle.uiPauseGame.IsVisible());
+
+        Enter(() => game.Click(Battle.uiWin.buttonGoToNextStage));
+        Assert.Equal("meadow_2", Battle.FoughtStage!.Id);
+        Assert.True(game.Sees("Wave 1/2"));
+    }
+
+    [Fact]
+    public void A_revive_is_paid_for_at_once_and_the_same_wave_can_then_be_won()
+    {
+        int gems = Gems;
+        Enter("meadow_1");
+        var foes = Foes;
+        Decide(toWin: false, Battle.uiLose);
+
+        game.Click(Battle.uiLose.buttonRevive);
+
+        Assert.Equal(gems - Database.revivePrice, Gems);
+        Assert.All(Heroes, hero => Assert.Equal(hero.MaxHp, hero.Hp));
+        Assert.Equal(foes, Foes);
+        game.Tap("TEXT_BATTLE_AUTO");
+        Await(Battle.uiWin);
+        game.Click(Battle.uiWin.buttonGoToManageScene);
+        AwaitLobby();
+    }
+
+    [Fact]
+    public void The_lose_dialog_comes_back_after_a_refused_revive_or_restart_and_lets_the_player_give_up()
+    {
+        game.GrantCurrency("GEM", -Gems);
+        SpendStamina(entriesLeft: 1);
+        Enter("meadow_1");
+        Decide(toWin: false, Battle.uiLose);
+
+        game.Click(Battle.uiLose.buttonRevive);
+        Dismiss(GameServiceErrorCode.NOT_ENOUGH_HARD_CURRENCY);
+        game.Click(Battle.uiLose.buttonRestart);
+        Dismiss(GameServiceErrorCode.NOT_ENOUGH_STAGE_STAMINA);
+        game.Click(Battle.uiLose.buttonGiveUp);
+
+        AwaitLobby();
+        Assert.Empty(PlayerClearStage.DataMap);
+    }
+
+    [Fact]
+    public void After_a_refused_next_stage_the_win_dialog_still_replays_the_stage_that_was_won()
+    {
+        Enter("meadow_1");
+        Decide(toWin: true, Battle.uiWin);
+        SpendStamina(entriesLeft: 0);
+        game.Click(Battle.uiWin.buttonGoToNextStage);
+        Dismiss(GameServiceErrorCode.NOT_ENOUGH_STAGE_STAMINA);
+        game.WallClock.Advance(TimeSpan.FromHours(1));
+
+        Enter(() => game.Click(Battle.uiWin.buttonRestart));
+
+        Assert.Equal("meadow_1", Battle.FoughtStage!.Id);
+        Decide(toWin: true, Battle.uiWin);
+        Assert.False(Battle.uiWin.firstClearPanelRoot!.IsVisible());
+    }
+
+    [Fact]
+    public void Pause_stops_the_fight_and_the_settings_outlast_a_restart()
+    {
+        Enter("meadow_1");
+        game.Click("TEXT_BATTLE_DOUBLE_SPEED");
+        game.Click("TEXT_BATTLE_AUTO");
+        game.Step(3);
+        Assert.True(Battle.ActiveCharacter!.IsDoingAction);
+        Assert.DoesNotContain(Foes, foe => foe.selectable);
+        Assert.Equal(2, Time.Scale);
+
+        game.Press(KeyCode.Escape);
+        game.Settle();
+        var positions = Heroes.Select(hero => hero.Transform.Position).ToList();
+        game.StepSeconds(3);
+        Assert.Equal(positions, Heroes.Select(hero => hero.Transform.Position));
+        game.Tap("TEXT_BATTLE_CONTINUE");
+        Assert.Equal(2, Time.Scale);
+
+        string session = BaseGamePlayManager.BattleSession;
+        Enter(() => game.Tap("Pause", "TEXT_BATTLE_RESTART"));
+        Assert.NotEqual(session, BaseGamePlayManager.BattleSession);
+        Assert.True(World.Find<UIGamePlay>() is { toggleAutoPlay.IsOn: true, toggleSpeedMultiply.IsOn: true });
+        game.Tap("Pause", "TEXT_BATTLE_GIVE_UP");
+        AwaitLobby();
+    }
+
+    [Fact]
+    public void A_formation_whose_characters_are_gone_starts_no_battle()
+    {
+        PlayerItem.ClearData();
+
+        BaseGamePlayManager.StartStage(Database.Stages["meadow_1"], null);
+
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("StartStage", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_fallen_foe_does_not_shield_the_one_behind_it_from_a_tap()
+    {
+        Enter("meadow_1");
+        var (hero, fallen, target) = (Battle.ActiveCharacter!, Foes[0], Foes[1]);
+        fallen.Hp = 0;
+        fallen.Transform.Position = Vector3.Lerp(target.Transform.Position, Camera.Main!.Transform.Position, 0.1f);
+
+        Tap(target);
+
+        Assert.Equal(target, hero.ActionTarget);
+    }
+
+    [Theory]
+    [InlineData(true, "TEXT_BATTLE_VICTORY", "+20"), InlineData(false, "TEXT_BATTLE_DEFEAT", "-")]
+    public void A_duel_is_reported_either_way_and_shows_the_change_of_score(bool isWon, string title, string change)
+    {
+        Enter(() => BaseGamePlayManager.StartDuel("Fake_Pippin"));
+        Decide(toWin: true, Battle.uiArenaResult);
+        Enter(() => BaseGamePlayManager.StartDuel("Fake_Pippin"));
+        Assert.Equal(BaseGamePlayManager.ArenaOpponentCharacters, Foes.Select(foe => foe.Item));
+
+        Decide(isWon, Battle.uiArenaResult);
+
+        Assert.True(game.Sees(GameHost.TextOf(title)));
+        Assert.StartsWith(change, Battle.uiArenaResult.textUpdateScore!.Text, StringComparison.Ordinal);
+        Assert.Equal(20 + Battle.uiArenaResult.data!.updateScore, game.Me.arenaScore);
+        game.Tap("TEXT_BATTLE_HOME");
+        AwaitLobby();
+    }
+
+    private void AttackByTap()
+    {
+        Tap(Foes.First(foe => foe.IsAlive));
+        Assert.True(Battle.ActiveCharacter!.IsDoingAction);
+        AwaitCommand();
+    }
+
+    private static void SpendStamina(int entriesLeft)
+    {
+        while (PlayerStamina.StageStamina!.amount / Database.Stages["meadow_1"].requireStamina > entriesLeft)
+            GameInstance.GameService.StartStage("meadow_1", "", GameInstance.Singleton.OnGameServiceStartStageResult, Assert.Fail);
+    }
+}
