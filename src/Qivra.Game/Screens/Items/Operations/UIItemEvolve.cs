@@ -1,0 +1,104 @@
+namespace Qivra.Game.Screens;
+
+/// <summary>Turns an item at its top level into its next form. The mirror list holds one card for each required material.</summary>
+public class UIItemEvolve : UIItemWithMaterials
+{
+    public bool autoSelectMaterials;
+    public Button? evolveButton;
+    public AnimItemEvolve? animCharacterEvolve, animEquipmentEvolve;
+    public readonly SceneEvent eventEvolveSuccess = new();
+    public readonly SceneEvent eventEvolveFail = new();
+
+    private Dictionary<string, int> evolveMaterials = [];
+    private PlayerItem? newItem;
+    private List<PlayerItem> materials = [];
+
+    public override void Show()
+    {
+        base.Show();
+        uiAvailableItemList?.limitSelection = 0;
+        SetupEvolve();
+    }
+
+    public void SetupEvolve()
+    {
+        evolveButton?.Interactable = Item?.CanEvolve == true;
+        if (Item?.EvolveItem is null)
+            return;
+        newItem = Item.CreateEvolveItem();
+        uiAfterInfo?.SetData(newItem);
+        evolveMaterials = Item.EvolveMaterials;
+        materials = [.. evolveMaterials.Keys.Select(dataId => new PlayerItem { id = dataId, dataId = dataId })];
+        foreach (var placeholder in materials)
+        {
+            int required = evolveMaterials[placeholder.dataId];
+            uiSelectedItemList?.SetListItem(placeholder)?.SetupSelectedAmount(0, required);
+            if (autoSelectMaterials)
+                SelectStacks(placeholder.dataId, required);
+        }
+        uiCurrency?.SetSoftAmount(Item.EvolvePrice);
+    }
+
+    public void UpdateSelectMaterialAmount(PlayerItem item)
+    {
+        if (uiSelectedItemList?.GetListItem(item.dataId) is not { } requirement)
+            return;
+        requirement.RequiredAmount = evolveMaterials.GetValueOrDefault(item.dataId);
+        // Drawn, not stored: a card would cap the total at the placeholder's amount of one.
+        requirement.SetupSelectedAmount(GetSelectedUIs(item.dataId).Sum(card => card.SelectedAmount), requirement.RequiredAmount);
+    }
+
+    public void OnClickEvolve()
+    {
+        if (Item is not null && CanAfford(Item.EvolvePrice))
+            GameInstance.GameService.EvolveItem(Item.id, SelectionToSend(), OnEvolveSuccess, OnEvolveFail);
+    }
+
+    protected override List<PlayerItem> GetAvailableItemList()
+    {
+        if (Item is not { CanEvolve: true } target)
+            return [];
+        var candidates = PlayerItem.DataMap.Values
+            .Where(item => item.id != target.id && target.EvolveMaterials.ContainsKey(item.dataId)).ToList();
+        candidates.SortLevel();
+        return candidates;
+    }
+
+    // No amount is asked for: the service takes from whole stacks only what it needs.
+    protected override void SelectItem(UIDataItem ui) => Recount(ui);
+
+    protected override void DeselectItem(UIDataItem ui) => Recount(ui);
+
+    private void Recount(UIDataItem ui)
+    {
+        if (ui.GetData() is PlayerItem item)
+            UpdateSelectMaterialAmount(item);
+    }
+
+    private void SelectStacks(string dataId, int required)
+    {
+        foreach (var card in GetAvailableItems().Values.Where(card => card.data?.dataId == dataId))
+        {
+            card.Select();
+            required -= card.SelectedAmount;
+            if (required <= 0)
+                return;
+        }
+    }
+
+    private void OnEvolveSuccess(ItemResult result)
+    {
+        if (Item is not null && newItem is not null)
+            ByKindOfItem(animCharacterEvolve, animEquipmentEvolve)?.Play(Item, newItem, materials);
+        GameInstance.Singleton.OnGameServiceItemResult(result);
+        eventEvolveSuccess.Invoke();
+        UpdateItemAndCandidates(result);
+        SetupEvolve();
+    }
+
+    private void OnEvolveFail(string error)
+    {
+        GameInstance.Singleton.OnGameServiceError(error);
+        eventEvolveFail.Invoke();
+    }
+}

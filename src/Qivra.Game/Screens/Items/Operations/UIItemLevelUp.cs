@@ -1,0 +1,80 @@
+namespace Qivra.Game.Screens;
+
+/// <summary>Feeds spare items to a character or a piece of equipment for their exp.</summary>
+public class UIItemLevelUp : UIItemWithMaterials
+{
+    public Button? levelUpButton;
+    public AnimItemLevelUp? animCharacterLevelUp, animEquipmentLevelUp;
+    public readonly SceneEvent eventLevelUpSuccess = new();
+    public readonly SceneEvent eventLevelUpFail = new();
+
+    private int totalLevelUpPrice;
+    private PlayerItem? newItem;
+    private Dictionary<PlayerItem, int> materials = [];
+
+    public override void Show()
+    {
+        base.Show();
+        SetupLevelUp();
+    }
+
+    public void SetupLevelUp()
+    {
+        levelUpButton?.Interactable = Item?.CanLevelUp == true;
+        materials = GetSelectedItemAmountPair(forceRebuild: true);
+        totalLevelUpPrice = Total(materials, _ => Item?.LevelUpPrice ?? 0);
+        newItem = Item?.CreateLevelUpItem(Total(materials, material => material.RewardExp));
+        uiAfterInfo?.SetData(newItem);
+        uiCurrency?.SetSoftAmount(totalLevelUpPrice);
+    }
+
+    public void OnClickLevelUp()
+    {
+        if (Item is not null && CanAfford(totalLevelUpPrice))
+            GameInstance.GameService.LevelUpItem(Item.id, SelectionToSend(), OnLevelUpSuccess, OnLevelUpFail);
+    }
+
+    protected override List<PlayerItem> GetAvailableItemList()
+    {
+        if (Item is not { CanLevelUp: true } target)
+            return [];
+        var database = GameInstance.GameDatabase;
+        var filter = ByKindOfItem(database.characterLevelUpMaterialFilter, database.equipmentLevelUpMaterialFilter);
+        var candidates = UIItemListFilter.OwnedItems(filter).FindAll(item => item.id != target.id && item.CanBeMaterial);
+        candidates.SortRewardExp();
+        return candidates;
+    }
+
+    protected override void OnSetListItem(UIItem ui) => ui.displayStats = UIItem.DisplayStats.RewardExp;
+
+    protected override void SelectItem(UIDataItem ui)
+    {
+        base.SelectItem(ui);
+        SetupLevelUp();
+    }
+
+    protected override void DeselectItem(UIDataItem ui)
+    {
+        base.DeselectItem(ui);
+        SetupLevelUp();
+    }
+
+    protected override void OnUpdateItemAmount(PlayerItem item, int amount) => SetupLevelUp();
+
+    private void OnLevelUpSuccess(ItemResult result)
+    {
+        if (Item is not null && newItem is not null)
+            ByKindOfItem(animCharacterLevelUp, animEquipmentLevelUp)?.Play(Item, newItem, [.. materials.Keys]);
+        GameInstance.Singleton.OnGameServiceItemResult(result);
+        eventLevelUpSuccess.Invoke();
+        uiSelectedItemList?.ClearListItems();
+        UpdateItemAndCandidates(result);
+        SetupLevelUp();
+    }
+
+    private void OnLevelUpFail(string error)
+    {
+        GameInstance.Singleton.OnGameServiceError(error);
+        eventLevelUpFail.Invoke();
+    }
+}
