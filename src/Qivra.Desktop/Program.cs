@@ -9,6 +9,7 @@ internal static class Program
     {
         var root = PlayCommand.Create();
         root.Add(ExportCommand.Create());
+        root.Add(CaptureIconsCommand.Create());
 
         var parsed = root.Parse(arguments);
         if (parsed.Errors is [var mistake, ..])

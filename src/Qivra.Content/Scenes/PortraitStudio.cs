@@ -1,0 +1,42 @@
+using Qivra.Game.Tools;
+
+namespace Qivra.Content.Scenes;
+
+/// <summary>The tool scene in which the characters sit for their portraits, each moved and scaled to fill the same frame.</summary>
+public static class PortraitStudio
+{
+    public const int Pixels = 256;
+
+    private const float Yaw = 160;
+    private const float Pitch = 6;
+
+    public static IconCaptureController Open(IEnumerable<Template> models, string folder)
+    {
+        var camera = new Camera { Orthographic = true, OrthographicSize = 0.5f, DesignAspect = 0 };
+        var capturer = new TransparentScreenCapture { targetCamera = camera };
+        var controller = new IconCaptureController
+        {
+            iconFilename = "portrait", savePath = folder, capturer = capturer, objects = [.. models.Select(Sitter)],
+        };
+        var light = new Atmosphere { SunDirection = new(-0.35f, 0.5f, -0.8f), ShadeColor = new(0.64f, 0.62f, 0.82f) };
+        var tripod = new SceneObject("Tripod").Placed(Vector3.Zero, pitch: Pitch)
+            .AddChildren(new SceneObject("Camera", camera).Placed(new(0, 0, -5)));
+        World.Add(new SceneObject("Studio", light, capturer, controller).AddChildren([tripod, .. controller.objects]));
+        return controller;
+    }
+
+    private static SceneObject Sitter(Template template)
+    {
+        var model = template.Build();
+        var frame = model.Children.Single(child => child.Name == Models.CharacterModel.PortraitFrame).Transform;
+
+        // Only the looks stay: whatever moved between the two shots of a capture would leave a ghost.
+        foreach (var component in model.GetAllInChildren<Component>(includeInactive: true))
+            component.Enabled = component is MeshRenderer;
+
+        var sitter = new SceneObject(template.Name).Placed(Vector3.Zero, Yaw).AddChildren(model.Placed(-frame.LocalPosition));
+        sitter.Transform.LocalScale = Vector3.One / frame.LocalScale;
+        sitter.SetActive(false);
+        return sitter;
+    }
+}
