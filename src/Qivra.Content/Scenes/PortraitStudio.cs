@@ -10,13 +10,16 @@ public static class PortraitStudio
     private const float Yaw = 160;
     private const float Pitch = 6;
 
-    public static IconCaptureController Open(IEnumerable<Template> models, string folder)
+    public static IconCaptureController Open(AssetCatalogue assets, string folder)
     {
         var camera = new Camera { Orthographic = true, OrthographicSize = 0.5f, DesignAspect = 0 };
         var capturer = new TransparentScreenCapture { targetCamera = camera };
         var controller = new IconCaptureController
         {
-            iconFilename = "portrait", savePath = folder, capturer = capturer, objects = [.. models.Select(Sitter)],
+            iconFilename = "portrait",
+            savePath = folder,
+            capturer = capturer,
+            objects = [.. assets.Names(AssetKind.Model).Select(name => Sitter(assets, name))],
         };
         var light = new Atmosphere { SunDirection = new(-0.35f, 0.5f, -0.8f), ShadeColor = new(0.64f, 0.62f, 0.82f) };
         var tripod = new SceneObject("Tripod").Placed(Vector3.Zero, pitch: Pitch)
@@ -25,17 +28,17 @@ public static class PortraitStudio
         return controller;
     }
 
-    private static SceneObject Sitter(Template template)
+    private static SceneObject Sitter(AssetCatalogue assets, string name)
     {
-        var model = template.Build();
-        var frame = model.Children.Single(child => child.Name == Models.CharacterModel.PortraitFrame).Transform;
+        var model = assets.Get<Template>(AssetKind.Model, name).Build();
+        var (centre, size) = assets.Get<(Vector3, float)>(AssetKind.Framing, name);
 
         // Only the looks stay: whatever moved between the two shots of a capture would leave a ghost.
         foreach (var component in model.GetAllInChildren<Component>(includeInactive: true))
             component.Enabled = component is MeshRenderer;
 
-        var sitter = new SceneObject(template.Name).Placed(Vector3.Zero, Yaw).AddChildren(model.Placed(-frame.LocalPosition));
-        sitter.Transform.LocalScale = Vector3.One / frame.LocalScale;
+        var sitter = new SceneObject(name).Placed(Vector3.Zero, Yaw).AddChildren(model.Placed(-centre));
+        sitter.Transform.LocalScale = Vector3.One / size;
         sitter.SetActive(false);
         return sitter;
     }

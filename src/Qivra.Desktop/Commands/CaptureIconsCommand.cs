@@ -18,7 +18,7 @@ internal static class CaptureIconsCommand
     private static void Capture(ParseResult options)
     {
         string folder = options.GetRequiredValue(Folder);
-        var assets = ContentOption.Load(options, GameContent.LoadAssets);
+        var assets = ContentOption.Load(options).Assets;
         try
         {
             Capture(assets, Directory.CreateDirectory(folder).FullName);
@@ -31,14 +31,13 @@ internal static class CaptureIconsCommand
 
     private static void Capture(AssetCatalogue assets, string folder)
     {
-        string[] names = [.. assets.Names(AssetKind.Model)];
         string? error = null;
         Log.Written += entry => error ??= entry.Level == LogLevel.Error ? entry.Message : null;
 
         using var window = GlWindow.OpenHidden();
         using var graphics = new GlDevice(window);
         Screen.Resize(PortraitStudio.Pixels, PortraitStudio.Pixels);
-        var studio = PortraitStudio.Open(names.Select(name => assets.Get<Template>(AssetKind.Model, name)), folder);
+        var studio = PortraitStudio.Open(assets, folder);
         for (var sitting = studio.Capture(); !sitting.IsDone;)
         {
             GameLoop.Step(1f / 60);
@@ -47,7 +46,7 @@ internal static class CaptureIconsCommand
         }
 
         // The game finds a portrait by the name of its model.
-        foreach (var (index, name) in names.Index())
-            File.Move(studio.PathOf(index), Path.Combine(folder, name + ".png"), overwrite: true);
+        foreach (var (index, sitter) in studio.objects.Index())
+            File.Move(studio.PathOf(index), Path.Combine(folder, sitter.Name + ".png"), overwrite: true);
     }
 }
