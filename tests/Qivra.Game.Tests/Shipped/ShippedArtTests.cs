@@ -5,7 +5,7 @@ public class ShippedArtTests : ShippedContent
     [Fact]
     public void Every_record_and_every_lasting_buff_has_an_icon()
     {
-        AssertNone("No icon", Every<IGameData>().Where(data => data is not CharacterItem && data.Icon is null)
+        AssertNone("No icon", Every<IGameData>().Where(data => data.Icon is null)
             .Select(data => data.Id));
         AssertNone("A buff without an icon", Every<Skill>()
             .Where(skill => !skill.isPassive && skill.buffs.Exists(buff => buff.applyTurns > 0 && buff.icon is null))
