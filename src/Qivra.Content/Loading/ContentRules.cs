@@ -39,6 +39,8 @@ internal static class ContentRules
     private static void CheckMissions(RecordSet records, GameDatabase database)
     {
         records.Require<Stage>(stage => stage.waves.Count > 0, "waves", "a stage needs at least one wave");
+        records.Require<AnimationData>(animation => animation.AnimationDuration > 0,
+            "type", "an animation needs a duration, or the type ChangeAnimationByClip and a clip");
         records.Require<Stage>(stage => stage.waves.TrueForAll(wave => (wave.useRandomFoes ? stage.randomFoes.Count : wave.foes.Count) > 0),
             "waves", "a wave needs foes, or randomFoes to draw from");
         records.Require<Stage>(stage => stage.environment is not null, "environment", "is missing");

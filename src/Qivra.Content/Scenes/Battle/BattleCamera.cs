@@ -4,10 +4,10 @@ namespace Qivra.Content.Scenes;
 public sealed class BattleCamera : Component
 {
     private const float Pitch = 19;
-    private const float Lean = 0.07f, SkillCloseness = 0.4f, Easing = 3;
+    private const float Lean = 0.07f, SkillCloseness = 0.6f, Easing = 3;
     private const float ShakeSeconds = 0.28f, ShakeReach = 0.13f;
 
-    private static readonly Vector3 Rest = new(0, 6.5f, -14);
+    private static readonly Vector3 Rest = new(0, 7.3f, -15.6f);
 
     private Vector3 offset;
     private float shakeLeft;

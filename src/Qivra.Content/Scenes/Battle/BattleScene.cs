@@ -5,17 +5,22 @@ public static class BattleScene
 {
     public const string Name = "BattleScene";
 
-    // As x and z on the foes' side. On the screen they make a chequer, so that nobody stands in front of another's gauge.
-    private static readonly Vector2[] Slots = [new(2.15f, 0.2f), new(3.8f, 3.5f), new(3.35f, -2.3f), new(7.5f, 3.5f), new(5.85f, -2.3f)];
-    private static readonly Vector2 HelperSlot = new(5.15f, 0.2f);
+    // As x and z. On the screen the slots make a chequer, so that nobody stands in front of another's gauge.
+    private static readonly Vector2[] HeroSlots =
+        [new(-2.35f, 0.1f), new(-4.3f, 3.4f), new(-3.55f, -2.8f), new(-8.3f, 3.4f), new(-6.3f, -2.8f)];
+
+    private static readonly Vector2 HelperSlot = new(-5.8f, 0.1f);
+
+    // The second and third keep clear of the first, which may hold a boss.
+    private static readonly Vector2[] FoeSlots = [new(2.45f, 0.1f), new(6.9f, 3.4f), new(4.3f, -2.8f), new(7.3f, 0.1f), new(4.4f, 3.4f)];
 
     public static SceneObject Build()
     {
         var battle = new GamePlayManager
         {
             // Far enough to start outside the widest window.
-            spawnOffset = 11,
-            formationMoveSpeed = 9,
+            spawnOffset = 12,
+            formationMoveSpeed = 10,
             doActionMoveSpeed = 13,
             actionDoneMoveSpeed = 16,
             beforeMoveToNextWaveDelay = 1.2f,
@@ -26,8 +31,8 @@ public static class BattleScene
         return new SceneObject(Name).AddChildren(
             battle.inputCamera = new SceneObject("Camera", new BattleCamera()).Add(new Camera { FieldOfView = 34 }),
             battle.environmentManager = Props.Landscape(battle.formationMoveSpeed),
-            battle.playerFormation = Side("Heroes", -1, hasHelper: true),
-            battle.foeFormation = Side("Foes", 1, hasHelper: false),
+            battle.playerFormation = Side("Heroes", -Vector3.UnitX, HeroSlots, HelperSlot),
+            battle.foeFormation = Side("Foes", Vector3.UnitX, FoeSlots, null),
             TurnRing.Build(),
             Interface(0, FighterPanels.Layer(battle), CombatTexts.Layer(battle), BattleHud.Build(battle)),
             Interface(1, BattleDialogs.Layer(battle), ResultDialogs.Layer(battle)),
@@ -35,20 +40,20 @@ public static class BattleScene
             new SceneObject("Battle", battle));
     }
 
-    private static GamePlayFormation Side(string name, float sign, bool hasHelper)
+    private static GamePlayFormation Side(string name, Vector3 position, Vector2[] slots, Vector2? helperSlot)
     {
-        var side = new SceneObject(name) { Transform = { LocalPosition = Vector3.UnitX * sign } };
+        var side = new SceneObject(name).Placed(position);
         return side.Add(new GamePlayFormation
         {
-            containers = [.. Slots.Select(Slot)],
-            helperContainer = hasHelper ? Slot(HelperSlot) : null,
+            containers = [.. slots.Select(Slot)],
+            helperContainer = helperSlot is { } spot ? Slot(spot) : null,
         });
 
         Transform Slot(Vector2 place)
         {
             var slot = new SceneObject("Slot");
             slot.SetParent(side);
-            slot.Transform.Position = new(place.X * sign, 0, place.Y);
+            slot.Transform.Position = new(place.X, 0, place.Y);
             return slot.Transform;
         }
     }

@@ -20,7 +20,7 @@ public static class FighterPanels
         stats.characterStatsRoot = Column(2, Buffs(stats).Centered(), Row(-Gap.Tiny, gauge, badge));
         // The arrow stays when the rest is hidden: a fallen ally is a target too.
         return Column(Gap.None, stats.selectableObject, stats.characterStatsRoot).Aligned(Align.Center)
-            .At(Anchors.Bottom).With(new UIFollowWorldObject());
+            .Padding(new Insets(0, 0, 0, Gap.Small)).At(Anchors.Bottom).With(new UIFollowWorldObject());
     });
 
     public static SceneObject Layer(GamePlayManager battle)

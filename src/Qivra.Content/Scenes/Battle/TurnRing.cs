@@ -6,8 +6,9 @@ public sealed class TurnRing(MeshRenderer ring) : Component
     private const float Growing = 14, DegreesASecond = 60;
 
     private static readonly Mesh Look = Enumerable.Range(0, 4).Aggregate(
-        new MeshBuilder().Add(Shapes.Ring(0.86f, 1, 40), Color.White).Add(Shapes.Disc(0.86f, 40), Color.White.WithAlpha(0.25f)),
-        (mesh, i) => mesh.Add(Shapes.Disc(0.13f, 4), Color.White, Vector3.Transform(Vector3.UnitX * 1.12f, Rotations.Euler(0, 90 * i, 0))))
+        new MeshBuilder().Add(Shapes.Disc(0.8f, 40), Color.White.WithAlpha(0.3f)).Add(Shapes.Ring(0.8f, 0.96f, 40), Color.White)
+            .Add(Shapes.Ring(0.96f, 1.02f, 40), Palette.OnGold).Add(Shapes.Ring(0.76f, 0.8f, 40), Palette.OnGold.WithAlpha(0.6f)),
+        (mesh, i) => mesh.Add(Shapes.Disc(0.13f, 4), Color.White, Vector3.Transform(Vector3.UnitX * 1.15f, Rotations.Euler(0, 90 * i, 0))))
         .Build();
 
     private CharacterEntity? shown;
@@ -29,7 +30,7 @@ public sealed class TurnRing(MeshRenderer ring) : Component
             return;
 
         size = float.Lerp(actor.CacheCapsuleCollider.Radius + 0.35f, size, MathF.Exp(-Growing * Time.Delta));
-        ring.Tint = (actor.IsPlayerCharacter ? Palette.Gold : Palette.Red).WithAlpha(0.95f);
+        ring.Tint = (actor.IsPlayerCharacter ? Palette.Gold.Lighter(0.25f) : Palette.Red).WithAlpha(0.95f);
         Transform.Position = actor.Transform.Position with { Y = 0.04f };
         Transform.LocalScale = new(size);
         Transform.Rotate(Vector3.UnitY * DegreesASecond * Time.Delta);
