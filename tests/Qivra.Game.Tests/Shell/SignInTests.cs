@@ -1,0 +1,176 @@
+using Qivra.Content.Scenes;
+using Qivra.Game.Audio;
+using static Qivra.Game.Tests.GameHost;
+
+namespace Qivra.Game.Tests.Shell;
+
+public sealed class SignInTests
+{
+    private const string Password = "open sesame 42";
+
+    [Theory]
+    [InlineData(Store.Sqlite), InlineData(Store.Document)]
+    public void A_guest_is_named_once_and_remembered_without_leaking_the_token(Store store)
+    {
+        using var game = new GameHost(store).EnterLobby("ローワン");
+        var (id, token) = (game.Me.id, game.Me.loginToken);
+        Assert.True(game.Sees("ローワン") && game.Sees(GameInstance.GameDatabase.softCurrency.startAmount.Grouped()));
+        Assert.Equal(GameInstance.GameDatabase.startCharacters.Count, World.FindAll<BaseCharacterEntity>().Count);
+        Assert.DoesNotContain(token, File.ReadAllText(Path.Combine(game.DataFolder, Prefs.FileName)));
+
+        game.RestartIntoLobby();
+
+        Assert.Equal(id, game.Me.id);
+        Assert.True(game.Sees("ローワン"));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains(token) || entry.Message.Contains(game.Me.loginToken));
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Theory]
+    [InlineData(Store.Sqlite), InlineData(Store.Document)]
+    public void A_second_account_sees_nothing_of_the_first_and_its_lobby_loads_once(Store store)
+    {
+        using var game = new GameHost(store).EnterLobby("First");
+        game.Grant("vesper");
+        game.GrantCurrency("GOLD", 777);
+        game.Tap("Settings", "TEXT_LOG_OUT");
+        var loaded = new List<string>();
+        GameInstance.Singleton.onLoadSceneStart.AddListener((scene, _) => loaded.Add(scene));
+
+        game.Tap("Start");
+        Assert.False(game.Sees(TextOf("TEXT_STORED_LOGIN_FAILED")));
+        Register(game, "second");
+        game.EnterName("Second");
+
+        Assert.Equal([ManageScene.Name], loaded);
+        Assert.False(game.Sees("First"));
+        Assert.Equal(GameInstance.GameDatabase.softCurrency.startAmount, PlayerCurrency.SoftCurrency!.amount);
+        Assert.All(PlayerItem.DataMap.Values, item => Assert.Equal(game.Me.id, item.playerId));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains(Password));
+    }
+
+    [Fact]
+    public void A_wrong_password_can_be_corrected_and_an_unticked_login_is_not_remembered()
+    {
+        using var game = new GameHost();
+        game.Tap("Start");
+        Register(game, "rowan");
+        game.EnterName("Rowan");
+        game.Tap("Settings", "TEXT_LOG_OUT", "Start", "TEXT_SIGN_IN");
+        Dismiss(game, "ERROR_EMPTY_USERNAME_OR_PASSWORD");
+
+        FillIn(game, "rowan", "wrong");
+        Assert.False(game.Sees("wrong"));
+        game.Press(KeyCode.Enter);
+        Dismiss(game, "ERROR_INVALID_USERNAME_OR_PASSWORD");
+        FillIn(game, "rowan", Password);
+        game.Tap("TEXT_REMEMBER_ME", "TEXT_SIGN_IN");
+        game.AwaitScene(ManageScene.Name);
+
+        game.Restart();
+        game.Tap("Start");
+        Assert.True(game.CanClick(game.Find("TEXT_SIGN_IN")));
+    }
+
+    [Fact]
+    public void An_empty_name_is_asked_for_again_and_a_long_one_is_cut_short()
+    {
+        using var game = new GameHost();
+        game.Tap("Start", "TEXT_PLAY_AS_GUEST", "TEXT_OK");
+        Assert.True(game.Sees(TextOf("ERROR_EMPTY_PROFILE_NAME")));
+        game.Tap("TEXT_RETRY");
+
+        game.EnterName(new string('W', 300));
+
+        Assert.Equal(new string('W', GameInstance.Singleton.inputDialog!.defaultCharacterLimit), game.Me.profileName);
+    }
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Backing_out_of_the_name_leads_to_the_start(bool afterAnError)
+    {
+        using var game = new GameHost();
+        game.Tap("Start", "TEXT_PLAY_AS_GUEST");
+        if (afterAnError)
+            game.Tap("TEXT_OK");
+
+        game.Press(KeyCode.Escape);
+
+        game.Tap("Start");
+        game.EnterName("Rowan");
+    }
+
+    [Fact]
+    public void A_stale_token_leads_to_the_form_which_says_why()
+    {
+        using var game = new GameHost().EnterLobby();
+        string id = game.Me.id;
+        GameInstance.GameService.SetPrefsLogin(id, "stale");
+        game.Restart();
+
+        game.Tap("Start");
+        Assert.True(game.Sees(TextOf("TEXT_STORED_LOGIN_FAILED")));
+        game.Tap("TEXT_PLAY_AS_GUEST");
+
+        game.AwaitScene(ManageScene.Name);
+        Assert.Equal(id, game.Me.id);
+    }
+
+    [Theory]
+    [InlineData(Store.Sqlite), InlineData(Store.Document)]
+    public void An_unreadable_save_is_reported_and_works_again_once_it_is_restored(Store store)
+    {
+        using var game = new GameHost(store).EnterLobby("Rowan");
+        string save = game.Offline.dbPath;
+        game.Offline.Close();
+        byte[] intact = File.ReadAllBytes(save);
+        File.WriteAllText(save, new string('?', intact.Length));
+        game.Restart();
+
+        game.Tap("Start", "TEXT_PLAY_AS_GUEST");
+        Dismiss(game, "ERROR_UNKNOW");
+        File.WriteAllBytes(save, intact);
+        game.Tap("Close", "Start");
+
+        game.AwaitScene(ManageScene.Name);
+        Assert.Equal("Rowan", game.Me.profileName);
+    }
+
+    [Theory]
+    [InlineData(Store.Sqlite), InlineData(Store.Document)]
+    public void Volume_and_language_are_kept_over_a_restart(Store store)
+    {
+        using var game = new GameHost(store).EnterLobby();
+        game.Tap("Settings", "JPN");
+        game.Click(game.Find<AudioSlider>(slider => slider.SettingId == "SFX"));
+        game.Click(game.Find<AudioToggle>(toggle => toggle.SettingId == "BGM"));
+
+        game.RestartIntoLobby();
+        game.Tap("Settings");
+
+        Assert.True(game.Sees("冒険") && game.Find("JPN").Get<Toggle>()!.IsOn);
+        Assert.Equal([1, 1, 0.5f, 1], game.FindAll<AudioSlider>().Select(volume => MathF.Round(volume.slider!.Value, 1)));
+        Assert.Equal([true, false, true, true], game.FindAll<AudioToggle>().Select(volume => volume.toggle!.IsOn));
+    }
+
+    private static void Register(GameHost game, string username)
+    {
+        game.Tap("TEXT_NEW_ACCOUNT");
+        FillIn(game, username, Password);
+        game.Tap("TEXT_REGISTER");
+    }
+
+    private static void FillIn(GameHost game, string username, string password)
+    {
+        var form = game.Find<UIAuthentication>();
+        game.Type(form.inputUsername, username);
+        game.Type(form.inputPassword, password);
+    }
+
+    private static void Dismiss(GameHost game, string errorKey)
+    {
+        game.Settle();
+        Assert.True(game.Sees(TextOf(errorKey)), string.Join(" | ", game.VisibleTexts()));
+        game.Tap("TEXT_OK");
+    }
+}

@@ -1,0 +1,57 @@
+using static Qivra.Game.Tests.GameHost;
+
+namespace Qivra.Game.Tests.Shell;
+
+public sealed class StaminaTests : IDisposable
+{
+    private readonly GameHost game = new GameHost().EnterLobby();
+
+    private static Stamina Kind => GameInstance.GameDatabase.stageStamina;
+    private static int Gems => PlayerCurrency.HardCurrency!.amount;
+    private UIStamina Header => game.Find<UIAllPlayerInfo>().uiStageStamina!;
+
+    public void Dispose() => game.Dispose();
+
+    // The shipped stamina has a cap of 40 at level 1 and gains a point every two minutes.
+    [Theory]
+    [InlineData(30, 45, "30", "01:15"), InlineData(30, 5 * 60, "32", "02:00"), InlineData(30, -100, "30", "03:40")]
+    [InlineData(38, 3600, "40", null), InlineData(55, 3600, "55", null)]
+    public void The_header_counts_down_to_the_next_point(int amount, int secondsAgo, string shown, string? countdown)
+    {
+        game.WallClock.Advance(TimeSpan.FromMilliseconds(1000 - game.WallClock.GetUtcNow().Millisecond));
+        PlayerStamina.StageStamina!.SetAmount(amount, GameInstance.GameService.ServiceTimestamp - secondsAgo);
+
+        game.Step(3);
+
+        Assert.Equal(shown, Header.textAmount!.Text);
+        Assert.Equal(countdown, game.IsVisible(Header.recoveryingTime) ? Header.recoveryingTime!.Text : null);
+    }
+
+    [Fact]
+    public void A_refill_costs_what_the_dialog_said_and_shows_in_the_header()
+    {
+        var (gems, stamina) = (Gems, PlayerStamina.StageStamina!.amount);
+        game.Tap(Kind.id);
+        var dialog = game.Find<UIRefillStamina>();
+        var (price, gain) = (dialog.uiCurrency!.data!.amount, dialog.uiStamina!.data!.amount);
+
+        game.Tap("TEXT_REFILL");
+
+        Assert.Equal(Kind.refillPrices[0], price);
+        Assert.Equal(gems - price, Gems);
+        Assert.Equal($"{stamina + gain}", Header.textAmount!.Text);
+        Assert.False(dialog.IsVisible());
+    }
+
+    [Fact]
+    public void A_refill_without_the_gems_is_refused()
+    {
+        game.GrantCurrency(GameInstance.GameDatabase.hardCurrency.id, 1 - Gems);
+        int stamina = PlayerStamina.ArenaStamina!.amount;
+
+        game.Tap(GameInstance.GameDatabase.arenaStamina.id, "TEXT_REFILL");
+
+        Assert.True(game.Sees(TextOf("ERROR_NOT_ENOUGH_HARD_CURRENCY")));
+        Assert.Equal((1, stamina), (Gems, PlayerStamina.ArenaStamina!.amount));
+    }
+}
