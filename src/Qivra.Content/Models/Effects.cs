@@ -38,6 +38,7 @@ internal static class Effects
             Projectile($"bolt_{element}", color, () => Bolt(color), () => Rising(color, look, rate: 60, size: 0.3f, speed: 0, radius: 0.15f));
         }
         Once("heal", () => [Spray(Life, ParticleLook.Star), Halo(Life)]);
+        Once("puff", () => [Puff()]);
         Once("cleanse", () => [Spray(Color.Hex(0x9FE8FF), ParticleLook.Ring), Halo(Color.White)]);
         Once("revive", () => [Ripple(Holy, 4), Whirl(Holy, ParticleLook.Star), Geyser(Color.White, ParticleLook.Spark)]);
 
@@ -104,6 +105,12 @@ internal static class Effects
             (bits.Lifetime, bits.Speed, bits.Size, bits.SizeOverLife) = ((0.3f, 0.55f), (5, 9), (0.2f, 0.38f), [1, 0.3f]);
         }),
     ];
+
+    private static ParticleSystem Puff() => Particles(Color.White, ParticleLook.Disc).Do(smoke =>
+    {
+        (smoke.Burst, smoke.Shape, smoke.Radius, smoke.Drag, smoke.Gravity) = (14, EmitterShape.Hemisphere, 0.5f, 5, -3);
+        (smoke.Lifetime, smoke.Speed, smoke.Size, smoke.SizeOverLife) = ((0.4f, 0.7f), (2, 4), (0.5f, 0.95f), [0.5f, 1, 0]);
+    });
 
     private static ParticleSystem Ripple(Color color, float size, float delay = 0) => Particles(color, ParticleLook.Ring).Do(ring =>
     {

@@ -95,6 +95,25 @@ public sealed class CombatTests : Skirmish
         Assert.Equal(hp > 30 ? 60 : 30, BaseGamePlayManager.TotalDamage);
     }
 
+    [Fact]
+    public void A_stat_panel_shows_the_hit_points_and_as_many_buffs_as_it_has_room_for()
+    {
+        var skill = Skill(SkillUsageScope.Self, [.. Enumerable.Range(2, 6).Select(turns => new SkillBuff { applyTurns = turns })]);
+        Field([Fighter(new() { hp = 2000, spd = 9 })], [Post()]);
+        var panel = Heroes[0].uiCharacterStats!;
+        (panel.textHpPerMaxHp, panel.textHpPercent, panel.uiBuffs[0].textRemainsTurns) = (NewLabel(), NewLabel(), NewLabel());
+        Heroes[0].Hp = 1234.6f;
+        for (int index = 0; index < skill.buffs.Count; index++)
+            Heroes[0].ApplyBuff(Heroes[0], 1, skill, index);
+        game.Settle();
+
+        Assert.Equal(("1,235/2,000", "61.73%"), (panel.textHpPerMaxHp.Text, panel.textHpPercent.Text));
+        Assert.Equal("2.00", panel.uiBuffs[0].textRemainsTurns!.Text);
+        Assert.Equal([0, 1, 2, 3], game.FindAll<UICharacterBuff>().Select(shown => shown.buff!.BuffIndex));
+
+        static Label NewLabel() => new SceneObject().Add<Label>();
+    }
+
     [Theory]
     [InlineData("kira", true), InlineData("wren", false)]
     public void A_swordsman_runs_up_to_the_foe_and_an_archer_shoots_from_its_slot(string like, bool isMelee)

@@ -144,6 +144,36 @@ public sealed class StageBattleTests : BattleTest
         Assert.Equal(target, hero.ActionTarget);
     }
 
+    [Fact]
+    public void A_tap_on_the_arrow_over_a_foe_is_a_tap_on_that_foe()
+    {
+        Enter("meadow_1");
+        var hero = Battle.ActiveCharacter!;
+
+        game.ClickAt(Foes[2].uiCharacterStats!.selectableObject!.GetRect().ScreenBounds.Center);
+
+        Assert.Equal(Foes[2], hero.ActionTarget);
+    }
+
+    [Fact]
+    public void An_empty_wave_is_walked_past_and_each_foe_keeps_the_slot_of_its_entry()
+    {
+        var (shipped, wolf) = ((Stage)Database.Stages["meadow_1"], new StageFoe { character = (CharacterItem)Database.Items["wolf"], level = 3 });
+        var stage = new Stage
+        {
+            name = shipped.Id,
+            environment = shipped.environment,
+            waves = [new() { foes = [default] }, new() { useRandomFoes = true, foes = [wolf with { level = 9 }] }, new() { foes = [wolf] }],
+            randomFoes = [new() { foes = [wolf with { level = 1 }] }, new() { randomWeight = 1, foes = [wolf, default, wolf] }],
+        };
+
+        Enter(() => BaseGamePlayManager.StartStage(stage, null));
+
+        Assert.True(game.Sees("Wave 2/3"));
+        Assert.Equal([(0, 3), (2, 3)], Foes.Select(foe => (foe.Position, foe.Item!.Level)));
+        Assert.Equal(["wolf_1", "wolf_3"], stage.GetCharacters().Select(foe => foe.id));
+    }
+
     [Theory]
     [InlineData(true, "TEXT_BATTLE_VICTORY", "+20"), InlineData(false, "TEXT_BATTLE_DEFEAT", "-")]
     public void A_duel_is_reported_either_way_and_shows_the_change_of_score(bool isWon, string title, string change)

@@ -7,6 +7,9 @@ internal sealed class CharacterModel(Model model)
 {
     private const string WeaponSlot = "weapon";
 
+    // Two fighters stop where their capsules touch, and a swing needs room between their bodies.
+    private const float Reach = 0.3f;
+
     // A weapon cuts toward its own +x. Turned this far it cuts forward and still shows its side to the camera.
     private static readonly Quaternion EdgeForward = Rotations.Euler(0, -65, 0);
 
@@ -41,7 +44,7 @@ internal sealed class CharacterModel(Model model)
         return new SceneObject("",
                 new Animator { LoopOffset = Random.Shared.NextSingle() },
                 new Rigidbody { UseGravity = false },
-                new CapsuleCollider { Center = new(0, height / 2, 0), Radius = radius, Height = height, IsTrigger = true },
+                new CapsuleCollider { Center = new(0, height / 2, 0), Radius = radius + Reach, Height = height, IsTrigger = true },
                 new TargetingRigidbody(),
                 new BlobShadow { Radius = radius * 1.25f },
                 fighter)

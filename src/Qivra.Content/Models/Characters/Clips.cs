@@ -37,7 +37,7 @@ internal static class Clips
         .Rotate("hover", (0, 18, 0, 0)).Move("burrow", (0, 0, -0.3f, 0), (0.5f, 0, -0.1f, 0), (1, 0, -0.3f, 0));
 
     private static readonly AnimationClip Hurt = new AnimationClip("hurt", 0.4f)
-        .Animate(Sculpture.RootBone, Flash, (0, 0.9f), (0.35f, 0.7f), (0.7f, 0))
+        .Animate(Sculpture.RootBone, Flash, (0, 0.75f), (0.5f, 0))
         .Move(Sculpture.RootBone, (0, 0), (0.2f, 0, 0, -0.22f, Ease.Out), (1, 0))
         .Scale("eyes", (0, 1, 0.2f, 1), (0.7f, 1, 0.2f, 1), (1, 1))
         .Rotate("body", Jolt(-20)).Rotate("head", Jolt(-14)).Rotate("trunk", Jolt(-14)).Rotate("hover", Jolt(-30))
@@ -55,6 +55,13 @@ internal static class Clips
         .Move("hover", (0, 0), (0.6f, 0, -0.72f, 0, Ease.In)).Rotate("hover", (0, 0), (0.6f, -85, 0, 0))
         .Move("burrow", (0, 0), (1, 0, -1.35f, 0, Ease.In));
 
+    private static readonly AnimationClip Cheer = new AnimationClip("cheer", 0.6f, isLooping: true)
+        .Move(Sculpture.RootBone, (0, 0), (0.4f, 0, 0.5f, 0, Ease.Out), (0.8f, 0, Ease.In), (1, 0))
+        .Rotate(Sculpture.RootBone, (0, 0, 35, 0)).Rotate("head", (0, -8, 0, 0))
+        .Rotate("armR", (0, -20, 0, 85), (0.4f, -20, 0, 130), (1, -20, 0, 85))
+        .Rotate("armL", (0, -20, 0, -85), (0.4f, -20, 0, -130), (1, -20, 0, -85))
+        .Scale("eyes", (0, 1, 0.2f, 1));
+
     /// <summary>In the order of the "ActionState" parameter, from 1. Each strikes at the moment that its first number gives.</summary>
     private static readonly AnimationClip[] Actions =
     [
@@ -69,7 +76,7 @@ internal static class Clips
         Strike("cast_grand", 1.3f, 0.7f, arm: (-150, -100), hand: (125, 110), lean: (-16, 8), lunge: 0, jump: 0.55f, bothArms: true),
     ];
 
-    public static IEnumerable<AnimationClip> All => [Idle, Run, Hurt, Death, .. Actions];
+    public static IEnumerable<AnimationClip> All => [Idle, Run, Hurt, Death, Cheer, .. Actions];
 
     public static AnimatorController Controller { get; } = BuildController();
 

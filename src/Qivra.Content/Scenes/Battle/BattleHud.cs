@@ -19,11 +19,9 @@ public static class BattleHud
                     Icon("ui/skull", IconSize.Large)).With(new Cue(null, BattleCamera.Shake)),
                 Pill(Icon("ui/adventure", IconSize.Small), announcer.textPlace = Value())
                     .Height(Measure.Touch).MaxWidth(2 * Measure.ButtonWidth).At(Anchors.TopLeft),
-                Column(
-                    WavePill(hud),
-                    announcer.uiBoss = BossGauge(),
-                    announcer.uiPlayerSkill = Callout(Palette.Royal, -Vector2.UnitX),
-                    announcer.uiFoeSkill = Callout(Palette.Red, Vector2.UnitX)).Aligned(Align.Center).At(Anchors.Top),
+                Column(WavePill(hud), announcer.uiBoss = BossGauge()).Aligned(Align.Center).At(Anchors.Top),
+                announcer.uiPlayerSkill = Callout(Palette.Royal, -Vector2.UnitX).At(Anchors.Bottom, 0, Gap.Medium),
+                announcer.uiFoeSkill = Callout(Palette.Red, Vector2.UnitX).At(Anchors.Bottom, 0, Gap.Medium),
                 Row(
                     hud.toggleAutoPlay = Setting("ui/auto", "TEXT_BATTLE_AUTO"),
                     hud.toggleSpeedMultiply = Setting("ui/fast_forward", "TEXT_BATTLE_DOUBLE_SPEED"),
@@ -57,9 +55,10 @@ public static class BattleHud
 
     private static UISkill Callout(Color color, Vector2 from)
     {
-        var skill = new UISkill { hideOnCreate = true };
+        var skill = new UISkill();
         return Row(skill.imageIcon = Icon(Measure.Touch), skill.textTitle = Value(TextStyle.Heading))
-            .Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Large, Gap.Small)).On(Surface.Tinted(color), false).SlidesIn(3 * from).Add(skill);
+            .Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Large, Gap.Small)).On(Surface.Tinted(color), false).SlidesIn(3 * from)
+            .With(new Cue("cast")).Hidden().Add(skill);
     }
 
     private static SceneObject Banner(Color color, params ReadOnlySpan<SceneObject?> words) =>

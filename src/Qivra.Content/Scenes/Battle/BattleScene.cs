@@ -5,6 +5,8 @@ public static class BattleScene
 {
     public const string Name = "BattleScene";
 
+    private const float NearRowScale = 0.88f;
+
     // As x and z. On the screen the slots make a chequer, so that nobody stands in front of another's gauge.
     private static readonly Vector2[] HeroSlots =
         [new(-2.35f, 0.1f), new(-4.3f, 3.4f), new(-3.55f, -2.8f), new(-8.3f, 3.4f), new(-6.3f, -2.8f)];
@@ -21,11 +23,11 @@ public static class BattleScene
             // Far enough to start outside the widest window.
             spawnOffset = 12,
             formationMoveSpeed = 10,
-            doActionMoveSpeed = 13,
-            actionDoneMoveSpeed = 16,
+            doActionMoveSpeed = 14,
+            actionDoneMoveSpeed = 18,
             beforeMoveToNextWaveDelay = 1.2f,
             moveToNextWaveDelay = 1.4f,
-            winGameDelay = 1.4f,
+            winGameDelay = 2.3f,
             loseGameDelay = 1.4f,
         };
         return new SceneObject(Name).AddChildren(
@@ -34,6 +36,7 @@ public static class BattleScene
             battle.playerFormation = Side("Heroes", -Vector3.UnitX, HeroSlots, HelperSlot),
             battle.foeFormation = Side("Foes", Vector3.UnitX, FoeSlots, null),
             TurnRing.Build(),
+            new SceneObject("Finale", new Finale(battle)),
             Interface(0, FighterPanels.Layer(battle), CombatTexts.Layer(battle), BattleHud.Build(battle)),
             Interface(1, BattleDialogs.Layer(battle), ResultDialogs.Layer(battle)),
             Props.Music("music_battle"),
@@ -54,6 +57,8 @@ public static class BattleScene
             var slot = new SceneObject("Slot");
             slot.SetParent(side);
             slot.Transform.Position = new(place.X, 0, place.Y);
+            // So close to the camera, a winged hero would fill half the side.
+            slot.Transform.LocalScale = new(place.Y < 0 ? NearRowScale : 1);
             return slot.Transform;
         }
     }

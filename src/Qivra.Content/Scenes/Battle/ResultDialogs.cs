@@ -35,9 +35,9 @@ public static class ResultDialogs
         return Rated(duel, title,
             duel.uiPlayer = Row(
                 2 * Gap.Large, rank,
-                Column(Gap.None,
-                    Text("TEXT_BATTLE_ARENA_SCORE", TextStyle.Caption),
-                    Row(Gap.Medium, player.textArenaScore = Value(TextStyle.Display), duel.textUpdateScore.PopsIn(AfterStars, 2))))
+                Column(Gap.Tiny,
+                    duel.textUpdateScore.PopsIn(AfterStars, 2),
+                    Row(Text("TEXT_BATTLE_ARENA_SCORE", TextStyle.Caption), player.textArenaScore = Value())).Centered())
                 .Centered().Padding(Gap.Medium).On(Surface.Well).Add(player),
             Row(
                 Gap.Large, duel.uiRewardSoftCurrency = ResultPieces.Amount(), duel.uiRewardHardCurrency = ResultPieces.Amount(),

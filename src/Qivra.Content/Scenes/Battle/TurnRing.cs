@@ -29,7 +29,7 @@ public sealed class TurnRing(MeshRenderer ring) : Component
         if (actor is null)
             return;
 
-        size = float.Lerp(actor.CacheCapsuleCollider.Radius + 0.35f, size, MathF.Exp(-Growing * Time.Delta));
+        size = float.Lerp(actor.CacheCapsuleCollider.Radius + 0.1f, size, MathF.Exp(-Growing * Time.Delta));
         ring.Tint = (actor.IsPlayerCharacter ? Palette.Gold.Lighter(0.25f) : Palette.Red).WithAlpha(0.95f);
         Transform.Position = actor.Transform.Position with { Y = 0.04f };
         Transform.LocalScale = new(size);

@@ -3,9 +3,6 @@ namespace Qivra.Game.Battle;
 /// <summary>Runs the turn-based battle: sets the field up, keeps the time scale and takes the player's taps.</summary>
 public partial class GamePlayManager : BaseGamePlayManager
 {
-    // A tap that misses everybody by less than this, such as one on the arrow over a head, still counts.
-    private const float TapTolerance = 0.8f;
-
     public Camera? inputCamera;
     public GamePlayFormation playerFormation = null!;
     public GamePlayFormation foeFormation = null!;
@@ -90,20 +87,16 @@ public partial class GamePlayManager : BaseGamePlayManager
             Tap(InputManager.MousePosition().AsVector2());
     }
 
-    // Whoever stands in front, a fallen foe for one, does not shield the target behind.
+    // The mark over a target counts as the target, and whoever stands in front, a fallen foe for one, does not shield it.
     private void Tap(Vector2 screenPoint)
     {
         if (CharacterAwaitingCommand is not { } actor || inputCamera is null || WidgetRaycast.Top(screenPoint) is not null)
             return;
-        var ray = inputCamera.ScreenPointToRay(screenPoint);
-        var tapped = CharactersAlong(ray, 0) is [_, ..] hit ? hit : CharactersAlong(ray, TapTolerance);
-        if (tapped.Exists(actor.DoAction))
+        var underTheMark = playerFormation.Fighters.Concat(foeFormation.Fighters).Where(fighter =>
+            fighter.selectable && fighter.uiCharacterStats?.selectableObject?.GetRect().ScreenBounds.Contains(screenPoint) == true);
+        var alongTheRay = PhysicsWorld.RaycastAll(inputCamera.ScreenPointToRay(screenPoint))
+            .Select(hit => hit.Collider.SceneObject.Get<CharacterEntity>());
+        if (underTheMark.Concat(alongTheRay).Any(actor.DoAction))
             ClearTargetMarks();
     }
-
-    private static List<CharacterEntity> CharactersAlong(Ray ray, float radius) =>
-    [
-        .. PhysicsWorld.SphereCastAll(ray, radius)
-            .Select(hit => hit.Collider.SceneObject.Get<CharacterEntity>()).OfType<CharacterEntity>(),
-    ];
 }
