@@ -5,7 +5,7 @@ public static class ItemCards
 {
     public const float SmallSide = 72, MediumSide = 104;
 
-    private static readonly PanelStyle[] Frames = [.. Palette.Tiers.Select(Frame)];
+    private static readonly PanelStyle[] Frames = [.. Palette.Tiers.Select(FrameIn)];
     private static readonly PanelStyle Chosen = Surface.Ring(Palette.Blue) with { Fill = Palette.Blue.WithAlpha(0.25f), Border = new(Palette.Blue, 5) };
 
     /// <summary>To look at: a drop, a foe, a player's hero.</summary>
@@ -26,20 +26,31 @@ public static class ItemCards
     /// <summary>The framed picture and what is written on it, wired to the card.</summary>
     public static SceneObject Face(UIItem card, float side)
     {
+        var figure = Figure();
+        card.eventSetupInfo.Wire(item => figure.Text = FigureOf(item));
+        return Frame(card, side).Containing(figure);
+    }
+
+    /// <summary>A face without the level or amount.</summary>
+    public static SceneObject Frame(UIItem card, float side)
+    {
         var frame = new Panel { Style = Surface.Well, BlocksPointer = false };
-        var figure = Value(TextStyle.SmallOverlay).Aligned(Align.End).Floating(Anchors.BottomEdge).Margin(new Insets(Gap.Tiny + 2, Gap.Tiny));
         card.eventSetupInfo.Wire(item =>
         {
             frame.Style = item.ItemData is null ? Surface.Well : Frames[RankOf(item.Tier)];
-            figure.Text = FigureOf(item);
             // A portrait fills the frame; a thing keeps some air around it.
             card.imageIcon?.Margin(item.CharacterData is null ? side / 9 : 3);
         });
         return Stack(
             card.imageIcon = Picture(fit: ImageFit.Contain),
-            card.imageElementalIcon = Icon(side * 0.3f).Floating(Anchors.TopLeft, -2, 2),
-            figure).With(frame).Size(side);
+            card.imageElementalIcon = Icon(side * 0.3f).Floating(Anchors.TopLeft, -2, 2)).With(frame).Size(side);
     }
+
+    /// <summary>The number in the lower corner of a frame.</summary>
+    public static Label Figure() =>
+        Value(TextStyle.SmallOverlay).Aligned(Align.End).Floating(Anchors.BottomEdge).Margin(new Insets(Gap.Tiny + 2, Gap.Tiny));
+
+    public static SceneObject SelectionRing() => Shape(Chosen).Floating(Anchors.Fill).Hidden();
 
     /// <summary>A face that takes taps, and shows whether it is selected, in a team or worn.</summary>
     public static SceneObject Pickable(UIItem card, float side)
@@ -47,7 +58,7 @@ public static class ItemCards
         return Tappable(Face(card, side).Containing(
             card.inTeamObject = Marker("ui/team"),
             card.equippedObject = Marker("ui/equip"),
-            card.selectedObject = Shape(Chosen).Floating(Anchors.Fill).Hidden())).OnClick(card.OnClick);
+            card.selectedObject = SelectionRing())).OnClick(card.OnClick);
 
         SceneObject Marker(string icon) => Icon(icon, side * 0.3f).Floating(Anchors.TopRight, 2, 2).Hidden();
     }
@@ -77,7 +88,7 @@ public static class ItemCards
         _ => "",
     };
 
-    private static PanelStyle Frame(Color tier) => new()
+    private static PanelStyle FrameIn(Color tier) => new()
     {
         Fill = Color.Lerp(tier, Palette.PanelTop, 0.2f),
         FillEnd = Color.Lerp(tier, Palette.Backdrop, 0.78f),

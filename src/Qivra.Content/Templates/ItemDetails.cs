@@ -14,23 +14,66 @@ public static class ItemDetails
         Row(skill.imageIcon = Icon(Measure.Touch),
             Column(Gap.None, skill.textTitle = Value(TextStyle.Caption.In(Palette.Text)), skill.textDescription = Value(TextStyle.Note)).Grow()));
 
-    /// <summary>The whole card: picture or model, name, level, attributes and skills.</summary>
+    /// <summary>The whole card in one column: name, picture or model, level, attributes and skills.</summary>
     public static Template<UIItem> Large { get; } = Template.Of<UIItem>(card =>
-        Column(Showcase(card).Height(2.5f * IconSize.Huge), Title(card), card.uiLevel = LevelGauge(),
-            Scroll(Column(card.uiAttributes = Attributes(), Skills(card), card.textDescription = Value(TextStyle.Note)))));
+        Column(Nameplate(card), Showcase(card).Height(2.5f * IconSize.Huge), Facts(card)));
 
-    /// <summary>Element, name and tier.</summary>
-    public static SceneObject Title(UIItem card)
+    /// <summary>Element, name and tier, to stand over a showcase.</summary>
+    public static SceneObject Nameplate(UIItem card)
     {
-        var element = Icon(IconSize.Medium);
+        var element = Icon(Measure.Touch);
         card.eventSetupInfo.Wire(item =>
         {
             element.Sprite = item.CharacterData?.elemental?.icon;
             element.SceneObject.SetActive(element.Sprite is not null);
-            card.textTierTitle?.Color = ItemCards.ColorOf(item.Tier);
         });
-        return Row(element, card.textTitle = Value(TextStyle.Heading).Grow(), card.textTierTitle = Value(TextStyle.Section));
+        return Column(Gap.None, Row(element, card.textTitle = Value(TextStyle.Display.In(Palette.Text))), TierName(card)).Centered();
     }
+
+    public static SceneObject TierName(UIItem card)
+    {
+        card.eventSetupInfo.Wire(item => card.textTierTitle?.Color = ItemCards.ColorOf(item.Tier));
+        return Row(Gap.Tiny, card.imageTierIcon = Icon(IconSize.Small), card.textTierTitle = Value(TextStyle.Section));
+    }
+
+    /// <summary>All there is to read about an item. What does not apply to it is left out.</summary>
+    public static SceneObject Facts(UIItem card)
+    {
+        var exp = Worth("ui/exp", GameText.TITLE_REWARD_EXP, card.textRewardExp = Value());
+        var price = Worth("ui/sell", "TEXT_ROSTER_SELLS_FOR", card.uiSellPrice = Amounts.Currency());
+        var scroll = Scroll(Column(
+            card.uiAttributes = Attributes(), Skills(card), card.textDescription = Value(TextStyle.Quiet), exp, price));
+        scroll.Content?.Padding(new Insets(0, 0, Gap.Small, 0));
+        card.eventSetupInfo.Wire(item =>
+        {
+            exp.SetActive(item.ActorItemData is null && item.RewardExp > 0);
+            price.SetActive(item.CharacterData is null);
+            scroll.Offset = 0;
+        });
+        return Column(Power(card), card.uiLevel = LevelGauge(), scroll).Grow();
+
+        static SceneObject Worth(string icon, string key, SceneObject value) => CardRow(Icon(icon), Fact(key, value).Grow());
+    }
+
+    public static SceneObject Power(UIItem card)
+    {
+        var line = Row(Icon("ui/power"), Text(GameText.TITLE_BATTLE_POINT, TextStyle.Strong).Grow(),
+            card.textBattlePoint = Value(TextStyle.Heading.In(Palette.Gold)));
+        card.eventSetupInfo.Wire(item => line.SetActive(item.ActorItemData is not null));
+        return line;
+    }
+
+    /// <summary>The icon of the attribute with that title key.</summary>
+    public static string IconOf(string key) => key.Replace("TEXT_TITLE_ATTRIBUTE_", "", StringComparison.Ordinal).Split('_')[0] switch
+    {
+        "HP" => "ui/hp",
+        "PATK" => "ui/patk",
+        "MATK" => "ui/matk",
+        "PDEF" or "BLOCK" => "ui/pdef",
+        "MDEF" or "RESISTANCE" => "ui/mdef",
+        "SPD" or "EVA" => "ui/speed",
+        _ => "ui/crit",
+    };
 
     /// <summary>A character's model, which a drag turns, or the picture of any other item; in the light of its tier.</summary>
     public static SceneObject Showcase(UIItem card)
@@ -74,31 +117,31 @@ public static class ItemDetails
     public static UIAttributes Attributes()
     {
         var panel = new UIAttributes { hideInfoIfEmpty = true };
-        return Tiles(new(Measure.ButtonWidth, IconSize.Small), Gap.Tiny).Containing(
-            panel.containerHp = Line("hp", GameText.TITLE_ATTRIBUTE_HP, out panel.textHp),
-            panel.containerPAtk = Line("patk", GameText.TITLE_ATTRIBUTE_PATK, out panel.textPAtk),
-            panel.containerMAtk = Line("matk", GameText.TITLE_ATTRIBUTE_MATK, out panel.textMAtk),
-            panel.containerPDef = Line("pdef", GameText.TITLE_ATTRIBUTE_PDEF, out panel.textPDef),
-            panel.containerMDef = Line("mdef", GameText.TITLE_ATTRIBUTE_MDEF, out panel.textMDef),
-            panel.containerSpd = Line("speed", GameText.TITLE_ATTRIBUTE_SPD, out panel.textSpd),
-            panel.containerEva = Line("speed", GameText.TITLE_ATTRIBUTE_EVA, out panel.textEva),
-            panel.containerAcc = Line("crit", GameText.TITLE_ATTRIBUTE_ACC, out panel.textAcc),
-            panel.containerHpRate = Line("hp", GameText.TITLE_ATTRIBUTE_HP_RATE, out panel.textHpRate),
-            panel.containerPAtkRate = Line("patk", GameText.TITLE_ATTRIBUTE_PATK_RATE, out panel.textPAtkRate),
-            panel.containerMAtkRate = Line("matk", GameText.TITLE_ATTRIBUTE_MATK_RATE, out panel.textMAtkRate),
-            panel.containerPDefRate = Line("pdef", GameText.TITLE_ATTRIBUTE_PDEF_RATE, out panel.textPDefRate),
-            panel.containerMDefRate = Line("mdef", GameText.TITLE_ATTRIBUTE_MDEF_RATE, out panel.textMDefRate),
-            panel.containerSpdRate = Line("speed", GameText.TITLE_ATTRIBUTE_SPD_RATE, out panel.textSpdRate),
-            panel.containerEvaRate = Line("speed", GameText.TITLE_ATTRIBUTE_EVA_RATE, out panel.textEvaRate),
-            panel.containerAccRate = Line("crit", GameText.TITLE_ATTRIBUTE_ACC_RATE, out panel.textAccRate),
-            panel.containerCritChance = Line("crit", GameText.TITLE_ATTRIBUTE_CRIT_CHANCE, out panel.textCritChance),
-            panel.containerCritDamageRate = Line("crit", GameText.TITLE_ATTRIBUTE_CRIT_DAMAGE_RATE, out panel.textCritDamageRate),
-            panel.containerBlockChance = Line("pdef", GameText.TITLE_ATTRIBUTE_BLOCK_CHANCE, out panel.textBlockChance),
-            panel.containerBlockDamageRate = Line("pdef", GameText.TITLE_ATTRIBUTE_BLOCK_DAMAGE_RATE, out panel.textBlockDamageRate),
-            panel.containerResistance = Line("mdef", GameText.TITLE_ATTRIBUTE_RESISTANCE_CHANCE, out panel.textResistanceChance)).Add(panel);
+        return Tiles(new(Measure.ButtonWidth - Gap.Small, IconSize.Small), Gap.Tiny).Containing(
+            panel.containerHp = Line(GameText.TITLE_ATTRIBUTE_HP, out panel.textHp),
+            panel.containerPAtk = Line(GameText.TITLE_ATTRIBUTE_PATK, out panel.textPAtk),
+            panel.containerMAtk = Line(GameText.TITLE_ATTRIBUTE_MATK, out panel.textMAtk),
+            panel.containerPDef = Line(GameText.TITLE_ATTRIBUTE_PDEF, out panel.textPDef),
+            panel.containerMDef = Line(GameText.TITLE_ATTRIBUTE_MDEF, out panel.textMDef),
+            panel.containerSpd = Line(GameText.TITLE_ATTRIBUTE_SPD, out panel.textSpd),
+            panel.containerEva = Line(GameText.TITLE_ATTRIBUTE_EVA, out panel.textEva),
+            panel.containerAcc = Line(GameText.TITLE_ATTRIBUTE_ACC, out panel.textAcc),
+            panel.containerHpRate = Line(GameText.TITLE_ATTRIBUTE_HP_RATE, out panel.textHpRate),
+            panel.containerPAtkRate = Line(GameText.TITLE_ATTRIBUTE_PATK_RATE, out panel.textPAtkRate),
+            panel.containerMAtkRate = Line(GameText.TITLE_ATTRIBUTE_MATK_RATE, out panel.textMAtkRate),
+            panel.containerPDefRate = Line(GameText.TITLE_ATTRIBUTE_PDEF_RATE, out panel.textPDefRate),
+            panel.containerMDefRate = Line(GameText.TITLE_ATTRIBUTE_MDEF_RATE, out panel.textMDefRate),
+            panel.containerSpdRate = Line(GameText.TITLE_ATTRIBUTE_SPD_RATE, out panel.textSpdRate),
+            panel.containerEvaRate = Line(GameText.TITLE_ATTRIBUTE_EVA_RATE, out panel.textEvaRate),
+            panel.containerAccRate = Line(GameText.TITLE_ATTRIBUTE_ACC_RATE, out panel.textAccRate),
+            panel.containerCritChance = Line(GameText.TITLE_ATTRIBUTE_CRIT_CHANCE, out panel.textCritChance),
+            panel.containerCritDamageRate = Line(GameText.TITLE_ATTRIBUTE_CRIT_DAMAGE_RATE, out panel.textCritDamageRate),
+            panel.containerBlockChance = Line(GameText.TITLE_ATTRIBUTE_BLOCK_CHANCE, out panel.textBlockChance),
+            panel.containerBlockDamageRate = Line(GameText.TITLE_ATTRIBUTE_BLOCK_DAMAGE_RATE, out panel.textBlockDamageRate),
+            panel.containerResistance = Line(GameText.TITLE_ATTRIBUTE_RESISTANCE_CHANCE, out panel.textResistanceChance)).Add(panel);
 
-        static SceneObject Line(string icon, string key, out Label value) =>
-            Row(Gap.Tiny, Icon($"ui/{icon}", IconSize.Tiny), Text(key, TextStyle.Caption).Grow(), value = Value())
+        static SceneObject Line(string key, out Label value) =>
+            Row(Gap.Tiny, Icon(IconOf(key), IconSize.Tiny), Text(key, TextStyle.Caption).Grow(), value = Value())
                 .Padding(new Insets(Gap.Small, 0)).On(Surface.Well with { Radius = Radius.Small }, blocksPointer: false);
     }
 

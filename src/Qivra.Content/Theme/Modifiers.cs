@@ -53,6 +53,16 @@ public static class Modifiers
         /// <summary>Starts switched off.</summary>
         public T Hidden() => piece.Do(_ => piece.SceneObject.SetActive(false));
 
+        /// <summary>For a look that follows some state: runs late in every frame in which the piece is shown.</summary>
+        public T EachFrame(Action follow) => piece.With(new Follower(follow));
+
+        /// <summary>Disables the controls in it while the condition fails, whatever their components make of them.</summary>
+        public T EnabledWhile(Func<bool> condition)
+        {
+            var group = piece.SceneObject.GetOrAdd<WidgetGroup>();
+            return piece.EachFrame(() => group.Interactable = condition());
+        }
+
         /// <summary>For the odd setting that has no word of its own.</summary>
         public T Do(Action<T> adjust)
         {
@@ -100,5 +110,10 @@ public static class Modifiers
     {
         change(piece.SceneObject.GetRect());
         return piece;
+    }
+
+    private sealed class Follower(Action follow) : Component
+    {
+        protected override void OnLateFrame() => follow();
     }
 }

@@ -7,9 +7,9 @@ internal static class LobbyMenus
     public static SceneObject Build(Lobby lobby) => Stack(Social(lobby), Battles(lobby), Dock(lobby)).Padding(Gap.Medium);
 
     private static SceneObject Dock(Lobby lobby) => Row(Gap.Small,
-            MenuButton("ui/heroes", "TEXT_MENU_HEROES", IconSize.Dock),
+            MenuButton("ui/heroes", "TEXT_MENU_HEROES", IconSize.Dock).OnClick(() => lobby.Open(InventoryScreens.Heroes)),
 
-            MenuButton("ui/bag", "TEXT_MENU_BAG", IconSize.Dock),
+            MenuButton("ui/bag", "TEXT_MENU_BAG", IconSize.Dock).OnClick(() => lobby.Open(InventoryScreens.Bag)),
 
             MenuButton("ui/team", "TEXT_MENU_TEAM", IconSize.Dock),
 

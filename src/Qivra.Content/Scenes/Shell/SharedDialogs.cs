@@ -31,7 +31,8 @@ public static class SharedDialogs
         dialog.defaultCharacterLimit = LongestName;
         dialog.inputContent = Field(dialog.inputPlaceHolderText = Value(TextStyle.Quiet with { Wraps = false }));
         dialog.inputContent.FocusOnEnable = true;
-        return Question(dialog, dialog.inputContent, Actions(Button("TEXT_OK", Style.Main).OnEnter().OnClick(dialog.OnClickYes)))
+        var ok = Button("TEXT_OK", Style.Main).OnEnter().OnClick(dialog.OnClickYes);
+        return Question(dialog, AmountPicker.Around(dialog, dialog.inputContent), Actions(ok))
             .Closable(dialog.OnClickCancel);
     });
 

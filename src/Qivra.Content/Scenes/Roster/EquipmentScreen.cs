@@ -1,0 +1,81 @@
+using static Qivra.Content.Scenes.RosterPieces;
+
+namespace Qivra.Content.Scenes;
+
+/// <summary>The spare equipment, the hero with its slots, and the piece that is picked.</summary>
+public static class EquipmentScreen
+{
+    private const float DoubleClickSeconds = 0.35f;
+
+    private static readonly (string Position, string Key, string Icon)[] Slots =
+    [
+        ("weapon", "TEXT_ROSTER_SLOT_WEAPON", "items/iron_sword"),
+        ("armor", "TEXT_ROSTER_SLOT_ARMOR", "items/iron_mail"),
+        ("accessory", "TEXT_ROSTER_SLOT_ACCESSORY", "items/copper_ring"),
+    ];
+
+    private static Template<UIItem> SlotCard { get; } =
+        Template.Of<UIItem>(card => Tappable(ItemCards.Face(card, ItemCards.MediumSide)).OnClick(card.OnClick));
+
+    public static UIEquipmentManager Build(Lobby lobby)
+    {
+        var screen = new UIEquipmentManager { uiEquipmentSlotPrefab = SlotCard, filterSetting = new() { dontShowEquippedEquipment = true } };
+        var hero = screen.uiCharacterInfo = new UIItem();
+        screen.uiEquipmentList = Shelf(
+            new UIItemList(), ItemCards.Medium, new(ItemCards.MediumSide), EmptyHint("ui/equip", "TEXT_ROSTER_NO_EQUIPMENT"));
+        screen.uiEquipmentSlotContainers = [.. Slots.Select(slot => new UIEquipmentManager.UIEquipmentSlotContainer(slot.Position, Stack()))];
+
+        // The second half of a double click would take off what the first half put on.
+        var slots = Row(Gap.Large, [.. Slots.Select((_, index) => Slot(screen, index))]).Centered().Add<WidgetGroup>();
+        screen.eventShow.Wire(() => slots.BlocksPointer = true);
+        screen.eventSetEquipmentSuccess.Wire(() =>
+        {
+            PlaySound("hit");
+            slots.BlocksPointer = false;
+            slots.After(DoubleClickSeconds, () => slots.BlocksPointer = true);
+        });
+
+        return lobby.Page("TEXT_ROSTER_EQUIP", "ui/equip", Panes(
+            Panel(Section("TEXT_ROSTER_SPARE_EQUIPMENT"), screen.uiEquipmentList).Width(ShelfWidth(3)),
+            Column(Podium(hero).Grow(), slots).Grow().Add(hero),
+            Panel(ItemDetails.Power(hero), Scroll(Column(hero.uiAttributes = ItemDetails.Attributes())), PickedPiece(screen))
+                .Width(DetailsWidth))).Add(screen);
+    }
+
+    /// <summary>An empty slot shows what belongs there, and glows while the picked piece fits it.</summary>
+    private static SceneObject Slot(UIEquipmentManager screen, int index)
+    {
+        var (position, key, icon) = Slots[index];
+        var outline = Icon(icon, IconSize.Large).Tint(Color.White.WithAlpha(0.3f)).Do(ghost => ghost.Greyscale = true).At(Anchors.Center);
+        var glow = Shape(Surface.Ring(Palette.Gold) with { Border = new(Palette.Gold, 5) }).Blinks().Hidden();
+        var socket = Stack(outline, screen.uiEquipmentSlotContainers[index].uiContainer, glow).Size(ItemCards.MediumSide)
+            .On(Surface.Well with { Border = new(Palette.Edge, 2) }).Named(position);
+        return Column(Gap.Tiny, socket, Text(key, TextStyle.Caption).Centered()).EachFrame(() =>
+        {
+            glow.SceneObject.SetActive(PositionsOf(screen).Contains(position));
+            outline.SceneObject.SetActive(screen.UIEquipmentSlots.GetValueOrDefault(position)?.IsEmpty() != false);
+        });
+    }
+
+    private static SceneObject PickedPiece(UIEquipmentManager screen)
+    {
+        var piece = new UIItem();
+        var hint = Row(Icon("ui/info", IconSize.Small).Tint(Palette.QuietText), Text("TEXT_ROSTER_EQUIP_HINT", TextStyle.Note).Grow());
+        var putOn = Button("TEXT_ROSTER_EQUIP", Style.Main).OnClick(() =>
+            PositionsOf(screen).Select(screen.UIEquipmentSlots.GetValueOrDefault).FirstOrDefault(slot => slot is not null)?.OnClick());
+        var details = Column(
+            Row(ItemCards.Face(piece, ItemCards.SmallSide), Column(Gap.None, piece.textTitle = Value(), ItemDetails.TierName(piece)).Grow()),
+            piece.uiAttributes = ItemDetails.Attributes(),
+            putOn).SlidesIn(-Vector2.UnitY).Add(piece);
+        return Card(hint, details).EachFrame(() =>
+        {
+            var picked = screen.SelectedItem?.data;
+            if (picked != piece.data)
+                piece.SetData(picked);
+            details.SetVisible(picked is not null);
+            hint.SetActive(picked is null);
+        });
+    }
+
+    private static List<string> PositionsOf(UIEquipmentManager screen) => screen.SelectedItem?.data?.EquipmentData?.equippablePositions ?? [];
+}

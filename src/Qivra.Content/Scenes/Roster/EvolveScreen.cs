@@ -1,0 +1,34 @@
+using static Qivra.Content.Scenes.RosterPieces;
+
+namespace Qivra.Content.Scenes;
+
+public static class EvolveScreen
+{
+    public static UIItemEvolve Build(Lobby lobby)
+    {
+        var screen = new UIItemEvolve { autoSelectMaterials = true };
+        screen.animCharacterEvolve = screen.animEquipmentEvolve = lobby.Overlay(GrowthShows.Evolve);
+        screen.uiAvailableItemList = Shelf(new UIItemList(), Offer(worthIcon: null), new(ItemCards.MediumSide),
+            Text("TEXT_ROSTER_NO_EVOLVE_MATERIALS", TextStyle.Quiet).Centered().Margin(Gap.Medium));
+        var needed = Column();
+        screen.uiSelectedItemList = needed.Add(new UIItemList { container = needed, itemPrefab = Requirement(screen) });
+        screen.evolveButton = PriceButton("TEXT_ROSTER_EVOLVE", screen.uiCurrency = Amounts.Currency()).OnClick(screen.OnClickEvolve);
+
+        return lobby.Page("TEXT_ROSTER_EVOLVE", "ui/evolve", Panes(
+            Panel(Section("TEXT_ROSTER_NEEDED"), needed, Section("TEXT_ROSTER_YOUR_MATERIALS"), screen.uiAvailableItemList)
+                .Width(ShelfWidth(3)),
+            Panel(BeforeAndAfter.Build(screen), Actions(screen.evolveButton.MinWidth(2 * Measure.ButtonWidth))).Grow())).Add(screen);
+    }
+
+    /// <summary>A material with what is picked of it against what is needed: green when that is enough, red when not.</summary>
+    private static Template<UIItem> Requirement(UIItemEvolve screen) => Template.Of<UIItem>(card =>
+    {
+        var count = card.textSelectedAmount = Value(TextStyle.Heading);
+        return CardRow(ItemCards.Frame(card, IconSize.Large), card.textTitle = Value().Lines(2).Grow(), count).EachFrame(() =>
+        {
+            string material = card.data?.dataId ?? "";
+            int picked = screen.GetSelectedUIs(material).Sum(stack => stack.SelectedAmount);
+            count.Color = picked >= screen.Item?.EvolveMaterials.GetValueOrDefault(material) ? Palette.Green : Palette.Red;
+        });
+    });
+}

@@ -1,0 +1,60 @@
+using static Qivra.Content.Scenes.RosterPieces;
+
+namespace Qivra.Content.Scenes;
+
+/// <summary>The player's heroes and the player's bag: cards, the chosen item on show, and what can be done with it.</summary>
+public static class InventoryScreens
+{
+    public static UIInventoryManager Heroes(Lobby lobby)
+    {
+        var heroes = new UIInventoryManager { filterSetting = new() { showCharacter = true } };
+        var cards = Panel(
+            Cards(heroes, EmptyHint("ui/heroes", "TEXT_ROSTER_NO_HEROES")),
+            Tappable(Row(Icon("ui/collection"), Text("TEXT_ROSTER_COLLECTION", Style.Quiet.Text)).Centered()
+                    .Padding(new Insets(0, 0, 0, Gap.Tiny)).Height(Measure.ButtonHeight).On(Style.Quiet.Face))
+                .OnClick(() => lobby.Open(CollectionScreen.Build)));
+        return lobby.Page("TEXT_MENU_HEROES", "ui/heroes", Panes(cards.Width(ShelfWidth(3)), Chosen(lobby, heroes))).Add(heroes);
+    }
+
+    public static UIInventoryManager Bag(Lobby lobby)
+    {
+        var bag = new UIInventoryManager { filterSetting = new() { showEquipment = true, showMaterial = true } };
+        var cards = Panel(
+            Tabs(Filter("TEXT_ROSTER_ALL", bag.filterSetting),
+                Filter("TEXT_ROSTER_EQUIPMENT", new() { showEquipment = true }),
+                Filter("TEXT_ROSTER_MATERIALS", new() { showMaterial = true })).AlignSelf(Align.Stretch),
+            Cards(bag, EmptyHint("ui/bag", "TEXT_ROSTER_BAG_EMPTY")));
+        return lobby.Page("TEXT_MENU_BAG", "ui/bag", Panes(cards.Width(ShelfWidth(4)), Chosen(lobby, bag))).Add(bag);
+
+        Toggle Filter(string key, UIItemListFilterSetting setting) => Tab(key).Grow().OnChange(isOn =>
+        {
+            if (!isOn)
+                return;
+            bag.filterSetting = setting;
+            bag.Show();
+        });
+    }
+
+    private static UIItemList Cards(UIInventoryManager screen, SceneObject emptyHint) =>
+        screen.uiItemList = Shelf(new UIItemList(), ItemCards.Medium, new(ItemCards.MediumSide), emptyHint);
+
+    private static UIItem Chosen(Lobby lobby, UIInventoryManager screen)
+    {
+        var card = screen.uiSelectedInfo = new UIItem();
+        var status = Value(TextStyle.Strong);
+        var caption = Pill(status);
+        card.eventSetupInfo.Wire(item => caption.SetActive((status.Text = StatusOf(item)).Length > 0));
+        return Panes(
+            Podium(card, caption).Grow(),
+            Panel(ItemDetails.Facts(card), ItemActions.Build(lobby, screen, card)).Width(DetailsWidth)).Grow().Add(card);
+    }
+
+    private static string StatusOf(PlayerItem item) => item switch
+    {
+        { CanEvolve: true } => Say("TEXT_ROSTER_READY_TO_EVOLVE"),
+        { EquippedByItem.ItemData: { } wearer } => Say("TEXT_ROSTER_WORN_BY", wearer.Title),
+        { EvolveItem: not null } => Say("TEXT_ROSTER_EVOLVES_AT", item.MaxLevel),
+        { ActorItemData: not null } => item.IsReachMaxLevel ? Say("TEXT_ROSTER_FULLY_GROWN") : "",
+        _ => Say("TEXT_ROSTER_OWNED", item.amount.Grouped()),
+    };
+}

@@ -1,0 +1,25 @@
+using static Qivra.Content.Scenes.RosterPieces;
+
+namespace Qivra.Content.Scenes;
+
+public static class LevelUpScreen
+{
+    public static UIItemLevelUp Build(Lobby lobby)
+    {
+        var screen = new UIItemLevelUp { limitSelection = GrowthShows.MostMaterials };
+        screen.animCharacterLevelUp = screen.animEquipmentLevelUp = lobby.Overlay(GrowthShows.LevelUp);
+        screen.eventAskAmount.Wire(AmountPicker.Offer);
+        screen.uiAvailableItemList =
+            Shelf(new UIItemList(), Offer("ui/exp"), OfferCell, EmptyHint("ui/level_up", "TEXT_ROSTER_NO_MATERIALS"));
+        screen.uiSelectedItemList = ItemCards.Strip(Picked);
+        screen.levelUpButton = PriceButton("TEXT_ROSTER_LEVEL_UP", screen.uiCurrency = Amounts.Currency()).OnClick(screen.OnClickLevelUp);
+
+        var sockets = Row([.. Enumerable.Range(0, screen.limitSelection).Select(_ => Stack().Size(ItemCards.SmallSide).On(Surface.Well))]);
+        return lobby.Page("TEXT_ROSTER_LEVEL_UP", "ui/level_up", Panes(
+            Panel(Section("TEXT_ROSTER_PICK_MATERIALS"), screen.uiAvailableItemList).Width(ShelfWidth(3)),
+            Panel(
+                BeforeAndAfter.Build(screen),
+                Row(Stack(sockets, screen.uiSelectedItemList), Spacer(),
+                    Row(screen.levelUpButton).EnabledWhile(() => screen.GetSelectedAmount() > 0))).Grow())).Add(screen);
+    }
+}
