@@ -14,6 +14,9 @@ public partial class GameInstance
     public void OnGameServiceError(string error, Action? errorAction, Action? closeAction = null)
     {
         Log.Error("OnGameServiceError: " + error);
+        // Asking again cannot make a feature available.
+        if (error == GameServiceErrorCode.NOT_AVAILABLE)
+            errorAction = null;
         messageDialogData.Enqueue(new(
             LanguageManager.GetText(GameText.TITLE_ERROR_DIALOG, ""), LanguageManager.GetText(error, ""),
             errorAction, null, closeAction));

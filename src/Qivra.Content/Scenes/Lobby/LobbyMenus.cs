@@ -29,15 +29,16 @@ internal static class LobbyMenus
         .Width(BannerSize.X).At(Anchors.BottomRight).SlidesIn(Vector2.UnitX);
 
     private static SceneObject Social(Lobby lobby) => Column(Gap.Small,
-            SideButton("ui/friends", "TEXT_MENU_FRIENDS"),
+            SideButton("ui/friends", "TEXT_MENU_FRIENDS").OnClick(() => lobby.Open(FriendsScreen.Build)),
 
-            SideButton("ui/clan", "TEXT_MENU_CLAN"),
+            Lobby.OnlineOnly(SideButton("ui/clan", "TEXT_MENU_CLAN"), () => lobby.Open(ClanScreen.Build)),
 
             SideButton("ui/raid", "TEXT_MENU_RAID"),
 
-            SideButton("ui/chat", "TEXT_MENU_CHAT"),
+            Lobby.OnlineOnly(SideButton("ui/chat", "TEXT_MENU_CHAT"), () => lobby.Open(ChatScreen.Build)),
 
-            SideButton("ui/mail", "TEXT_MENU_MAIL"))
+            Lobby.OnlineOnly(SideButton("ui/mail", "TEXT_MENU_MAIL"), () => lobby.Open(MailScreen.Build))
+                .Containing(Lobby.IsOnline ? MailScreen.CountBadge() : null))
         .At(Anchors.TopLeft, -Gap.Small, -Lobby.HeaderHeight - Gap.Medium).SlidesIn(-Vector2.UnitX);
 
     private static Button SideButton(string icon, string key) => MenuButton(icon, key, Measure.ButtonHeight);

@@ -57,6 +57,7 @@ public abstract partial class OfflineGameService
 
         var evolved = target.CreateEvolveItem();
         used.updateItems.Add(evolved);
+        HelperUnlockItem(player.id, evolved.dataId);
         var result = StoreConsumption(used, [Pay(player, price)]);
         CountItemProgress(player, evolved, UpdateCountEvolveCharacter, UpdateCountEvolveEquipment);
         return result;

@@ -69,11 +69,7 @@ public partial class UIPlayer
                 effect?.Invoke(target);
                 success.Invoke();
             },
-            error =>
-            {
-                GameInstance.Singleton.OnGameServiceError(error);
-                fail.Invoke();
-            });
+            fail.AfterErrorDialog());
     }
 
     private void LeaveList(Player target) => uiPlayerList?.RemoveListItem(target.id);

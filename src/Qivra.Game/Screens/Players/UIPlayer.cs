@@ -3,9 +3,9 @@ namespace Qivra.Game.Screens;
 /// <summary>The card of a player. Which actions it offers is up to its template: it shows every button that it has.</summary>
 public partial class UIPlayer : UIDataItem<Player>
 {
-    private const byte Member = 0;
-    private const byte Manager = 1;
-    private const byte Owner = 2;
+    public const byte Member = 0;
+    public const byte Manager = 1;
+    public const byte Owner = 2;
 
     public Label? textProfileName;
     public UILevel? uiLevel;
@@ -40,17 +40,5 @@ public partial class UIPlayer : UIDataItem<Player>
         uiArenaRank?.SetData(data.ArenaRank);
     }
 
-    public void UpdateState()
-    {
-        // One object may belong to several roles.
-        var shown = (IsEmpty() ? null : data?.clanRole) switch
-        {
-            Member => memberObjects,
-            Manager => managerObjects,
-            Owner => ownerObjects,
-            _ => [],
-        };
-        foreach (var roleObject in memberObjects.Concat(managerObjects).Concat(ownerObjects))
-            roleObject.SetActive(shown.Contains(roleObject));
-    }
+    public void UpdateState() => Binding.ShowOnly(IsEmpty() ? null : data?.clanRole, memberObjects, managerObjects, ownerObjects);
 }

@@ -1,0 +1,41 @@
+namespace Qivra.Content.Scenes;
+
+public static class ChatScreen
+{
+    private const int LongestMessage = 200, MostLines = 8;
+
+    private static readonly PanelStyle OwnBubble = Surface.Tinted(Palette.Royal);
+
+    private static Template<UIChat> Bubble { get; } = Template.Of<UIChat>(line =>
+    {
+        var face = new Panel { Style = Surface.Card };
+        var bubble = Column(Gap.None,
+                Row(line.textProfileName = Value(TextStyle.Caption.In(Palette.Gold)), line.textClanName = Value(TextStyle.Note with { Wraps = false })),
+                line.textMessage = Value(TextStyle.Body).Lines(MostLines))
+            .Padding(new Insets(Gap.Medium, Gap.Small, Gap.Medium, Gap.Small + Gap.Tiny)).MaxWidth(Measure.NarrowDialog).With(face);
+        line.eventUpdate.Wire(_ =>
+        {
+            bool isOwn = line.data?.playerId == Player.CurrentPlayerId;
+            face.Style = isOwn ? OwnBubble : Surface.Card;
+            bubble.AlignSelf(isOwn ? Align.End : Align.Start);
+        });
+        return bubble.FadesIn();
+    });
+
+    public static UIBase Build(Lobby lobby) => lobby.Page("TEXT_MENU_CHAT", "ui/chat",
+        Panel(TabbedPages(
+            (Tab("TEXT_CHAT_WORLD", "ui/adventure"), Channel(isClanChat: false, "TEXT_CHAT_EMPTY")),
+            (Tab("TEXT_CHAT_CLAN", "ui/clan"), Channel(isClanChat: true, "TEXT_CLAN_CHAT_EMPTY"))).Grow()).MaxWidth(Measure.WideDialog))
+        .Add(new UIBase());
+
+    private static SceneObject Channel(bool isClanChat, string emptyKey)
+    {
+        var chat = new UIChatManager { isClanChat = isClanChat, uiChatList = new() };
+        var lines = SocialLists.Rows(chat.uiChatList, Bubble, "ui/chat", emptyKey).With(chat.uiChatList);
+        chat.scrollRect = lines.GetInChildren<ScrollView>();
+        chat.messageInput = Field("TEXT_CHAT_PLACEHOLDER", limit: LongestMessage).Do(field => field.FocusOnEnable = true);
+        return Stack(Column(lines,
+            chat.notSentObject = Text("TEXT_CHAT_NOT_SENT", TextStyle.Note.In(Palette.Red)).Hidden(),
+            Row(chat.messageInput.Grow(), Button("TEXT_SEND", Style.Main, "ui/send").OnClick(chat.OnClickSend))).With(chat));
+    }
+}

@@ -1,0 +1,56 @@
+namespace Qivra.Content.Scenes;
+
+public static class MailScreen
+{
+    private static Template<UIMail> Letter { get; } = Template.Of<UIMail>(mail =>
+    {
+        mail.unreadStateObjects = [Tag("TEXT_MAIL_NEW", Palette.Red)];
+        mail.claimableStateObjects = [Icon("ui/gift").Pulses()];
+        return Tappable(CardRow(
+            Icon("ui/mail", Measure.ButtonHeight),
+            Column(Gap.Tiny, mail.textTitle = Value(), Row(mail.textSendTimestamp = Value(TextStyle.Caption), mail.unreadStateObjects[0])).Grow(),
+            mail.claimableStateObjects[0])).OnClick(mail.OnClickRead);
+    });
+
+    private static Template<UIGameDataWithAmount> Attachment { get; } = Template.Of<UIGameDataWithAmount>(reward =>
+        Column(Gap.None, reward.imageIcon = Icon(IconSize.Large), reward.textAmount = Value()).Centered()
+            .Size(ItemCards.MediumSide).On(Surface.Tinted(Palette.Gold)));
+
+    public static UIMailList Build(Lobby lobby)
+    {
+        var box = new UIMailList();
+        var reading = box.uiReadingMail = ReadingPanel().Hidden();
+        // The reading panel has a record of its own, so the card in the list would go on showing its gift.
+        reading.onClaimMailRewardSuccess.Wire(box.GetMailList);
+        return lobby.Page("TEXT_MENU_MAIL", "ui/mail", Row(Gap.Medium,
+            Panel(SocialLists.Rows(box, Letter, "ui/mail", "TEXT_NO_MAIL")).Grow(4),
+            Stack(EmptyHint("ui/mail", "TEXT_MAIL_PICK"), reading).On(Surface.Panel).Grow(5)).Aligned(Align.Stretch)).Add(box);
+    }
+
+    /// <summary>The count on the lobby's mail button.</summary>
+    public static SceneObject CountBadge()
+    {
+        var count = new UIMailsCount();
+        count.hasMailObject = Badge(count.textCount = Value(TextStyle.SmallOverlay)).At(Anchors.TopRight, -Gap.Small, Gap.Tiny);
+        return Stack(count.hasMailObject).Floating(Anchors.Fill).With(count);
+    }
+
+    private static UIMail ReadingPanel()
+    {
+        var mail = new UIMail();
+        var attachments = Row();
+        mail.uiRewards = Scroll(attachments, ScrollAxis.Horizontal).Grow(0).SceneObject
+            .Add(new UIGameDataWithAmountList { container = attachments, itemPrefab = Attachment });
+        mail.claimableStateObjects = [Button("TEXT_MAIL_CLAIM", Style.Main).OnEnter().OnClick(mail.OnClickClaimMailRewards)];
+        mail.claimStateObjects = [Tag("TEXT_MAIL_CLAIMED", Palette.Green)];
+        // A mail goes without a question, so one whose gifts are still inside cannot be thrown away.
+        mail.unclaimableStateObjects = [Button("TEXT_MAIL_DELETE", Style.Quiet, "ui/trash").OnClick(mail.OnClickDelete)];
+        mail.onClaimMailRewardSuccess.Wire(() => PlaySound("coin"));
+        return Panel(
+            Row(Gap.Medium, mail.textTitle = Value(TextStyle.Heading).Lines(2).Grow(), mail.textSendTimestamp = Value(TextStyle.Caption)),
+            Divider(),
+            Scroll(Column(mail.textContent = Value(TextStyle.Body))),
+            mail.uiRewards,
+            Row(mail.claimStateObjects[0], Spacer(), mail.unclaimableStateObjects[0], mail.claimableStateObjects[0])).Padding(Gap.Large).Add(mail);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Qivra.Game.Screens;
+
+public class UIClanList : UIRecordList<UIClan, Clan>
+{
+    protected override string KeyOf(Clan data) => data.id;
+
+    protected override void Prepare(UIClan entry) => entry.uiClanJoinRequestList = this;
+
+    protected void Fill(ClanListResult result) => SetListItems(result.list);
+}
+
+public class UIFindClanList : UIClanList
+{
+    public InputField? inputClanName;
+
+    public void OnClickFind() => GameInstance.GameService.FindClan(inputClanName?.Text ?? "", Fill, GameInstance.Singleton.OnGameServiceError);
+
+    protected override void OnEnabled()
+    {
+        inputClanName?.Text = "";
+        OnClickFind();
+    }
+}
+
+/// <summary>The clans that the current player has asked to join.</summary>
+public class UIClanJoinPendingRequestList : UIClanList
+{
+    public void RefreshList() => GameInstance.GameService.GetClanJoinPendingRequestList(Fill, GameInstance.Singleton.OnGameServiceError);
+
+    protected override void OnEnabled() => RefreshList();
+}

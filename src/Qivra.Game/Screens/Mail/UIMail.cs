@@ -1,0 +1,105 @@
+using System.Text.Json;
+
+namespace Qivra.Game.Screens;
+
+/// <summary>A mail, as a card of the mail box or as its reading panel.</summary>
+public class UIMail : UIDataItem<Mail>
+{
+    public Label? textTitle, textContent, textSendTimestamp;
+    public UIGameDataWithAmountList? uiRewards;
+    public SceneObject[] readStateObjects = [], unreadStateObjects = [];
+    public SceneObject[] claimStateObjects = [], unclaimStateObjects = [];
+    public SceneObject[] claimableStateObjects = [], unclaimableStateObjects = [];
+    public UIMailList? uiMailList;
+    public readonly SceneEvent onClaimMailRewardSuccess = new();
+
+    private static GameInstance Game => GameInstance.Singleton;
+
+    public override void UpdateData()
+    {
+        if (data is not null)
+            SetupInfo(data);
+    }
+
+    public override void Clear() { }
+
+    public override bool IsEmpty() => string.IsNullOrEmpty(data?.id);
+
+    public void SetupInfo(Mail data)
+    {
+        textTitle?.Text = data.title;
+        textContent?.Text = data.content;
+        textSendTimestamp?.Text = AgeOf(data.sentTimestamp);
+        uiRewards?.ClearListItems();
+        foreach (var (reward, amount) in RewardsOf(data))
+            uiRewards?.SetListItem(reward, amount);
+
+        readStateObjects.Alternate(unreadStateObjects, data.isRead);
+        claimStateObjects.Alternate(unclaimStateObjects, data.isClaim);
+        claimableStateObjects.Alternate(unclaimableStateObjects, data is { isClaim: false, hasReward: true });
+    }
+
+    public void OnClickRead()
+    {
+        if (data is not { } mail)
+            return;
+        GameInstance.GameService.ReadMail(mail.id, result =>
+        {
+            uiMailList?.ShowReadingMail(result.mail ?? mail);
+            mail.isRead = true;
+            ForceUpdate();
+        }, Game.OnGameServiceError);
+    }
+
+    public void OnClickClaimMailRewards()
+    {
+        if (data is not { } mail)
+            return;
+        GameInstance.GameService.ClaimMailRewards(mail.id, result =>
+        {
+            Game.OnGameServiceItemResult(result);
+            onClaimMailRewardSuccess.Invoke();
+            mail.isClaim = true;
+            ForceUpdate();
+        }, Game.OnGameServiceError);
+    }
+
+    public void OnClickDelete()
+    {
+        if (data is null)
+            return;
+        GameInstance.GameService.DeleteMail(data.id, _ =>
+        {
+            uiMailList?.HideReadingMail();
+            uiMailList?.GetMailList();
+        }, Game.OnGameServiceError);
+    }
+
+    private static string AgeOf(long timestamp)
+    {
+        var sent = DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(timestamp, 0, DateTimeOffset.MaxValue.AddDays(-1).ToUnixTimeSeconds()));
+        return TimeUtils.GetPrettyDate(TimeZoneInfo.ConvertTime(sent, Clock.Provider.LocalTimeZone).DateTime,
+            "Just now", "1 Minute ago", "1 Hour ago", "Yesterday", "{0} Minutes ago", "{0} Hours ago", "{0} Days ago", "{0} Weeks ago");
+    }
+
+    private static IEnumerable<(IGameData Reward, int Amount)> RewardsOf(Mail mail) =>
+        Sum(mail.currencies, GameInstance.GameDatabase.Currencies).Concat(Sum(mail.items, GameInstance.GameDatabase.Items));
+
+    private static IEnumerable<(IGameData, int)> Sum<T>(string json, IReadOnlyDictionary<string, T> known) where T : IGameData =>
+        from pair in Parse(json)
+        where pair.id is not null && known.ContainsKey(pair.id)
+        group pair.amount by pair.id into amounts
+        select ((IGameData)known[amounts.Key], int.CreateSaturating(amounts.Sum(amount => (long)amount)));
+
+    private static List<IdAmountPair> Parse(string json)
+    {
+        try
+        {
+            return json.Length == 0 ? [] : GameJson.Read<List<IdAmountPair>>(json);
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+}
