@@ -30,6 +30,8 @@ public abstract class BossEvent : IBossEvent
     public long StartTime { get => startTime; set => startTime = value; }
     public long EndTime { get => endTime; set => endTime = value; }
 
+    public abstract BaseBossStage? BossStage { get; }
+
     public static T CloneTo<T>(IBossEvent from, T to) where T : IBossEvent
     {
         to.Id = from.Id;
@@ -44,6 +46,7 @@ public abstract class BossEvent : IBossEvent
 public class ClanEvent : BossEvent, IClanEvent
 {
     public BaseClanBossStage? ClanBossStage => GameDatabase?.ClanBossStages.Find(dataId);
+    public override BaseBossStage? BossStage => ClanBossStage;
 
     public ClanEvent Clone() => CloneTo(this, new ClanEvent());
 }
@@ -51,6 +54,7 @@ public class ClanEvent : BossEvent, IClanEvent
 public class RaidEvent : BossEvent, IRaidEvent
 {
     public BaseRaidBossStage? RaidBossStage => GameDatabase?.RaidBossStages.Find(dataId);
+    public override BaseBossStage? BossStage => RaidBossStage;
 
     public RaidEvent Clone() => CloneTo(this, new RaidEvent());
 }

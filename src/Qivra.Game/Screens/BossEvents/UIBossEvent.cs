@@ -8,20 +8,20 @@ public abstract class BaseUIBossEvent<TEvent> : UIDataItem<TEvent> where TEvent 
     public Label? textTitle, textDescription;
     public Image? imageIcon;
     public Label? textRecommendBattlePoint;
+    public UIStamina? uiRequireStamina;
     public Label? textHpPerMaxHp, textHpPercent;
     public Image? imageHpGage;
     public Label? textStartTime, textEndTime;
 
-    protected abstract BaseBossStage? Stage { get; }
-
     public override void UpdateData()
     {
-        imageIcon?.Sprite = Stage?.icon;
-        if (data is null || Stage is not { } stage)
+        imageIcon?.Sprite = data?.BossStage?.icon;
+        if (data?.BossStage is not { } stage)
             return;
         textTitle?.Text = stage.Title;
         textDescription?.Text = stage.Description;
         textRecommendBattlePoint?.Text = stage.recommendBattlePoint.Grouped();
+        uiRequireStamina?.SetCost(stage);
         HitPoints.Draw(data.remainingHp, stage.GetCharacter().Attributes.hp, textHpPerMaxHp, textHpPercent, imageHpGage);
         textStartTime?.Text = ServiceTime(data.startTime);
         textEndTime?.Text = ServiceTime(data.endTime);
@@ -31,15 +31,51 @@ public abstract class BaseUIBossEvent<TEvent> : UIDataItem<TEvent> where TEvent 
 
     public override bool IsEmpty() => string.IsNullOrEmpty(data?.id);
 
+    protected void HandTo(UIDataItem<TEvent>? preparation, SceneEvent handedOver)
+    {
+        if (preparation is null)
+            return;
+        preparation.data = data;
+        handedOver.Invoke();
+    }
+
     private static string ServiceTime(long seconds) => DateTime.UnixEpoch.AddSeconds(seconds).ToString("G", CultureInfo.CurrentCulture);
 }
 
 public class UIRaidEvent : BaseUIBossEvent<RaidEvent>
 {
-    protected override BaseBossStage? Stage => data?.RaidBossStage;
+    public UIRaidBossRewardList? rewardList;
+    public UIRaidEventPreparation? uiRaidEventPreparation;
+    public readonly SceneEvent eventSetRaidEventPreparation = new();
+
+    public UIRaidEventPreparation? RaidEventPreparation => uiRaidEventPreparation;
+
+    public override void UpdateData()
+    {
+        base.UpdateData();
+        rewardList?.SetListItems(data?.RaidBossStage?.rewards ?? []);
+    }
+
+    public void SetRaidEventPreparationData() => HandTo(uiRaidEventPreparation, eventSetRaidEventPreparation);
+
+    public void ShowRaidEventPreparation() => UIHistoryManager.MoveTo(uiRaidEventPreparation);
 }
 
 public class UIClanEvent : BaseUIBossEvent<ClanEvent>
 {
-    protected override BaseBossStage? Stage => data?.ClanBossStage;
+    public UIClanBossRewardList? rewardList;
+    public UIClanEventPreparation? uiClanEventPreparation;
+    public readonly SceneEvent eventSetClanEventPreparation = new();
+
+    public UIClanEventPreparation? ClanEventPreparation => uiClanEventPreparation;
+
+    public override void UpdateData()
+    {
+        base.UpdateData();
+        rewardList?.SetListItems(data?.ClanBossStage?.rewards ?? []);
+    }
+
+    public void SetClanEventPreparationData() => HandTo(uiClanEventPreparation, eventSetClanEventPreparation);
+
+    public void ShowClanEventPreparation() => UIHistoryManager.MoveTo(uiClanEventPreparation);
 }

@@ -11,6 +11,15 @@ public class UIHistoryManager : UIBase
 
     private UIBase? Front => ShownUis.TryPeek(out var top) ? top : defaultEntry;
 
+    /// <summary>Moves to a panel through the scene's back stack, or simply shows it in a scene that has none.</summary>
+    public static void MoveTo(UIBase? ui)
+    {
+        if (World.Find<UIHistoryManager>() is { } history)
+            history.Next(ui);
+        else
+            ui?.Show();
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
