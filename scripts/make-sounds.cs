@@ -36,7 +36,21 @@ Save("lose", 0.4, new Track(3)
     .Play(Flute, "F5 E5 D5 Bb4 A4 - -", 0.3).Play(Pad, "G3+Bb3+D4 F3+A3+D4", 1.1, 0.4).Echo(0.2));
 Save("music_lobby", 0.2, Lobby());
 Save("music_battle", 0.22, Battle());
+Save("campfire", 0.1, Campfire());
 return 0;
+
+// The low breath of the flames, with wood cracking at uneven moments.
+static Track Campfire()
+{
+    const double Seconds = 8;
+    var (track, random) = (new Track(Seconds, loops: true), new Random(1));
+    var (breath, crack) = (Hiss(260, decay: 3), Hiss(5000, decay: 220));
+    for (double at = 0; at < Seconds; at += 0.25)
+        track.Add(at, Swell(breath, 0.4), 0.7 + 0.4 * random.NextDouble());
+    for (int i = 0; i < 70; i++)
+        track.Add(Seconds * random.NextDouble(), crack, 0.15 + Math.Pow(random.NextDouble(), 3));
+    return track;
+}
 
 // A slow waltz by the campfire: sixteen bars in G major.
 static Track Lobby()

@@ -12,11 +12,17 @@ public static class Props
         return thing;
     }
 
-    public static SceneObject Music(string sound) => new("Music", new AudioSource { Loop = true }, new AudioSourceSetter
-    {
-        type = AudioComponentSettingType.Bgm,
-        randomClips = [GameContent.Current.Assets.Sound(sound)],
-    });
+    public static SceneObject Music(string sound) => Loop(sound, AudioComponentSettingType.Bgm);
+
+    /// <summary>A sound that repeats on its channel for as long as its object is shown.</summary>
+    public static SceneObject Loop(string sound, AudioComponentSettingType channel) =>
+        new(sound, new AudioSource { Loop = true }, new AudioSourceSetter
+        {
+            type = channel,
+            playOnCreate = false,
+            playOnShow = true,
+            randomClips = [GameContent.Current.Assets.Sound(sound)],
+        });
 
     /// <summary>The band across the middle of the world that a scenery fills, scrolling at that speed.</summary>
     public static EnvironmentManager Landscape(float speed) =>

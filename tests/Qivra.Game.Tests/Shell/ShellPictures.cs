@@ -8,6 +8,7 @@ public sealed class ShellPictures
         using var game = new GameHost();
         Screenshots.Save("start.png");
         game.Tap("Start");
+        game.Settle();
         Screenshots.Save("login.png");
         game.Tap("TEXT_PLAY_AS_GUEST");
         game.EnterName("Rowan");

@@ -23,7 +23,7 @@ public static class LobbyHeader
             header.uiArenaStamina = Stamina(lobby, new UIStamina(), Database.arenaStamina),
             header.uiSoftCurrency = Currency(),
             header.uiHardCurrency = Currency(),
-            IconButton("ui/settings").Named("Settings").OnClick(() => lobby.Show(SettingsDialog.Build)))
+            Tappable(Icon("ui/settings", Measure.Touch + Gap.Tiny)).Named("Settings").OnClick(() => lobby.Show(SettingsDialog.Build)))
         .Height(Lobby.HeaderHeight).At(Anchors.TopRight, -Gap.Medium).Named("Header").Add(header);
 
     /// <summary>The live amount of a stamina with its countdown. A tap offers a refill.</summary>

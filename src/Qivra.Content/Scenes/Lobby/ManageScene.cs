@@ -17,6 +17,7 @@ public static class ManageScene
         [
             new SceneObject("Camera", new Camera { FieldOfView = 34 }).Placed(new(0.4f, 3.2f, -11), pitch: 10),
             Props.Landscape("camp"),
+            Props.Loop("campfire", AudioComponentSettingType.Ambient),
             .. team.containers.Select(place => place.SceneObject),
         ]);
 

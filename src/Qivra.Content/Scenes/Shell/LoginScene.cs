@@ -6,26 +6,28 @@ public static class LoginScene
     public const string Name = "LoginScene";
 
     private const int LongestCredential = 64;
+    private const float FormOffset = 332, LogoOffset = -280, CameraOffset = 2.7f;
     private static readonly Vector2 LogoSize = new(640, 240);
 
     public static SceneObject Build()
     {
         var manager = new LoginSceneManager();
         manager.clickStartObject = Tappable(Stack(
-                Picture("backdrops/logo", ImageFit.Contain).Size(LogoSize).At(Anchors.Top, 0, -2 * Gap.Large).Bobs(),
                 Pill(Text("TEXT_TAP_TO_START", TextStyle.Heading).Blinks())
                     .Padding(new Insets(2 * Gap.Large, Gap.Small)).At(Anchors.Bottom, 0, 2 * Gap.Large)))
             .Do(start => start.Looks = start.Looks with { Hover = new(Brightness: 1), Pressed = new(Brightness: 1.1f) })
             .OnEnter().OnClick(manager.OnClickStart).Named("Start");
         manager.loginDialog = SignInForm(manager).Hidden();
         manager.registerDialog = RegisterForm(manager).Hidden();
+        var logo = Picture("backdrops/logo", ImageFit.Contain).Size(LogoSize).At(Anchors.Top, 0, -2 * Gap.Large).Bobs();
 
         return new SceneObject(Name).AddChildren(
-            new SceneObject("Camera", new Camera { FieldOfView = 34 }).Placed(new(0, 2.6f, -11.5f), pitch: 3),
+            new SceneObject("Camera", new Camera { FieldOfView = 34 }, new MakeWayForForms(manager, logo.Rect))
+                .Placed(new(0, 2.6f, -11.5f), pitch: 3),
             Props.Landscape("meadow", speed: 2.2f),
             new SceneObject("Party").AddChildren([.. Database.startCharacters.Select(Walker)]),
             Props.Music("music_lobby"),
-            Interface(0, manager.clickStartObject, manager.loginDialog, manager.registerDialog,
+            Interface(0, logo, manager.clickStartObject, manager.loginDialog, manager.registerDialog,
                 SettingsDialog.Languages().At(Anchors.TopRight, -Gap.Medium, -Gap.Medium)),
             new SceneObject("Login", manager));
     }
@@ -65,8 +67,15 @@ public static class LoginScene
     }
 
     // The landscape stays bright behind the forms: nothing else on the screen could be tapped by mistake.
-    private static UIAuthentication Form(UIAuthentication form, string titleKey, Action close, params ReadOnlySpan<SceneObject?> content) =>
-        Dialog(titleKey, content).Wide(Measure.SidePanel + 2 * Gap.Large).Closable(close).Undimmed().Named(titleKey + " form").Add(form);
+    private static UIAuthentication Form(
+        UIAuthentication form, string titleKey, Action close, params ReadOnlySpan<SceneObject?> content)
+    {
+        var dialog = Dialog(titleKey, content).Wide(Measure.SidePanel + 2 * Gap.Large).Closable(close).Undimmed();
+        WindowOf(dialog).At(Anchors.Center, FormOffset, -Gap.Large);
+        form.eventLogin.Wire(form.Hide);
+        form.eventLogin.Wire(() => form.Password = "");
+        return dialog.Named(titleKey + " form").Add(form);
+    }
 
     private static SceneObject Credentials(UIAuthentication form) => Column(
         form.inputUsername = Field("TEXT_USERNAME", limit: LongestCredential),
@@ -76,5 +85,21 @@ public static class LoginScene
     {
         protected override void OnFirstFrame() =>
             SceneObject.Require<CharacterEntity>().CacheAnimator.SetFloat(CharacterEntity.ANIM_KEY_SPEED, 1);
+    }
+
+    /// <summary>Pans the camera and the logo aside while a form is open, so that it hides neither logo nor heroes.</summary>
+    private sealed class MakeWayForForms(LoginSceneManager manager, WidgetRect logo) : Component
+    {
+        private const float Easing = 14;
+
+        private float aside;
+
+        protected override void OnEachFrame()
+        {
+            bool isFormOpen = manager.loginDialog!.IsVisible() || manager.registerDialog!.IsVisible();
+            aside = float.Lerp(aside, isFormOpen ? 1 : 0, 1 - MathF.Exp(-Easing * Time.UnscaledDelta));
+            logo.AnchoredPosition = logo.AnchoredPosition with { X = aside * LogoOffset };
+            Transform.LocalPosition = Transform.LocalPosition with { X = aside * CameraOffset };
+        }
     }
 }
