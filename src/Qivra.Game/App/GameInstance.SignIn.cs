@@ -69,7 +69,8 @@ public partial class GameInstance
             Request<StaminaListResult>(load, GameService.GetStaminaList, OnGameServiceStaminaListResult),
             Request<UnlockItemListResult>(load, GameService.GetUnlockItemList, OnGameServiceUnlockItemListResult),
             Request<ClearStageListResult>(load, GameService.GetClearStageList, OnGameServiceClearStageListResult),
-            Request<AvailableLootBoxListResult>(load, GameService.GetAvailableLootBoxList, OnGameServiceAvailableLootBoxListResult),
+            Request<AvailableLootBoxListResult>(
+                load, GameService.GetAvailableLootBoxList, OnGameServiceAvailableLootBoxListResult),
             Request<AvailableIapPackageListResult>(
                 load, GameService.GetAvailableIapPackageList, OnGameServiceAvailableIapPackageListResult),
             Request<AvailableInGamePackageListResult>(

@@ -29,7 +29,8 @@ public class AudioManager : Component
         SceneObject.KeepAcrossScenes();
         if (IsHeadless)
             Mixer.ListenerVolume = 0;
-        AudioSetting[] channels = [masterVolumeSetting, bgmVolumeSetting, sfxVolumeSetting, ambientVolumeSetting, .. otherVolumeSettings];
+        AudioSetting[] channels =
+            [masterVolumeSetting, bgmVolumeSetting, sfxVolumeSetting, ambientVolumeSetting, .. otherVolumeSettings];
         foreach (var channel in channels)
             VolumeSettings[channel.id] = channel;
     }

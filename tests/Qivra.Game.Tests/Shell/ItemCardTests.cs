@@ -79,12 +79,17 @@ public sealed class ItemCardTests : IDisposable
     {
         game.Grant("wren");
         string[] Passing(UIItemListFilterSetting setting) =>
-            [.. PlayerItem.DataMap.Values.Where(item => UIItemListFilter.Filter(item, setting)).Select(item => item.dataId).Order()];
+        [..
+            from item in PlayerItem.DataMap.Values
+            where UIItemListFilter.Filter(item, setting)
+            orderby item.dataId
+            select item.dataId];
 
         Assert.Equal(["bram", "kira", "lumi", "wren"], Passing(new() { showCharacter = true }));
         Assert.Equal(["wren"], Passing(new() { showCharacter = true, dontShowInTeamCharacter = true }));
         Assert.Equal(["small_potion", "whetstone"], Passing(new() { showMaterial = true }));
-        Assert.Equal(["iron_sword", "whetstone"], Passing(new() { showMaterial = true, showEquipment = true, category = "gear" }));
+        Assert.Equal(
+            ["iron_sword", "whetstone"], Passing(new() { showMaterial = true, showEquipment = true, category = "gear" }));
     }
 
     [Fact]
@@ -117,7 +122,8 @@ public sealed class ItemCardTests : IDisposable
 
         game.Step();
 
-        Assert.Equal(expected, string.Join(' ', gauge.SceneObject.GetAllInChildren<Label>().Select(label => label.Text)), ignoreCase: true);
+        Assert.Equal(expected, string.Join(' ', gauge.SceneObject.GetAllInChildren<Label>().Select(label => label.Text)),
+            ignoreCase: true);
     }
 
     [Fact]

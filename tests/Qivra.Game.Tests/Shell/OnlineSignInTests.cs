@@ -13,7 +13,8 @@ public sealed class OnlineSignInTests : IClassFixture<StandInService>, IDisposab
 
     public OnlineSignInTests(StandInService service)
     {
-        line.Respond = request => fails(request.Target) ? Task.FromResult(RecordingServer.Answer("", 503)) : service.Relay(request);
+        line.Respond = request =>
+            fails(request.Target) ? Task.FromResult(RecordingServer.Answer("", 503)) : service.Relay(request);
         game = new GameHost(line.Url);
     }
 

@@ -69,7 +69,8 @@ public sealed class PanelTests : IDisposable
     [InlineData(100, 50, 640, 360), InlineData(-600, 0, 0, 310), InlineData(600, 340, 1080, 620)]
     public void A_dragged_window_comes_to_the_front_and_stays_on_the_screen(float x, float y, float left, float bottom)
     {
-        var window = Stack().Size(200, 100).At(Anchors.Center).On(Surface.Panel).With(new UIDraggable { setAsLastSiblingOnShow = false });
+        var window = Stack().Size(200, 100).At(Anchors.Center).On(Surface.Panel)
+            .With(new UIDraggable { setAsLastSiblingOnShow = false });
         World.Add(Interface(0, window, Stack()));
         host.Step();
 
@@ -85,13 +86,15 @@ public sealed class PanelTests : IDisposable
         var camera = World.Add(new SceneObject()).Add<Camera>();
         var target = World.Add(new SceneObject()).Transform;
         var follower = new UIFollowWorldPosition();
-        World.Add(Interface(0, Stack().Size(10).At(Anchors.Center).With(follower).With(new UIFollowWorldObject { targetObject = target })));
+        World.Add(Interface(0,
+            Stack().Size(10).At(Anchors.Center).With(follower).With(new UIFollowWorldObject { targetObject = target })));
         Assert.Equal(0, follower.TempCanvasGroup.Alpha);
 
         target.Position = new(2, 1, 10);
         host.Step();
 
         Assert.Equal(1, follower.TempCanvasGroup.Alpha);
-        Assert.True(Vector2.Distance(camera.WorldToScreenPoint(target.Position).AsVector2(), follower.TempTransform.ScreenPosition) < 0.1f);
+        Assert.True(Vector2.Distance(camera.WorldToScreenPoint(target.Position).AsVector2(),
+            follower.TempTransform.ScreenPosition) < 0.1f);
     }
 }

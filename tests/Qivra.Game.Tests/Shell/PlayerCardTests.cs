@@ -42,7 +42,8 @@ public sealed class PlayerCardTests(StandInService service) : IClassFixture<Stan
     {
         using var game = new GameHost();
         SceneObject[] roles = [new("member"), new("manager"), new("owner")];
-        var card = Stack().Add(new UIPlayer { memberObjects = [roles[0]], managerObjects = [roles[1]], ownerObjects = [roles[2]] });
+        var card = Stack().Add(
+            new UIPlayer { memberObjects = [roles[0]], managerObjects = [roles[1]], ownerObjects = [roles[2]] });
 
         card.SetData(new Player { id = id, clanRole = role });
 

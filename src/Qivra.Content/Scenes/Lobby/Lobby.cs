@@ -36,14 +36,18 @@ public sealed class Lobby
         dialog.Show();
     }
 
-    public SceneObject Page(string titleKey, string icon, SceneObject body) => Page(Text(titleKey, TextStyle.Heading), icon, body);
+    public SceneObject Page(string titleKey, string icon, SceneObject body) =>
+        Page(Text(titleKey, TextStyle.Heading), icon, body);
 
-    /// <summary>The frame of a full screen: the backdrop, the back button and the title, with the body under the header.</summary>
+    /// <summary>
+    /// The frame of a full screen: the backdrop, the back button and the title, with the body under the header.
+    /// </summary>
     public SceneObject Page(Label title, string icon, SceneObject body) => Stack(
         Backdrop(),
         Row(Gap.Medium, BackButton(History.Back), Icon(icon, Measure.ButtonHeight), title)
             .Height(HeaderHeight).MaxWidth(Measure.SidePanel).At(Anchors.TopLeft, Gap.Medium),
-        Stack(body).Margin(new Insets(Gap.Medium, HeaderHeight, Gap.Medium, Gap.Medium)).MaxWidth(Measure.WidestPage).SlidesIn(-Vector2.UnitY));
+        Stack(body).Margin(new Insets(Gap.Medium, HeaderHeight, Gap.Medium, Gap.Medium))
+            .MaxWidth(Measure.WidestPage).SlidesIn(-Vector2.UnitY));
 
     /// <summary>Wires an entry that needs the online service. Offline it is dimmed, and says so when it is tapped.</summary>
     public static Button OnlineOnly(Button entry, Action open) => IsOnline

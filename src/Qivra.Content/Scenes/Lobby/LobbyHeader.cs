@@ -9,12 +9,15 @@ public static class LobbyHeader
         var player = header.uiPlayer = new UIPlayer();
         var level = player.uiLevel = new UILevel();
         var medal = Stack(level.textLevel = Value(TextStyle.Heading.In(Palette.OnGold) with { Shadow = default }).Centered())
-            .Padding(new Insets(Gap.Tiny, 0, Gap.Tiny, Gap.Tiny)).Size(IconSize.Large).On(Style.Main.Face with { Radius = Radius.Round });
+            .Padding(new Insets(Gap.Tiny, 0, Gap.Tiny, Gap.Tiny)).Size(IconSize.Large)
+            .On(Style.Main.Face with { Radius = Radius.Round });
         return Row(medal,
                 Column(Gap.None,
                     player.textProfileName = Value(),
-                    Gauge(level.imageExpGage = Fill(Palette.Green), level.textCollectPerNextExp = Value(TextStyle.SmallOverlay))).Grow())
-            .Padding(new Insets(0, 0, Gap.Large, 0)).Width(ProfileWidth).On(Surface.Pill).At(Anchors.TopLeft, Gap.Medium, -Gap.Small)
+                    Gauge(level.imageExpGage = Fill(Palette.Green),
+                        level.textCollectPerNextExp = Value(TextStyle.SmallOverlay))).Grow())
+            .Padding(new Insets(0, 0, Gap.Large, 0)).Width(ProfileWidth).On(Surface.Pill)
+            .At(Anchors.TopLeft, Gap.Medium, -Gap.Small)
             .With(level).Add(player);
     }
 
@@ -23,13 +26,15 @@ public static class LobbyHeader
             header.uiArenaStamina = Stamina(lobby, new UIStamina(), Database.arenaStamina),
             header.uiSoftCurrency = Currency(),
             header.uiHardCurrency = Currency(),
-            Tappable(Icon("ui/settings", Measure.Touch + Gap.Tiny)).Named("Settings").OnClick(() => lobby.Show(SettingsDialog.Build)))
+            Tappable(Icon("ui/settings", Measure.Touch + Gap.Tiny)).Named("Settings")
+                .OnClick(() => lobby.Show(SettingsDialog.Build)))
         .Height(Lobby.HeaderHeight).At(Anchors.TopRight, -Gap.Medium).Named("Header").Add(header);
 
     /// <summary>The live amount of a stamina with its countdown. A tap offers a refill.</summary>
     public static UIStamina Stamina(Lobby lobby, UIStamina view, Stamina stamina)
     {
-        var plus = Stack(Icon("ui/plus", IconSize.Tiny - Gap.Tiny).At(Anchors.Center)).Size(IconSize.Small).On(Surface.Bar(Palette.Green.Darker(0.15f)));
+        var plus = Stack(Icon("ui/plus", IconSize.Tiny - Gap.Tiny).At(Anchors.Center))
+            .Size(IconSize.Small).On(Surface.Bar(Palette.Green.Darker(0.15f)));
         var pill = Balance(view.imageIcon = Icon(), view.textAmount = Value()).Containing(
             view.recoveryingTime = Value(TextStyle.Caption).Hidden(), plus);
         return Tappable(pill.Padding(new Insets(Gap.Tiny, 0, Gap.Small, 0)).Width(BalanceWidth + Gap.Large).Named(stamina.id))
@@ -43,5 +48,6 @@ public static class LobbyHeader
     }
 
     private static SceneObject Balance(Image icon, Label amount) =>
-        Row(Gap.Tiny, icon, amount.Grow()).Padding(new Insets(Gap.Tiny, 0, Gap.Medium, 0)).Size(BalanceWidth, Measure.Touch).On(Surface.Pill);
+        Row(Gap.Tiny, icon, amount.Grow()).Padding(new Insets(Gap.Tiny, 0, Gap.Medium, 0))
+            .Size(BalanceWidth, Measure.Touch).On(Surface.Pill);
 }

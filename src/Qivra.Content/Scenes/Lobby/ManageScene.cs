@@ -34,5 +34,6 @@ public static class ManageScene
 
     private static List<PlayerItem?> StageTeam() => [.. BaseGamePlayManager.TeamFor(EBattleType.Stage)];
 
-    private static Transform Place(Vector2 spot) => new SceneObject("Place").Placed(new(spot.X, 0, spot.Y), yaw: 180 + spot.X * 8).Transform;
+    private static Transform Place(Vector2 spot) =>
+        new SceneObject("Place").Placed(new(spot.X, 0, spot.Y), yaw: 180 + spot.X * 8).Transform;
 }

@@ -27,7 +27,8 @@ public static class RefillDialog
 
         refill.uiStamina = Amounts.Stamina(TextStyle.Display, IconSize.Huge);
         return Dialog(GameText.WARN_TITLE_REFILL_STAMINA,
-            Row(Rays(Palette.Green, 2.5f * IconSize.Huge), Value(TextStyle.Display, "+"), refill.uiStamina).Centered().Margin(Gap.Medium),
+            Row(Rays(Palette.Green, 2.5f * IconSize.Huge), Value(TextStyle.Display, "+"), refill.uiStamina)
+                .Centered().Margin(Gap.Medium),
             Text(GameText.WARN_DESCRIPTION_REFILL_STAMINA).Centered(),
             Actions(buy)).Closable(refill.Hide).Add(refill);
     }

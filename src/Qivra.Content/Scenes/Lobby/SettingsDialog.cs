@@ -21,7 +21,8 @@ public static class SettingsDialog
     public static SceneObject Languages() => Tabs([..
         from language in GameContent.Current.Languages
         let name = language.dataList.Find(entry => entry.key == "TEXT_LANGUAGE_NAME").value ?? language.languageKey
-        select Tab(Value(Style.Plain.Text, name)).Named(language.languageKey).With(new OnToggleChangeLanguage { languageKey = language.languageKey })]);
+        select Tab(Value(Style.Plain.Text, name)).Named(language.languageKey)
+            .With(new OnToggleChangeLanguage { languageKey = language.languageKey })]);
 
     private static SceneObject Channel(string key, AudioComponentSettingType type) => Row(Gap.Medium,
         Text(key, TextStyle.Strong).Width(0.8f * Measure.ButtonWidth),

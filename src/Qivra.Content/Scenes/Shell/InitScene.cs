@@ -7,7 +7,8 @@ public static class InitScene
 
     private const int Order = 100;
 
-    private static readonly AnimationClip CoverFade = new AnimationClip("Show", Measure.EntranceSeconds).Animate("", Motion.Alpha, (0, 0), (1, 1));
+    private static readonly AnimationClip CoverFade =
+        new AnimationClip("Show", Measure.EntranceSeconds).Animate("", Motion.Alpha, (0, 0), (1, 1));
 
     public static SceneObject Build(BaseGameService service, string firstScene)
     {
@@ -40,9 +41,11 @@ public static class InitScene
     {
         var progress = Fill(Palette.Gold);
         var cover = Stack(
-                Column(Gap.Medium, Text("TEXT_LOADING", TextStyle.Heading), Gauge(progress).Width(Measure.SidePanel)).Centered().At(Anchors.Center))
+                Column(Gap.Medium, Text("TEXT_LOADING", TextStyle.Heading), Gauge(progress).Width(Measure.SidePanel))
+                    .Centered().At(Anchors.Center))
             .On(new PanelStyle { Fill = Palette.Backdrop }).Named("Cover")
-            .With(new WidgetGroup()).With(new AnimationPlayer(CoverFade) { UseUnscaledTime = true }).With(new UIAnimationExtension())
+            .With(new WidgetGroup()).With(new AnimationPlayer(CoverFade) { UseUnscaledTime = true })
+            .With(new UIAnimationExtension())
             .Add(new UIBase());
         game.onLoadSceneStart.Wire((_, _) =>
         {

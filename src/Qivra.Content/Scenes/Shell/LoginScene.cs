@@ -46,7 +46,8 @@ public static class LoginScene
             Credentials(form),
             CheckBox("TEXT_REMEMBER_ME", form.IsRememberLogin).OnChange(isOn => form.IsRememberLogin = isOn),
             Actions(
-                Button("TEXT_NEW_ACCOUNT", Style.Quiet).Grow().OnClick(manager.HideLoginDialog).OnClick(manager.ShowRegisterDialog),
+                Button("TEXT_NEW_ACCOUNT", Style.Quiet).Grow().OnClick(manager.HideLoginDialog)
+                    .OnClick(manager.ShowRegisterDialog),
                 Button("TEXT_SIGN_IN").Grow().OnEnter().OnClick(form.OnClickLogin)));
     }
 

@@ -75,7 +75,8 @@ public partial class UIItem : UIDataItem<PlayerItem>
         Describe(data.Tier, textTierTitle, textTierDescription, imageTierIcon, imageTierIcon2, imageTierIcon3);
 
         var elemental = data.CharacterData?.elemental;
-        Describe(elemental, textElementalTitle, textElementalDescription, imageElementalIcon, imageElementalIcon2, imageElementalIcon3);
+        Describe(elemental, textElementalTitle, textElementalDescription, imageElementalIcon, imageElementalIcon2,
+            imageElementalIcon3);
         textElementalTitle?.SceneObject.SetActive(elemental is not null);
         textElementalDescription?.SceneObject.SetActive(elemental is not null);
 
@@ -127,7 +128,8 @@ public partial class UIItem : UIDataItem<PlayerItem>
             part.Layer = characterModelLayer;
     }
 
-    private string Info(string key, int value) => useFormatForInfo ? LanguageManager.FormatInfo(key, value, false) : value.Grouped();
+    private string Info(string key, int value) =>
+        useFormatForInfo ? LanguageManager.FormatInfo(key, value, false) : value.Grouped();
 
     private static void Describe(BaseGameData? record, Label? title, Label? description, Image? icon, Image? icon2, Image? icon3)
     {

@@ -18,7 +18,8 @@ public static class UIItemListFilter
     public static List<PlayerItem> OwnedItems(UIItemListFilterSetting setting) =>
         [.. PlayerItem.DataMap.Values.Where(item => Filter(item, setting))];
 
-    public static bool MatchCategory(PlayerItem? item, string category) => item?.ItemData is { } data && data.category == category;
+    public static bool MatchCategory(PlayerItem? item, string category) =>
+        item?.ItemData is { } data && data.category == category;
 
     public static bool IsMaterial(PlayerItem? item) => item?.MaterialData is not null && !IsCharacter(item) && !IsEquipment(item);
 

@@ -60,5 +60,6 @@ public class UILevel : Component, ILevel
 
     private string ExpInfo(string key, int exp) => IsAtMax ? "0" : Info(key, exp);
 
-    private string Info(string key, int value) => useFormatForInfo ? LanguageManager.FormatInfo(key, value, false) : value.Grouped();
+    private string Info(string key, int value) =>
+        useFormatForInfo ? LanguageManager.FormatInfo(key, value, false) : value.Grouped();
 }

@@ -27,7 +27,8 @@ public partial class UIPlayer
 
     public void OnClickFriendAccept() => Send(Service.FriendAccept, LeaveList, eventFriendAcceptSuccess, eventFriendAcceptFail);
 
-    public void OnClickFriendDecline() => Send(Service.FriendDecline, LeaveList, eventFriendDeclineSuccess, eventFriendDeclineFail);
+    public void OnClickFriendDecline() =>
+        Send(Service.FriendDecline, LeaveList, eventFriendDeclineSuccess, eventFriendDeclineFail);
 
     public void OnClickFriendDelete() => Confirm("DELETE_FRIEND",
         () => Send(Service.FriendDelete, LeaveList, eventFriendDeleteSuccess, eventFriendDeleteFail));
@@ -56,7 +57,8 @@ public partial class UIPlayer
     private static void Confirm(string actionName, Action send) => GameInstance.Singleton.ConfirmAction(actionName, send);
 
     private void SendRole(byte role, SceneEvent success, SceneEvent fail) => Send(
-        (id, onSuccess, onError) => Service.ClanSetRole(id, role, onSuccess, onError), target => SetRole(target, role), success, fail);
+        (id, onSuccess, onError) => Service.ClanSetRole(id, role, onSuccess, onError),
+        target => SetRole(target, role), success, fail);
 
     // The effect is for the player who was asked about, even if the card shows another by the time of the answer.
     private void Send(Operation operation, Action<Player>? effect, SceneEvent success, SceneEvent fail)

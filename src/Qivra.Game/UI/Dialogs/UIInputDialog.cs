@@ -98,7 +98,8 @@ public class UIInputDialog : UIMessageDialog
         Show();
     }
 
-    public void Show(string title, string content, Action<int>? onConfirmInteger, int? minAmount, int? maxAmount, int defaultAmount)
+    public void Show(
+        string title, string content, Action<int>? onConfirmInteger, int? minAmount, int? maxAmount, int defaultAmount)
     {
         this.onConfirmInteger = onConfirmInteger;
         Fill(title, content, Write(defaultAmount), InputContentType.IntegerNumber, 0);
