@@ -6,7 +6,7 @@ namespace Qivra.Content;
 public static class Startup
 {
     /// <summary>The scenes that need nobody signed in, so that the game can begin with them.</summary>
-    public static IReadOnlyList<string> FirstScenes { get; } = [LoginScene.Name];
+    public static IReadOnlyList<string> FirstScenes { get; } = [LoginScene.Name, ControlsDemo.Name];
 
     public static void Begin(BaseGameService service, string firstScene = LoginScene.Name)
     {
@@ -14,6 +14,7 @@ public static class Startup
         SceneManager.Register(LoginScene.Name, LoginScene.Build);
         SceneManager.Register(ManageScene.Name, ManageScene.Build);
         SceneManager.Register(BattleScene.Name, BattleScene.Build);
+        SceneManager.Register(ControlsDemo.Name, ControlsDemo.Build);
         SceneManager.Load(InitScene.Name);
     }
 }
