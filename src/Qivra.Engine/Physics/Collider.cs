@@ -49,7 +49,8 @@ public class SphereCollider : Collider
 {
     public float Radius { get; set; } = 0.5f;
 
-    internal override RoundedBox GetShape(Vector3 scale) => new(Vector3.Zero, Radius * Math.Max(scale.X, Math.Max(scale.Y, scale.Z)));
+    internal override RoundedBox GetShape(Vector3 scale) =>
+        new(Vector3.Zero, Radius * Math.Max(scale.X, Math.Max(scale.Y, scale.Z)));
 }
 
 /// <summary>An upright capsule; its height includes both caps.</summary>

@@ -52,7 +52,8 @@ internal sealed class ContactSolver : IDisposable
         var free = ours.FreeAxes;
         theirs.SetMassInertia(ours.Mass);
         theirs.AllowedMotion = (free.X > 0 ? MotionAxes.LinearX : 0) | (free.Y > 0 ? MotionAxes.LinearY : 0)
-            | (free.Z > 0 ? MotionAxes.LinearZ : 0) | (ours.IsFrozen(RigidbodyConstraints.FreezeRotation) ? 0 : MotionAxes.Angular);
+            | (free.Z > 0 ? MotionAxes.LinearZ : 0)
+            | (ours.IsFrozen(RigidbodyConstraints.FreezeRotation) ? 0 : MotionAxes.Angular);
         theirs.Damping = (0, 0.002f);
         theirs.AffectedByGravity = ours.UseGravity;
         theirs.Velocity = ours.Velocity;

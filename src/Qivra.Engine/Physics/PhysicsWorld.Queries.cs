@@ -46,5 +46,6 @@ public static partial class PhysicsWorld
         [.. Matching(layerMask, triggers).Where(collider => collider.Volume.Overlaps(Volume.Sphere(center, radius)))];
 
     private static IEnumerable<Collider> Matching(int layerMask, QueryTriggerInteraction triggers) => Colliders.Where(collider =>
-        (layerMask & 1 << collider.SceneObject.Layer) != 0 && !(collider.IsTrigger && triggers == QueryTriggerInteraction.Ignore));
+        (layerMask & 1 << collider.SceneObject.Layer) != 0
+        && !(collider.IsTrigger && triggers == QueryTriggerInteraction.Ignore));
 }

@@ -33,7 +33,9 @@ public sealed class Rigidbody : Component
     /// <summary>Pushes the body for the length of one physics step.</summary>
     public void AddForce(Vector3 force) => Velocity += force * Time.FixedDelta / Mass;
 
-    /// <summary>Pushes the body away from a point, less and less up to the radius; a radius of 0 reaches everything in full.</summary>
+    /// <summary>
+    /// Pushes the body away from a point, less and less up to the radius; a radius of 0 reaches everything in full.
+    /// </summary>
     public void AddExplosionForce(float force, Vector3 center, float radius)
     {
         var away = Transform.Position - center;
@@ -53,6 +55,7 @@ public sealed class Rigidbody : Component
         if (Velocity != Vector3.Zero)
             Transform.Position += Velocity * Time.FixedDelta;
         if (AngularVelocity.Length() is > 0 and var rate && !IsFrozen(RigidbodyConstraints.FreezeRotation))
-            Transform.Rotation = Quaternion.CreateFromAxisAngle(AngularVelocity / rate, rate * Time.FixedDelta) * Transform.Rotation;
+            Transform.Rotation =
+                Quaternion.CreateFromAxisAngle(AngularVelocity / rate, rate * Time.FixedDelta) * Transform.Rotation;
     }
 }

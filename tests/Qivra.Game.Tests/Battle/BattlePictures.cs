@@ -49,8 +49,10 @@ public sealed class BattlePictures : BattleTest
 
     private void AssertGaugesAreClear()
     {
-        var gauges = Heroes.Concat(Foes).Where(fighter => fighter.IsAlive).Select(fighter => fighter.uiCharacterStats!.imageHpGage!.Rect.ScreenBounds);
+        var gauges = Heroes.Concat(Foes).Where(fighter => fighter.IsAlive)
+            .Select(fighter => fighter.uiCharacterStats!.imageHpGage!.Rect.ScreenBounds);
         Assert.All(gauges, gauge => Assert.True(
-            gauge.Min.X > 0 && gauge.Max.X < Screen.Width && WidgetRaycast.Top(gauge.Center) is null, $"{gauge} is out of sight"));
+            gauge.Min.X > 0 && gauge.Max.X < Screen.Width && WidgetRaycast.Top(gauge.Center) is null,
+            $"{gauge} is out of sight"));
     }
 }

@@ -74,7 +74,9 @@ public abstract class BattleTest(GameHost host, string profileName) : IDisposabl
         Assert.Equal(1, Time.Scale);
     }
 
-    /// <summary>Puts those characters into the selected formation. Their level is the client's alone, which is all a battle asks.</summary>
+    /// <summary>
+    /// Puts those characters into the selected formation. Their level is the client's alone, which is all a battle asks.
+    /// </summary>
     protected void Muster(int level, params string[] characters)
     {
         foreach (var (position, id) in characters.Index())
@@ -84,7 +86,8 @@ public abstract class BattleTest(GameHost host, string profileName) : IDisposabl
             var hero = PlayerItem.DataMap.Values.First(item => item.dataId == id);
             hero.Exp = hero.CharacterData!.ExpAtLevel(level);
             GameInstance.GameService.SetFormation(
-                hero.id, game.Me.selectedFormation, position, GameInstance.Singleton.OnGameServiceFormationListResult, Assert.Fail);
+                hero.id, game.Me.selectedFormation, position,
+                GameInstance.Singleton.OnGameServiceFormationListResult, Assert.Fail);
         }
     }
 

@@ -6,7 +6,8 @@ public sealed class CombatTests : Skirmish
     [InlineData(100, 0.25f, 125), InlineData(101, 0.25f, 127), InlineData(50, -0.5f, 25), InlineData(5, -0.25f, 4)]
     public void A_rate_adds_its_share_rounded_up(float value, float rate, float total)
     {
-        Field([Fighter(new() { hp = value, hpRate = rate, pAtk = value, pAtkRate = rate, acc = value, accRate = rate, spd = 9 })], [Post()]);
+        Field(
+            [Fighter(new() { hp = value, hpRate = rate, pAtk = value, pAtkRate = rate, acc = value, accRate = rate, spd = 9 })], [Post()]);
 
         Assert.Equal(new() { hp = total, pAtk = total, acc = total, spd = 9 }, Heroes[0].GetTotalAttributes());
         Assert.Equal(total, Heroes[0].Hp);
@@ -15,8 +16,10 @@ public sealed class CombatTests : Skirmish
     [Fact]
     public void Equipment_passive_skills_and_buffs_are_summed_before_the_rates_apply()
     {
-        var passive = Skill(SkillUsageScope.Self, new SkillBuff { attributes = new() { pAtkRate = 0.5f }, attributesIncreaseEachLevel = new() { pAtk = 6 } });
-        var might = Skill(SkillUsageScope.Self, new SkillBuff { applyTurns = 5, attributes = new() { pAtk = 4, pAtkRate = 0.5f } });
+        var passive = Skill(SkillUsageScope.Self,
+            new SkillBuff { attributes = new() { pAtkRate = 0.5f }, attributesIncreaseEachLevel = new() { pAtk = 6 } });
+        var might =
+            Skill(SkillUsageScope.Self, new SkillBuff { applyTurns = 5, attributes = new() { pAtk = 4, pAtkRate = 0.5f } });
         passive.isPassive = true;
         var hero = Fighter(new() { hp = 9, spd = 1000, pAtk = 90 }, passive, might);
         var sword = PlayerItem.DataMap.Values.First(item => item.dataId == "iron_sword");
@@ -81,7 +84,8 @@ public sealed class CombatTests : Skirmish
     public void A_poison_that_kills_leaves_neither_buff_nor_effect_on_its_victim(float hp)
     {
         var shipped = ((CharacterItem)Database.Items["vesper"]).skills[0].GetBuffs()[0];
-        var poison = Skill(SkillUsageScope.Enemy, new SkillBuff { applyTurns = 3, pAtkHealRate = -1, buffEffects = shipped.buffEffects });
+        var poison =
+            Skill(SkillUsageScope.Enemy, new SkillBuff { applyTurns = 3, pAtkHealRate = -1, buffEffects = shipped.buffEffects });
         Field([Fighter(new() { hp = 9, spd = 9, pAtk = 30 })], [Post(hp), Post()]);
 
         Foes[0].ApplyBuff(Heroes[0], 1, poison, 0);
@@ -98,7 +102,8 @@ public sealed class CombatTests : Skirmish
     [Fact]
     public void A_stat_panel_shows_the_hit_points_and_as_many_buffs_as_it_has_room_for()
     {
-        var skill = Skill(SkillUsageScope.Self, [.. Enumerable.Range(2, 6).Select(turns => new SkillBuff { applyTurns = turns })]);
+        var skill =
+            Skill(SkillUsageScope.Self, [.. Enumerable.Range(2, 6).Select(turns => new SkillBuff { applyTurns = turns })]);
         Field([Fighter(new() { hp = 2000, spd = 9 })], [Post()]);
         var panel = Heroes[0].uiCharacterStats!;
         (panel.textHpPerMaxHp, panel.textHpPercent, panel.uiBuffs[0].textRemainsTurns) = (NewLabel(), NewLabel(), NewLabel());
@@ -134,5 +139,6 @@ public sealed class CombatTests : Skirmish
         Assert.Equal(1, Heroes[0].Transform.Forward.X, 0.001f);
     }
 
-    private static List<string> FloatingTexts() => [.. World.FindAll<UICombatText>().Select(text => $"{text.SceneObject.Name} {text.TempText.Text}")];
+    private static List<string> FloatingTexts() =>
+        [.. World.FindAll<UICombatText>().Select(text => $"{text.SceneObject.Name} {text.TempText.Text}")];
 }

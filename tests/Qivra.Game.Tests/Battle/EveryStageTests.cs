@@ -8,7 +8,8 @@ public sealed class EveryStageTests : BattleTest
     [Fact]
     public void Every_stage_plays_itself_to_the_end_and_leaves_nothing_behind()
     {
-        (int Frames, bool IsFast)[] paces = [(30, true), (60, true), (30, false), (144, true), (60, false), (30, true), (144, false)];
+        (int Frames, bool IsFast)[] paces =
+            [(30, true), (60, true), (30, false), (144, true), (60, false), (30, true), (144, false)];
         var roster = Database.Items.Values.OfType<CharacterItem>().Where(character => character.category == "hero").ToList();
         game.GrantCurrency("GEM", 100_000);
         Prefs.SetInt(BaseGameService.AutoPlayKey, 1);
@@ -30,7 +31,8 @@ public sealed class EveryStageTests : BattleTest
             Assert.Equal(Heroes.Count + Foes.Count, World.FindAll<UICharacterStats>(includeInactive: true).Count);
             Heroes.ForEach(hero => hero.Dead());
             game.StepSeconds(3);
-            Assert.Empty(World.FindAll<Component>(includeInactive: true).FindAll(left => left is GameEffect or Damage or UICombatText));
+            Assert.Empty(World.FindAll<Component>(includeInactive: true)
+                .FindAll(left => left is GameEffect or Damage or UICombatText));
         }
         Assert.DoesNotContain(game.Logged, entry => entry.Level != LogLevel.Info);
     }

@@ -14,7 +14,8 @@ public sealed class OnlineBattleTests : BattleTest, IClassFixture<StandInService
     {
     }
 
-    private OnlineBattleTests(StandInService service, RecordingServer line) : base(new GameHost(line.Url), $"Rowan {++players}") =>
+    private OnlineBattleTests(StandInService service, RecordingServer line)
+        : base(new GameHost(line.Url), $"Rowan {++players}") =>
         (this.service, this.line) = (service, line);
 
     private static BaseGameService Service => GameInstance.GameService;

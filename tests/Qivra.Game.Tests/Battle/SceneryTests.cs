@@ -33,6 +33,7 @@ public sealed class SceneryTests : IDisposable
         recycleBounds = Bounds.FromMinMax(new(0, -1, -1), new(10, 0, 1)),
         spawnOnCreate = true,
         spawningObjects =
-            [Template.Of<EnvironmentObject>(_ => new("", new BoxCollider { Center = new(width / 2, 0, 0), Size = new(width, 1, 1) }))],
+            [Template.Of<EnvironmentObject>(_ =>
+                new("", new BoxCollider { Center = new(width / 2, 0, 0), Size = new(width, 1, 1) }))],
     });
 }

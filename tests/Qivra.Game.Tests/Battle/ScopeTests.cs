@@ -16,7 +16,8 @@ public sealed class ScopeTests : IDisposable
     [InlineData(AttackScope.ThreeRandomEnemies, "AB", "", 2)]
     [InlineData(AttackScope.FourRandomEnemies, "ABCDE", "", 4)]
     [InlineData(AttackScope.AllEnemies, "ABCDE", "", 5)]
-    public void An_attack_hits_the_target_or_not_and_then_draws_from_all_foes(AttackScope scope, string foes, string sure, int drawn) =>
+    public void An_attack_hits_the_target_or_not_and_then_draws_from_all_foes(
+        AttackScope scope, string foes, string sure, int drawn) =>
         AssertReaches(() => scope.Victims("B", Names(foes)), sure, drawn, foes);
 
     [Theory]

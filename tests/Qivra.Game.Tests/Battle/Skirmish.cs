@@ -10,14 +10,20 @@ public abstract class Skirmish : BattleTest
     protected PlayerItem Fighter(CalculatedAttributes attributes, params Skill[] skills)
     {
         var lookalike = (CharacterItem)Database.Items["kira"];
-        var data = new CharacterItem { name = $"fighter_{++madeUp}", model = lookalike.model, itemTier = lookalike.itemTier, skills = [.. skills] };
+        var data = new CharacterItem
+        {
+            name = $"fighter_{++madeUp}",
+            model = lookalike.model,
+            itemTier = lookalike.itemTier,
+            skills = [.. skills],
+        };
         Database.Items[data.Id] = data;
         var item = new PlayerItem { id = data.Id, DataId = data.Id };
         item.randomedAttributes = attributes - item.Attributes;
         return item;
     }
 
-    /// <summary>A foe that never gets a turn and never does harm.</summary>
+    /// <summary>Somebody as slow as can be, who does no harm.</summary>
     protected PlayerItem Post(float hp = 1000) => Fighter(new() { hp = hp });
 
     protected Skill Skill(SkillUsageScope scope, params SkillBuff[] buffs)

@@ -25,9 +25,11 @@ public sealed class StageBattleTests : BattleTest
         Await(Battle.uiWin);
         game.StepSeconds(2);
         var result = Battle.uiWin.data!;
-        Assert.Equal(3, game.FindAll<Image>(image => image.Sprite?.Name.EndsWith("star", StringComparison.Ordinal) == true).Count);
+        Assert.Equal(3,
+            game.FindAll<Image>(image => image.Sprite?.Name.EndsWith("star", StringComparison.Ordinal) == true).Count);
         Assert.True(game.Sees(GameHost.TextOf("TEXT_BATTLE_FIRST_CLEAR")) && game.Sees(result.rewardSoftCurrency.Grouped()));
-        Assert.Equal([result.rewardCharacterExp], Battle.uiWin.uiIncreasedExpCharacters!.UIEntries.Values.Select(card => card.data!.exp).Distinct());
+        Assert.Equal([result.rewardCharacterExp],
+            Battle.uiWin.uiIncreasedExpCharacters!.UIEntries.Values.Select(card => card.data!.exp).Distinct());
         Assert.Equal(
             Battle.FoughtStage!.firstClearRewardItems.Select(reward => reward.Id),
             Battle.uiWin.uiFirstClearRewardItems!.UIEntries.Values.Select(card => card.data!.dataId));
@@ -156,14 +158,31 @@ public sealed class StageBattleTests : BattleTest
     }
 
     [Fact]
+    public void A_fallen_hero_misses_the_walk_and_lies_in_its_slot_when_the_next_wave_comes()
+    {
+        Enter("meadow_2");
+        var fallen = Heroes.First(hero => !hero.IsActiveCharacter);
+        Foes.Append(fallen).ToList().ForEach(loser => loser.Hp = 0);
+        Battle.NotifyEndAction(Battle.ActiveCharacter!);
+
+        game.WaitUntil(() => !Battle.environmentManager.isPause);
+        Assert.False(fallen.SceneObject.ActiveSelf);
+        game.WaitUntil(() => Battle.CurrentWave == 2);
+
+        Assert.True(fallen is { SceneObject.ActiveSelf: true, CacheAnimator: { Clip.Name: "death", IsFinished: true } });
+    }
+
+    [Fact]
     public void An_empty_wave_is_walked_past_and_each_foe_keeps_the_slot_of_its_entry()
     {
-        var (shipped, wolf) = ((Stage)Database.Stages["meadow_1"], new StageFoe { character = (CharacterItem)Database.Items["wolf"], level = 3 });
+        var (shipped, wolf) =
+            ((Stage)Database.Stages["meadow_1"], new StageFoe { character = (CharacterItem)Database.Items["wolf"], level = 3 });
         var stage = new Stage
         {
             name = shipped.Id,
             environment = shipped.environment,
-            waves = [new() { foes = [default] }, new() { useRandomFoes = true, foes = [wolf with { level = 9 }] }, new() { foes = [wolf] }],
+            waves =
+                [new() { foes = [default] }, new() { useRandomFoes = true, foes = [wolf with { level = 9 }] }, new() { foes = [wolf] }],
             randomFoes = [new() { foes = [wolf with { level = 1 }] }, new() { randomWeight = 1, foes = [wolf, default, wolf] }],
         };
 
@@ -202,6 +221,7 @@ public sealed class StageBattleTests : BattleTest
     private static void SpendStamina(int entriesLeft)
     {
         while (PlayerStamina.StageStamina!.amount / Database.Stages["meadow_1"].requireStamina > entriesLeft)
-            GameInstance.GameService.StartStage("meadow_1", "", GameInstance.Singleton.OnGameServiceStartStageResult, Assert.Fail);
+            GameInstance.GameService.StartStage(
+                "meadow_1", "", GameInstance.Singleton.OnGameServiceStartStageResult, Assert.Fail);
     }
 }

@@ -26,7 +26,8 @@ public sealed class TurnTests : Skirmish
     [InlineData(3, 0, "2:0.67", "1:0.33", ":0")]
     [InlineData(1, 1.9f, "1:0.5", ":0")]
     [InlineData(0, 0, ":0")]
-    public void A_used_skill_is_refused_until_its_gauge_has_run_down(int turns, float perLevel, params string[] shownAtEachCommand)
+    public void A_used_skill_is_refused_until_its_gauge_has_run_down(
+        int turns, float perLevel, params string[] shownAtEachCommand)
     {
         var skill = Skill(SkillUsageScope.Enemy);
         (skill.coolDownTurns, skill.coolDownIncreaseEachLevel) = (turns, perLevel);
@@ -36,7 +37,8 @@ public sealed class TurnTests : Skirmish
         Command(0, Foes[0]);
         foreach (string shown in shownAtEachCommand)
         {
-            Assert.Equal(shown, FormattableString.Invariant($"{entry.textRemainsTurns!.Text}:{entry.imageRemainsTurnsGage!.FillAmount:0.##}"));
+            Assert.Equal(shown,
+                FormattableString.Invariant($"{entry.textRemainsTurns!.Text}:{entry.imageRemainsTurnsGage!.FillAmount:0.##}"));
             Heroes[0].SetAction(0);
             Assert.Equal(shown == ":0", Heroes[0].DoAction(Foes[0]));
             if (shown != ":0")
@@ -66,7 +68,8 @@ public sealed class TurnTests : Skirmish
     [InlineData(1, 0), InlineData(2, 1), InlineData(3, 2)]
     public void A_stun_costs_one_turn_fewer_than_it_lasts(int turns, int lost)
     {
-        var stun = Skill(SkillUsageScope.Enemy, new SkillBuff { buffScope = BuffScope.SelectedTarget, applyTurns = turns, isStun = true });
+        var stun = Skill(
+            SkillUsageScope.Enemy, new SkillBuff { buffScope = BuffScope.SelectedTarget, applyTurns = turns, isStun = true });
         Field([Fighter(new() { hp = 1000, spd = 10 }, stun)], [Fighter(new() { hp = 100, spd = 10, pAtk = 50 })]);
 
         Command(0, Foes[0]);
@@ -92,13 +95,15 @@ public sealed class TurnTests : Skirmish
         Assert.Equal(expected, Those(fighter => game.IsVisible(fighter.uiCharacterStats!.selectableObject)));
         Assert.Equal(expected, Those(Heroes[0].DoAction));
 
-        string Those(Func<CharacterEntity, bool> match) => string.Concat(everybody.Where(one => match(one.fighter)).Select(one => one.name));
+        string Those(Func<CharacterEntity, bool> match) =>
+            string.Concat(everybody.Where(one => match(one.fighter)).Select(one => one.name));
     }
 
     [Fact]
     public void Playing_by_itself_a_hero_uses_what_has_a_target_and_nothing_passive()
     {
-        var (passive, revive, strike) = (Skill(SkillUsageScope.Enemy), Skill(SkillUsageScope.DeadAlly), Skill(SkillUsageScope.Enemy));
+        var (passive, revive, strike) =
+            (Skill(SkillUsageScope.Enemy), Skill(SkillUsageScope.DeadAlly), Skill(SkillUsageScope.Enemy));
         passive.isPassive = true;
         Field([Fighter(new() { hp = 9, spd = 1000 }, passive, revive, strike)], [Post()]);
 
@@ -116,7 +121,8 @@ public sealed class TurnTests : Skirmish
     [Fact]
     public void A_revived_ally_has_its_hit_point_before_the_skill_heals_it()
     {
-        var revive = Skill(SkillUsageScope.DeadAlly, new SkillBuff { buffScope = BuffScope.SelectedTarget, applyTurns = 0, mAtkHealRate = 2 });
+        var revive = Skill(
+            SkillUsageScope.DeadAlly, new SkillBuff { buffScope = BuffScope.SelectedTarget, applyTurns = 0, mAtkHealRate = 2 });
         revive.reviveCharacter = true;
         Field([Fighter(new() { hp = 9, spd = 1000, mAtk = 20 }, revive), Post()], [Post()]);
         Heroes[1].Hp = -30;

@@ -10,7 +10,8 @@ public static class ActionBar
     {
         UICharacterAction[] actions = [Attack(), .. Enumerable.Range(0, SkillSlots).Select(_ => Skill())];
         return Row(Gap.Medium, Explanation(), Spacer(), Row([.. actions.Select(action => action.SceneObject)])).Aligned(Align.End)
-            .At(Anchors.BottomEdge).SlidesIn(-Vector2.UnitY).Named("Action bar").Add(new UICharacterActionManager { uiActions = actions });
+            .At(Anchors.BottomEdge).SlidesIn(-Vector2.UnitY).Named("Action bar")
+            .Add(new UICharacterActionManager { uiActions = actions });
     }
 
     private static SceneObject Explanation()
@@ -25,7 +26,8 @@ public static class ActionBar
                         chosen.textPrompt = Value(TextStyle.Caption.In(Palette.Blue)),
                         chosen.textObstacle = Value(TextStyle.Caption.In(Palette.Red))),
                     chosen.textDescription = Value(TextStyle.Note.In(Palette.Text)).Lines(2)).Justified(Justify.Center).Grow())
-            .Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Medium, Gap.Tiny)).Size(ExplanationWidth, SlotSize).On(Surface.Glass).With(chosen);
+            .Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Medium, Gap.Tiny)).Size(ExplanationWidth, SlotSize)
+            .On(Surface.Glass).With(chosen);
     }
 
     private static UICharacterActionAttack Attack() =>

@@ -1,6 +1,8 @@
 namespace Qivra.Content.Scenes;
 
-/// <summary>Leans a little toward whoever acts, closer for a skill, closest for the winners, and trembles under a heavy blow.</summary>
+/// <summary>
+/// Leans a little toward whoever acts, closer for a skill, closest for the winners, and trembles under a heavy blow.
+/// </summary>
 public sealed class BattleCamera : Component
 {
     private const float Pitch = 19;
@@ -26,7 +28,8 @@ public sealed class BattleCamera : Component
         var wanted = GamePlayManager.Current switch
         {
             { ActiveCharacter: { IsDoingAction: true } actor } =>
-                Vector3.UnitX * actor.Transform.Position.X * Lean + Transform.Forward * (actor.SelectedSkill is null ? 0 : SkillCloseness),
+                Vector3.UnitX * actor.Transform.Position.X * Lean
+                + Transform.Forward * (actor.SelectedSkill is null ? 0 : SkillCloseness),
             _ => isOnTheWinners ? OnTheWinners : Vector3.Zero,
         };
         offset = Vector3.Lerp(wanted, offset, MathF.Exp(-Easing * Time.Delta));

@@ -35,7 +35,8 @@ public static class BattleDialogs
         battle.uiUnsentResult = UnsentDialog.Build().Hidden());
 
     /// <summary>Starting again costs the stage's stamina again, and the button says so.</summary>
-    public static Button RestartButton(string key = "TEXT_BATTLE_RESTART") => StageButton(key, BaseGamePlayManager.PlayingStage, Style.Plain);
+    public static Button RestartButton(string key = "TEXT_BATTLE_RESTART") =>
+        StageButton(key, BaseGamePlayManager.PlayingStage, Style.Plain);
 
     public static Button StageButton(string key, BaseStage? stage, Style style)
     {

@@ -7,13 +7,15 @@ public static class BattleHud
 
     private static readonly AnimationClip Sweep = new AnimationClip("Sweep", BannerSeconds)
         .Animate("", Motion.Alpha, (0, 0), (0.12f, 1), (0.8f, 1), (1, 0))
-        .Animate("Words", Motion.Slide, (0, 320, 0, 0), (0.18f, 16, 0, 0, Ease.Out), (0.8f, -16, 0, 0, Ease.Linear), (1, -320, 0, 0, Ease.In));
+        .Animate("Words", Motion.Slide,
+            (0, 320, 0, 0), (0.18f, 16, 0, 0, Ease.Out), (0.8f, -16, 0, 0, Ease.Linear), (1, -320, 0, 0, Ease.In));
 
     public static SceneObject Build(GamePlayManager battle)
     {
         var (hud, announcer) = (new UIGamePlay(), new UIBattleAnnouncer());
         return Stack(
-                announcer.waveBanner = Banner(Palette.Ink, Text("TEXT_WAVE", TextStyle.Display), announcer.textWaveNumber = Value(TextStyle.Display)),
+                announcer.waveBanner = Banner(
+                    Palette.Ink, Text("TEXT_WAVE", TextStyle.Display), announcer.textWaveNumber = Value(TextStyle.Display)),
                 announcer.bossBanner = Banner(
                     Palette.Red.Darker(0.45f), Icon("ui/skull", IconSize.Large), Text("TEXT_BATTLE_BOSS", TextStyle.Display),
                     Icon("ui/skull", IconSize.Large)).With(new Cue(null, BattleCamera.Shake)),
@@ -50,7 +52,8 @@ public static class BattleHud
                 Column(
                     2, boss.textTitle = Value(TextStyle.Caption.In(Palette.Text)),
                     FighterPanels.HpGauge(boss, boss.textHpPerMaxHp = Value(TextStyle.SmallOverlay))).Width(BossGaugeWidth))
-            .Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Medium, Gap.Tiny)).On(Surface.Glass, false).SlidesIn(Vector2.UnitY).Add(boss);
+            .Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Medium, Gap.Tiny)).On(Surface.Glass, false)
+            .SlidesIn(Vector2.UnitY).Add(boss);
     }
 
     private static UISkill Callout(Color color, Vector2 from)

@@ -14,7 +14,8 @@ public static class BattleScene
     private static readonly Vector2 HelperSlot = new(-5.8f, 0.1f);
 
     // The second and third keep clear of the first, which may hold a boss.
-    private static readonly Vector2[] FoeSlots = [new(2.45f, 0.1f), new(6.9f, 3.4f), new(4.3f, -2.8f), new(7.3f, 0.1f), new(4.4f, 3.4f)];
+    private static readonly Vector2[] FoeSlots =
+        [new(2.45f, 0.1f), new(6.9f, 3.4f), new(4.3f, -2.8f), new(7.3f, 0.1f), new(4.4f, 3.4f)];
 
     public static SceneObject Build()
     {

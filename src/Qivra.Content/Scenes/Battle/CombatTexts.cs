@@ -10,7 +10,8 @@ public static class CombatTexts
         var layer = Stack().Named("Combat texts");
         battle.combatTextContainer = layer.Transform;
         battle.combatDamagePrefab = Number("Damage", Palette.Text, TextSize.Heading, "hit");
-        battle.combatCriticalPrefab = Number("Critical", Palette.Gold, TextSize.Display, "critical", "ui/crit", BattleCamera.Shake);
+        battle.combatCriticalPrefab =
+            Number("Critical", Palette.Gold, TextSize.Display, "critical", "ui/crit", BattleCamera.Shake);
         battle.combatBlockPrefab = Number("Block", Palette.Blue, TextSize.Heading, "hit", "ui/pdef");
         battle.combatHealPrefab = Number("Heal", Palette.Green, TextSize.Heading, "heal");
         battle.combatPoisonPrefab = Number("Poison", Palette.Violet, TextSize.Heading);

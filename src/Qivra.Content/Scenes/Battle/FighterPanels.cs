@@ -12,7 +12,8 @@ public static class FighterPanels
     private static Template<UICharacterStats> FighterPanel { get; } = Template.Of<UICharacterStats>(stats =>
     {
         var level = Value(TextStyle.SmallOverlay).Centered();
-        var badge = Stack(stats.activatingObject = Shape(Surface.Bar(Palette.Amber)).Margin(2), level).Size(BadgeSize).On(Surface.Track, false);
+        var badge = Stack(stats.activatingObject = Shape(Surface.Bar(Palette.Amber)).Margin(2), level)
+            .Size(BadgeSize).On(Surface.Track, false);
         stats.uiLevel = badge.Add(new UILevel { textLevel = level });
         var gauge = HpGauge(stats).Width(GaugeWidth);
         var arrow = Icon("ui/target", IconSize.Medium).Plays(Hop);

@@ -10,7 +10,8 @@ public sealed class Finale(GamePlayManager battle) : Component
     private int beatenWave;
 
     private bool IsWaveBeaten =>
-        battle.ActiveCharacter is null && battle.playerFormation.IsAnyCharacterAlive() && !battle.foeFormation.IsAnyCharacterAlive();
+        battle.ActiveCharacter is null && battle.playerFormation.IsAnyCharacterAlive()
+        && !battle.foeFormation.IsAnyCharacterAlive();
 
     protected override void OnEachFrame()
     {
@@ -26,7 +27,8 @@ public sealed class Finale(GamePlayManager battle) : Component
     private IEnumerator Vanish(CharacterEntity foe)
     {
         yield return Wait.Seconds(LyingSeconds);
-        Asset<Template<GameEffect>>(AssetKind.Effect, "puff").Instantiate(foe.Transform.Position, Quaternion.Identity, SceneObject);
+        Asset<Template<GameEffect>>(AssetKind.Effect, "puff")
+            .Instantiate(foe.Transform.Position, Quaternion.Identity, SceneObject);
         for (float left = 1; left > 0; left -= Time.Delta / VanishingSeconds)
         {
             foe.Transform.LocalScale = new(left);

@@ -21,8 +21,7 @@ public static class ResultDialogs
             Actions(
                 win.buttonGoToManageScene = HomeButton(Style.Quiet),
                 win.buttonRestart = BattleDialogs.RestartButton("TEXT_BATTLE_AGAIN"),
-                win.buttonGoToNextStage = BattleDialogs.StageButton(
-                    "TEXT_BATTLE_NEXT_STAGE", BaseGamePlayManager.PlayingStage?.unlockStages.FirstOrDefault(), Style.Main).OnEnter()))
+                win.buttonGoToNextStage = NextStageButton()))
             .Wide(WinWidth).Containing(BattleDialogs.Balances()).With(new Cue("win")));
 
     private static Template<UIArenaResult> DuelDialog { get; } = Template.Of<UIArenaResult>(duel =>
@@ -31,7 +30,8 @@ public static class ResultDialogs
         Announce(duel, title, () => duel.data?.rating > 0, "TEXT_BATTLE_VICTORY", "TEXT_BATTLE_DEFEAT");
         duel.textUpdateScore = Value(TextStyle.Display);
         duel.eventUpdate.Wire(_ => duel.textUpdateScore.Color = duel.data?.updateScore < 0 ? Palette.Red : Palette.Green);
-        player.uiArenaRank = Column(Gap.None, rank.imageIcon = Icon(IconSize.Huge), rank.textTitle = Value()).Centered().Add(rank);
+        player.uiArenaRank = Column(Gap.None, rank.imageIcon = Icon(IconSize.Huge), rank.textTitle = Value())
+            .Centered().Add(rank);
         return Rated(duel, title,
             duel.uiPlayer = Row(
                 2 * Gap.Large, rank,
@@ -83,18 +83,21 @@ public static class ResultDialogs
         CardRow(
             Icon("ui/gift", IconSize.Large), Text("TEXT_BATTLE_FIRST_CLEAR", TextStyle.Section).Grow(),
             Exp(win.textFirstClearRewardPlayerExp = Value()),
-            win.uiFirstClearRewardSoftCurrency = ResultPieces.Amount(), win.uiFirstClearRewardHardCurrency = ResultPieces.Amount(),
+            win.uiFirstClearRewardSoftCurrency = ResultPieces.Amount(),
+            win.uiFirstClearRewardHardCurrency = ResultPieces.Amount(),
             win.uiFirstClearRewardItems = ResultPieces.RewardRow(AfterStars))
-            .Do(row => row.Get<Panel>()!.Style = Surface.Tinted(Palette.Amber)).SlidesIn(Vector2.UnitX, AfterStars).Add(new UIBase());
+            .Do(row => row.Get<Panel>()!.Style = Surface.Tinted(Palette.Amber))
+            .SlidesIn(Vector2.UnitX, AfterStars).Add(new UIBase());
 
     private static SceneObject BossResult<TResult, TEvent>(BaseUIBossEventResult<TResult> result, BaseUIBossEvent<TEvent> boss)
         where TResult : GameServiceResult where TEvent : BossEvent
     {
         var title = Value(TextStyle.Heading);
+        boss.textTitle = Value(TextStyle.Heading.Outlined());
         Announce(result, title, () => boss.data?.remainingHp <= 0, "TEXT_BATTLE_BOSS_DOWN", "TEXT_BATTLE_OVER");
         return Dialog(title,
             Column(
-                Stack(boss.imageIcon = Picture(), (boss.textTitle = Value(TextStyle.Heading.Outlined())).At(Anchors.BottomLeft, Gap.Medium, Gap.Small))
+                Stack(boss.imageIcon = Picture(), boss.textTitle.At(Anchors.BottomLeft, Gap.Medium, Gap.Small))
                     .Height(2 * IconSize.Huge).Clipped(),
                 Gauge(boss.imageHpGage = Fill(Palette.Red), boss.textHpPerMaxHp = Value(TextStyle.SmallOverlay))).Add(boss),
             Well(
@@ -110,6 +113,9 @@ public static class ResultDialogs
             title.Text = LanguageManager.GetText(isWon() ? wonKey : lostKey);
             PlaySound(isWon() ? "win" : "lose");
         });
+
+    private static Button NextStageButton() => BattleDialogs.StageButton(
+        "TEXT_BATTLE_NEXT_STAGE", BaseGamePlayManager.PlayingStage?.unlockStages.FirstOrDefault(), Style.Main).OnEnter();
 
     private static Button HomeButton(Style style) => Button("TEXT_BATTLE_HOME", style).OnEscape();
 

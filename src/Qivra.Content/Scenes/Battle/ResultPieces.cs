@@ -12,7 +12,8 @@ public static class ResultPieces
         return Column(ItemCards.Face(hero, HeroWidth).Containing(levelUp), ExpGauge(hero.uiLevel, levelUp)).Width(HeroWidth);
     });
 
-    public static UIItemList Team() => ItemCards.Strip(Hero).Do(team => team.SceneObject.Centered()).Padding(Gap.Small).On(Surface.Well);
+    public static UIItemList Team() =>
+        ItemCards.Strip(Hero).Do(team => team.SceneObject.Centered()).Padding(Gap.Small).On(Surface.Well);
 
     public static UIItemList Rewards(float delay)
     {

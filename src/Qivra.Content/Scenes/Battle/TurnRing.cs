@@ -5,11 +5,7 @@ public sealed class TurnRing(MeshRenderer ring) : Component
 {
     private const float Growing = 14, DegreesASecond = 60;
 
-    private static readonly Mesh Look = Enumerable.Range(0, 4).Aggregate(
-        new MeshBuilder().Add(Shapes.Disc(0.8f, 40), Color.White.WithAlpha(0.3f)).Add(Shapes.Ring(0.8f, 0.96f, 40), Color.White)
-            .Add(Shapes.Ring(0.96f, 1.02f, 40), Palette.OnGold).Add(Shapes.Ring(0.76f, 0.8f, 40), Palette.OnGold.WithAlpha(0.6f)),
-        (mesh, i) => mesh.Add(Shapes.Disc(0.13f, 4), Color.White, Vector3.Transform(Vector3.UnitX * 1.15f, Rotations.Euler(0, 90 * i, 0))))
-        .Build();
+    private static readonly Mesh Look = Draw();
 
     private CharacterEntity? shown;
     private float size;
@@ -34,5 +30,18 @@ public sealed class TurnRing(MeshRenderer ring) : Component
         Transform.Position = actor.Transform.Position with { Y = 0.04f };
         Transform.LocalScale = new(size);
         Transform.Rotate(Vector3.UnitY * DegreesASecond * Time.Delta);
+    }
+
+    private static Mesh Draw()
+    {
+        const int Segments = 40;
+        var mesh = new MeshBuilder()
+            .Add(Shapes.Disc(0.8f, Segments), Color.White.WithAlpha(0.3f))
+            .Add(Shapes.Ring(0.76f, 0.8f, Segments), Palette.OnGold.WithAlpha(0.6f))
+            .Add(Shapes.Ring(0.8f, 0.96f, Segments), Color.White)
+            .Add(Shapes.Ring(0.96f, 1.02f, Segments), Palette.OnGold);
+        foreach (var side in (Vector3[])[Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitX, -Vector3.UnitZ])
+            mesh.Add(Shapes.Disc(0.13f, 4), Color.White, side * 1.15f);
+        return mesh.Build();
     }
 }

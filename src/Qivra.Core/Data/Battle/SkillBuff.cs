@@ -10,7 +10,9 @@ public class SkillBuff : BaseSkillBuff
     public int GetApplyTurns(int level) => applyTurns + (int)(applyTurnsIncreaseEachLevel * level);
 }
 
-/// <summary>Who receives a buff. The random scopes, <see cref="AllEnemies"/> and <see cref="All"/> leave the selected target out.</summary>
+/// <summary>
+/// Who receives a buff. The random scopes, <see cref="AllEnemies"/> and <see cref="All"/> leave the selected target out.
+/// </summary>
 public enum BuffScope
 {
     Self,

@@ -5,7 +5,8 @@ public abstract class BaseCharacterBuff
 {
     private readonly List<GameEffect> effects;
 
-    protected BaseCharacterBuff(int level, BaseSkill skill, int buffIndex, BaseCharacterEntity giver, BaseCharacterEntity receiver)
+    protected BaseCharacterBuff(
+        int level, BaseSkill skill, int buffIndex, BaseCharacterEntity giver, BaseCharacterEntity receiver)
     {
         (Level, Skill, BuffIndex, Giver, Receiver) = (level, skill, buffIndex, giver, receiver);
         Buffs = skill.GetBuffs();

@@ -24,7 +24,9 @@ public abstract partial class BaseCharacterEntity : Component, IEffectAnchors
     public virtual bool IsActiveCharacter => false;
     public virtual bool IsPlayerCharacter => false;
 
-    /// <summary>Null on a mere preview. Anything but another character is ignored; a new one starts with full hit points.</summary>
+    /// <summary>
+    /// Null on a mere preview. Anything but another character is ignored; a new one starts with full hit points.
+    /// </summary>
     public PlayerItem? Item
     {
         get;

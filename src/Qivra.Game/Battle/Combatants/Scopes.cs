@@ -37,9 +37,11 @@ public static class Scopes
             BuffScope.Self => [caster],
             >= BuffScope.SelectedTarget and <= BuffScope.SelectedAndThreeRandomTargets =>
                 Draw(isTargetAnAlly ? otherAllies : otherFoes, scope - BuffScope.SelectedTarget).Prepend(target),
-            >= BuffScope.OneRandomAlly and <= BuffScope.FourRandomAllies => Draw(otherAllies, scope - BuffScope.OneRandomAlly + 1),
+            >= BuffScope.OneRandomAlly and <= BuffScope.FourRandomAllies =>
+                Draw(otherAllies, scope - BuffScope.OneRandomAlly + 1),
             BuffScope.AllAllies => allies,
-            >= BuffScope.OneRandomEnemy and <= BuffScope.FourRandomEnemies => Draw(otherFoes, scope - BuffScope.OneRandomEnemy + 1),
+            >= BuffScope.OneRandomEnemy and <= BuffScope.FourRandomEnemies =>
+                Draw(otherFoes, scope - BuffScope.OneRandomEnemy + 1),
             BuffScope.AllEnemies => otherFoes,
             BuffScope.All => otherAllies.Concat(otherFoes),
             _ => [],

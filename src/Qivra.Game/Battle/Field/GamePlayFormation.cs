@@ -5,6 +5,8 @@ namespace Qivra.Game.Battle;
 /// <summary>One side of the turn-based battle. In the lobby it shows the player's team.</summary>
 public class GamePlayFormation : BaseGamePlayFormation
 {
+    private const float LongerThanAFall = 10;
+
     public GamePlayFormation? foeFormation;
 
     public GamePlayManager? CastedManager => GamePlayManager.Current;
@@ -12,12 +14,14 @@ public class GamePlayFormation : BaseGamePlayFormation
     /// <summary>Everybody on this side, the fallen too, in the order of the slots.</summary>
     public IEnumerable<CharacterEntity> Fighters => Characters.Values.OfType<CharacterEntity>();
 
-    public override BaseCharacterEntity? SetCharacter(int position, PlayerItem? item) => WithPanel(base.SetCharacter(position, item));
+    public override BaseCharacterEntity? SetCharacter(int position, PlayerItem? item) =>
+        WithPanel(base.SetCharacter(position, item));
 
     public override BaseCharacterEntity? SetHelperCharacter(PlayerItem? item) => WithPanel(base.SetHelperCharacter(item));
 
     /// <summary>The living, or the fallen.</summary>
-    public IEnumerable<CharacterEntity> GetCharacters(bool deadCharacter) => Fighters.Where(fighter => fighter.IsAlive != deadCharacter);
+    public IEnumerable<CharacterEntity> GetCharacters(bool deadCharacter) =>
+        Fighters.Where(fighter => fighter.IsAlive != deadCharacter);
 
     public bool IsAnyCharacterAlive() => GetCharacters(false).Any();
 
@@ -31,7 +35,8 @@ public class GamePlayFormation : BaseGamePlayFormation
 
     public bool TryGetHeadingToFoeRotation(out Quaternion rotation)
     {
-        rotation = foeFormation is null ? Quaternion.Identity : Rotations.Look(foeFormation.Transform.Position - Transform.Position);
+        rotation =
+            foeFormation is null ? Quaternion.Identity : Rotations.Look(foeFormation.Transform.Position - Transform.Position);
         return foeFormation is not null;
     }
 
@@ -46,7 +51,12 @@ public class GamePlayFormation : BaseGamePlayFormation
     public void SetActiveDeadCharacters(bool isActive)
     {
         foreach (var fighter in GetCharacters(true))
+        {
             fighter.SceneObject.SetActive(isActive);
+            // An animator starts afresh with its object, and the fallen must not be seen to fall again.
+            if (isActive)
+                fighter.CacheAnimator.Advance(LongerThanAFall);
+        }
     }
 
     public void SetCharactersSelectable(bool selectable, bool deadCharacter)

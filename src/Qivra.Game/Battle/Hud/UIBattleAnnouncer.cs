@@ -41,8 +41,8 @@ public class UIBattleAnnouncer : Component
     private static int BossSlot(GamePlayManager battle) => BaseGamePlayManager.BattleType switch
     {
         EBattleType.RaidBoss or EBattleType.ClanBoss => 0,
-        EBattleType.Stage when battle.CastedStage?.waves.ElementAtOrDefault(battle.CurrentWave - 1) is { useRandomFoes: false } wave =>
-            wave.foes?.FindIndex(foe => foe.isBoss) ?? -1,
+        EBattleType.Stage when battle.CastedStage?.waves[battle.CurrentWave - 1] is { useRandomFoes: false } wave =>
+            wave.foes.FindIndex(foe => foe.isBoss),
         _ => -1,
     };
 

@@ -22,7 +22,8 @@ public class UICharacterBuff : UIBase
         if (buff is null)
             return;
         imageIcon?.Sprite = buff.Buff.icon;
-        textRemainsTurns?.Text = buff.GetRemainsDuration() is > 0 and var left ? left.ToString("N2", CultureInfo.CurrentCulture) : "";
+        textRemainsTurns?.Text =
+            buff.GetRemainsDuration() is > 0 and var left ? left.ToString("N2", CultureInfo.CurrentCulture) : "";
         imageRemainsTurnsGage?.FillAmount = buff.GetRemainsDurationRate();
     }
 }

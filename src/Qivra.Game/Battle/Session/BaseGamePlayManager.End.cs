@@ -16,7 +16,9 @@ public abstract partial class BaseGamePlayManager
     private Player? foughtWith;
     private bool isAskingToLeave;
 
-    /// <summary>The fight stands still behind the pause dialog, and while the service is asked to let the player out of it.</summary>
+    /// <summary>
+    /// The fight stands still behind the pause dialog, and while the service is asked to let the player out of it.
+    /// </summary>
     protected bool IsPaused => isAskingToLeave || uiPauseGame.IsVisible();
 
     public void Pause()
@@ -93,7 +95,8 @@ public abstract partial class BaseGamePlayManager
         finish(BattleSession, outcome, TotalDamage, CountDeadCharacters(), onSuccess, onError);
     }
 
-    private void OfferAgain(string error, Action report) => Game.OnGameServiceError(error, report, () => uiUnsentResult.Show(report));
+    private void OfferAgain(string error, Action report) =>
+        Game.OnGameServiceError(error, report, () => uiUnsentResult.Show(report));
 
     private void ShowResult(GameServiceResult result)
     {

@@ -22,7 +22,8 @@ public abstract partial class BaseGamePlayManager
 
     /// <summary>The id of the current player's formation for that kind of battle.</summary>
     public static string FormationFor(EBattleType type) =>
-        (type == EBattleType.Arena ? Player.CurrentPlayer?.selectedArenaFormation : Player.CurrentPlayer?.selectedFormation) ?? "";
+        (type == EBattleType.Arena ? Player.CurrentPlayer?.selectedArenaFormation : Player.CurrentPlayer?.selectedFormation)
+        ?? "";
 
     /// <summary>The characters of that formation. A slot whose item the player no longer has counts as empty.</summary>
     public static List<PlayerItem> TeamFor(EBattleType type) =>

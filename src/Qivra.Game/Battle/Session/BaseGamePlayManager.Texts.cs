@@ -21,16 +21,19 @@ public abstract partial class BaseGamePlayManager
         return text;
     }
 
-    public void SpawnDamageText(int amount, BaseCharacterEntity character) => SpawnCombatText(combatDamagePrefab, amount, character);
+    public void SpawnDamageText(int amount, BaseCharacterEntity character) =>
+        SpawnCombatText(combatDamagePrefab, amount, character);
 
     public void SpawnCriticalText(int amount, BaseCharacterEntity character) =>
         SpawnCombatText(combatCriticalPrefab, amount, character);
 
-    public void SpawnBlockText(int amount, BaseCharacterEntity character) => SpawnCombatText(combatBlockPrefab, amount, character);
+    public void SpawnBlockText(int amount, BaseCharacterEntity character) =>
+        SpawnCombatText(combatBlockPrefab, amount, character);
 
     public void SpawnHealText(int amount, BaseCharacterEntity character) => SpawnCombatText(combatHealPrefab, amount, character);
 
-    public void SpawnPoisonText(int amount, BaseCharacterEntity character) => SpawnCombatText(combatPoisonPrefab, amount, character);
+    public void SpawnPoisonText(int amount, BaseCharacterEntity character) =>
+        SpawnCombatText(combatPoisonPrefab, amount, character);
 
     public void SpawnMissText(BaseCharacterEntity character) => SpawnMiss(combatMissPrefab, character);
 

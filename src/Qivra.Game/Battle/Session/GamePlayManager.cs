@@ -93,7 +93,8 @@ public partial class GamePlayManager : BaseGamePlayManager
         if (CharacterAwaitingCommand is not { } actor || inputCamera is null || WidgetRaycast.Top(screenPoint) is not null)
             return;
         var underTheMark = playerFormation.Fighters.Concat(foeFormation.Fighters).Where(fighter =>
-            fighter.selectable && fighter.uiCharacterStats?.selectableObject?.GetRect().ScreenBounds.Contains(screenPoint) == true);
+            fighter is { selectable: true, uiCharacterStats.selectableObject: { } mark }
+            && mark.GetRect().ScreenBounds.Contains(screenPoint));
         var alongTheRay = PhysicsWorld.RaycastAll(inputCamera.ScreenPointToRay(screenPoint))
             .Select(hit => hit.Collider.SceneObject.Get<CharacterEntity>());
         if (underTheMark.Concat(alongTheRay).Any(actor.DoAction))
