@@ -71,7 +71,7 @@ public sealed class OnlineSignInTests : IClassFixture<StandInService>, IDisposab
         game.EnterLobby("Returning");
         int loads = 0;
         GameInstance.Singleton.onLoadSceneFinish.AddListener((_, _) => loads++);
-        fails = _ => true;
+        fails = target => target is LootBoxes or "/items";
 
         GameInstance.Singleton.GetAllPlayerData(GameInstance.LoadAllPlayerDataState.GoToManageScene);
         game.Tap("TEXT_CLOSE");

@@ -39,9 +39,11 @@ internal static class LobbyMenus
 
             Lobby.OnlineOnly(SideButton("ui/mail", "TEXT_MENU_MAIL"), () => lobby.Open(MailScreen.Build))
                 .Containing(Lobby.IsOnline ? MailScreen.CountBadge() : null))
-        .At(Anchors.TopLeft, -Gap.Small, -Lobby.HeaderHeight - Gap.Medium).SlidesIn(-Vector2.UnitX);
+        .Padding(new Insets(0, Gap.Small)).On(Surface.Glass).At(Anchors.TopLeft, 0, -Lobby.HeaderHeight)
+        .SlidesIn(-Vector2.UnitX);
 
-    private static Button SideButton(string icon, string key) => MenuButton(icon, key, Measure.ButtonHeight);
+    private static Button SideButton(string icon, string key) =>
+        MenuButton(icon, key, Measure.ButtonHeight).Width(IconSize.Dock + Gap.Small);
 
     private static Button Banner(string picture, string icon, string key, Style style) => Tappable(
         Column(Gap.None,
