@@ -19,6 +19,9 @@ public class ProgramTests
     [InlineData("WIDTHxHEIGHT", "--size", "big")]
     [InlineData("WIDTHxHEIGHT", "--size", "0x720")]
     [InlineData("no scene \"Nowhere\"", "--scene", "Nowhere")]
+    [InlineData("http or https URL", "--service", "web", "--service-url", "nowhere")]
+    [InlineData("goes with --service web", "--service-url", "http://127.0.0.1")]
+    [InlineData("was not written", "export", "/dev/null/game.json")]
     [InlineData("cannot be written", "--data-dir", "/dev/null/saves")]
     public void Bad_input_ends_with_one_clear_line(string complaint, params string[] arguments)
     {
@@ -59,6 +62,23 @@ public class ProgramTests
         Assert.True(File.Exists(preferences + ".damaged"));
 
         string Logged() => Path.Combine(host.DataFolder, "qivra.log") is var log && File.Exists(log) ? File.ReadAllText(log) : "";
+    }
+
+    [Fact]
+    public void The_export_needs_no_display_and_bad_game_data_leaves_the_last_one_as_it_was()
+    {
+        using var host = new TestHost();
+        string file = Path.Combine(host.DataFolder, "game.json");
+        using (var export = GameProcess.Game(null, "export", file))
+            Assert.Equal(0, export.AwaitExit());
+        string written = File.ReadAllText(file);
+        Assert.StartsWith("{\"softCurrencyId\":\"GOLD\"", written);
+
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(host.DataFolder, "data")).FullName, "a.yaml"), "database: { revivePrice: free }");
+        using var refused = GameProcess.Game(null, "export", file, "--content", host.DataFolder);
+        Assert.Equal(1, refused.AwaitExit());
+        Assert.Contains(refused.Errors, line => line.Contains("a.yaml:1: database.revivePrice"));
+        Assert.Equal(written, File.ReadAllText(file));
     }
 
     private static void AssertFails(GameProcess game, string complaint)

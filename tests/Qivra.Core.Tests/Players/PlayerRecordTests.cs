@@ -1,0 +1,108 @@
+namespace Qivra.Core.Tests.Players;
+
+public sealed class PlayerRecordTests : IDisposable
+{
+    private static readonly Int32Attribute Hundred = new(100, 100);
+    private static readonly ItemTier Tier = new() { maxLevel = 10, expTable = Hundred, sellPriceTable = new(10, 100) };
+    private static readonly MaterialItem Herb = new() { name = "herb", useFixSellPrice = true, fixSellPrice = 30 };
+    private static readonly CharacterItem Knight = new() { name = "knight", itemTier = new() { maxLevel = 20, expTable = new(50, 50) } };
+    private static readonly EquipmentItem Sword = new() { name = "sword", itemTier = Tier, extraAttributes = new() { pAtk = 7 } };
+    private static readonly CharacterItem Squire = new()
+    {
+        name = "squire",
+        itemTier = Tier,
+        attributes = new() { hp = new(250, 1150), pAtk = new(20, 20) },
+        evolveInfo = new() { evolveItem = Knight, requiredMaterials = [new() { item = Herb, amount = 2 }, new(), new() { item = Herb, amount = 3 }] },
+    };
+
+    private readonly TestHost host = new();
+
+    public PlayerRecordTests()
+    {
+        PublishedData.GameDatabase = new()
+        {
+            playerMaxLevel = 10,
+            playerExpTable = Hundred,
+            items = [Herb, Squire, Knight, Sword],
+            arenaRanks = [new() { scoreToRankUp = 100 }, new() { scoreToRankUp = 200 }, new() { scoreToRankUp = 300 }],
+        };
+        PublishedData.GameDatabase.Setup();
+        Player.CurrentPlayer = new() { id = "me" };
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(0, 1, 0), InlineData(250, 3, 50), InlineData(5000, 10, 4100), InlineData(-5, 1, -5)]
+    public void A_level_follows_from_the_experience_also_after_it_changes(int exp, int level, int remainder)
+    {
+        var player = new Player { exp = 350 };
+        Assert.Equal(4, player.Level);
+
+        player.exp = exp;
+        Assert.Equal((level, remainder, 100), (player.Level, player.CurrentExp, player.RequiredExp));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 100), InlineData(100, 1, 200), InlineData(250, 2, 300), InlineData(300, 3, 300)]
+    public void An_arena_rank_is_the_first_that_has_not_been_passed(int score, int level, int nextScore) =>
+        Assert.Equal((level, nextScore), new Player { arenaScore = score } is var player ? (player.ArenaLevel, player.ArenaRank!.scoreToRankUp) : default);
+
+    [Theory]
+    [InlineData("", false), InlineData("0", false), InlineData("-3", false), InlineData("12", true), InlineData(" 7 ", true), InlineData("abc", true)]
+    public void A_clan_id_below_one_is_no_clan(string clanId, bool joined) =>
+        Assert.Equal(joined, new Player { clanId = clanId, clanRole = 2 }.IsClanLeader);
+
+    [Fact]
+    public void A_cache_keeps_its_order_through_replacements_and_removals()
+    {
+        PlayerItem.SetDataRange([Stack("a"), Stack("b"), new() { id = "theirs", playerId = "other" }, Stack("c")]);
+        PlayerItem.RemoveData("a");
+        PlayerItem.SetDataRange([Stack("d"), Stack("b")]);
+        Assert.Equal(["b", "theirs", "c", "d"], PlayerItem.DataMap.Keys);
+
+        PlayerItem.RemoveDataRange("me");
+        Assert.Equal(["theirs"], PlayerItem.DataMap.Keys);
+    }
+
+    [Theory]
+    [InlineData("squire", 0, 1, 10, true, false), InlineData("squire", 450, 5, 50, true, false), InlineData("squire", 950, 10, 100, false, true)]
+    [InlineData("sword", 950, 10, 100, false, false), InlineData("herb", 0, 1, 30, false, false), InlineData("unknown", 0, 1, 0, false, false)]
+    public void What_a_stack_is_worth_and_can_do_follows_from_its_level(string dataId, int exp, int level, int price, bool canLevel, bool canEvolve)
+    {
+        var stack = Stack("1", dataId, exp);
+
+        Assert.Equal((level, price, canLevel, canEvolve), (stack.Level, stack.SellPrice, stack.CanLevelUp, stack.CanEvolve));
+    }
+
+    [Theory]
+    [InlineData(false, 20), InlineData(true, 1)]
+    public void An_evolved_stack_keeps_its_id_and_levels_under_its_new_tier(bool resetsLevel, int level)
+    {
+        PublishedData.GameDatabase!.resetItemLevelAfterEvolve = resetsLevel;
+        var squire = Stack("1", "squire", 950);
+        var knight = squire.CreateEvolveItem();
+
+        Assert.Equal(new() { ["herb"] = 5 }, squire.EvolveMaterials);
+        Assert.Equal(("1", "knight", level, 0), (knight.id, knight.dataId, knight.Level, knight.EvolveMaterials.Count));
+    }
+
+    [Fact]
+    public void Worn_gear_adds_to_its_wearer_and_what_is_in_use_sorts_first_and_cannot_be_sold()
+    {
+        PlayerItem member = Stack("member", "squire"), veteran = Stack("veteran", "squire", 700), spare = Stack("spare", "sword", 300);
+        PlayerItem worn = Stack("worn", "sword", 100), orphan = Stack("orphan", "sword");
+        (worn.equipItemId, worn.equipPosition, orphan.equipItemId, orphan.equipPosition) = ("member", "weapon", "gone", "weapon");
+        List<PlayerItem> stacks = [orphan, spare, member, veteran, worn];
+        PlayerItem.SetDataRange(stacks);
+        PlayerFormation.SetData(new() { playerId = "me", dataId = "A", itemId = "member" });
+        stacks.SortLevel();
+
+        Assert.Equal((7, 250 / 25 + 20 + 7), (member.EquipmentBonus.pAtk, member.BattlePoint));
+        Assert.Equal(["worn", "member", "veteran", "spare", "orphan"], stacks.Select(stack => stack.id));
+        Assert.Equal([false, false, true, true, true], stacks.Select(stack => stack.CanSell));
+        Assert.Equal((true, false), (member.IsInTeamFormation("A"), member.IsInTeamFormation("B")));
+    }
+
+    private static PlayerItem Stack(string id, string dataId = "herb", int exp = 0) => new() { id = id, playerId = "me", DataId = dataId, exp = exp };
+}
