@@ -3,10 +3,12 @@ namespace Qivra.Content.Models;
 /// <summary>Reads content/models and files what it describes by name. Meshes are made when they are first shown.</summary>
 internal static class ModelCatalogue
 {
+    private const string Folder = "models";
+
     public static void Fill(ContentFiles files, AssetCatalogue assets)
     {
-        var records = files.Read("models", typeof(Model), typeof(Weapon), typeof(Rig), typeof(Part), typeof(Scenery));
-        Check(records);
+        var records = files.Read(Folder, typeof(Model), typeof(Weapon), typeof(Ornament), typeof(Rig), typeof(Part), typeof(Scenery));
+        ModelRules.Check(records);
 
         foreach (var (name, model) in records.All<Model>())
         {
@@ -21,32 +23,22 @@ internal static class ModelCatalogue
         }
         foreach (var (name, scenery) in records.All<Scenery>())
         {
-            var tiles = Enumerable.Range(0, scenery.Variants).Select(variant => new Template<EnvironmentObject>(name, new SceneryTile(scenery, variant).Build));
+            var tiles = Enumerable.Range(0, scenery.Variants)
+                .Select(variant => new Template<EnvironmentObject>(name, new SceneryTile(scenery, variant).Build));
             assets.Add(AssetKind.Scenery, name, new EnvironmentData { name = name, environmentObjects = [.. tiles] });
         }
         foreach (var clip in Clips.All)
             assets.Add(AssetKind.Clip, clip.Name, clip);
-        Effects.AddTo(assets);
+
+        var ornaments = records.All<Ornament>().ToDictionary(each => each.Name, each => Sculpt(each.Record.Parts));
+        new Effects(assets, name =>
+        {
+            if (ornaments.TryGetValue(name, out var mesh))
+                return mesh;
+            files.Report(new(Path.Combine(Folder, "effects.yaml"), 1), nameof(Ornament), $"the effects need one named \"{name}\"");
+            return Sculpt([]);
+        }).AddAll();
     }
 
-    private static void Check(RecordSet records)
-    {
-        records.Check<Part>(part => part.Emit is { } drift && !Effects.HasDrift(drift) ? [("emit", $"there is no drift named \"{drift}\"")] : []);
-        records.Check<Model>(model =>
-        {
-            var character = new CharacterModel(model);
-            string[] bones = [Sculpture.RootBone, .. model.Rig.Bones.Keys, .. model.Rig.Bones.Keys.Select(Sculpture.TwinOf)];
-            var strays = character.Parts.SelectMany(ModelPalette.Within).Select(part => part.Bone).OfType<string>().Except(bones);
-            return [.. Unpainted(character.Palette, character.Parts), .. strays.Select(bone => ("rig", $"has no bone \"{bone}\""))];
-        });
-        records.Check<Weapon>(weapon => Unpainted(new(weapon.Parts, weapon.Palette), weapon.Parts));
-        records.Check<Scenery>(scenery =>
-        {
-            var tile = new SceneryTile(scenery, 0);
-            return Unpainted(tile.Palette, [.. tile.Parts, new() { Color = ["ground", "path"] }]);
-        });
-    }
-
-    private static IEnumerable<(string, string)> Unpainted(ModelPalette palette, List<Part> parts) =>
-        palette.Lacks(parts).Select(color => ("palette", $"has no colour \"{color}\""));
+    private static Lazy<Mesh> Sculpt(List<Part> parts) => new(() => new Sculpture(new(parts)).Add(parts).MeshOf());
 }

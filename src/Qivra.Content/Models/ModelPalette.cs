@@ -10,7 +10,7 @@ internal sealed class ModelPalette
     /// <summary>The earlier palette wins, and the parts' own colours come last.</summary>
     public ModelPalette(IEnumerable<Part> parts, params IEnumerable<Dictionary<string, string>> palettes)
     {
-        foreach (var (name, color) in palettes.Concat(parts.SelectMany(Within).Select(part => part.Palette)).SelectMany(palette => palette))
+        foreach (var (name, color) in palettes.Concat(Part.Within(parts).Select(part => part.Palette)).SelectMany(palette => palette))
             colors.TryAdd(name, color);
     }
 
@@ -18,9 +18,7 @@ internal sealed class ModelPalette
 
     /// <summary>The colours that the parts use and this palette cannot give.</summary>
     public IEnumerable<string> Lacks(IEnumerable<Part> parts) =>
-        parts.SelectMany(Within).SelectMany(part => part.Color ?? []).Distinct().Where(name => Find(name) is null);
-
-    public static IEnumerable<Part> Within(Part part) => part.Parts.SelectMany(Within).Prepend(part);
+        Part.Within(parts).SelectMany(part => part.Color ?? []).Distinct().Where(name => Find(name) is null);
 
     private Color? Find(string name, int depth = 0) => name switch
     {

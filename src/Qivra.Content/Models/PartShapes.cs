@@ -47,7 +47,8 @@ internal static class PartShapes
         var slab = Shapes.Extrude(outline, 1);
         var corners = slab.Positions.ToArray();
         var face = slab.Indices.ToArray().Select(index => corners[index]).Chunk(3)
-            .Where(triangle => triangle.All(corner => corner.Z > 0)).SelectMany(Quarters).Select(corner => corner with { Z = 0 }).ToArray();
+            .Where(triangle => triangle.All(corner => corner.Z > 0))
+            .SelectMany(Quarters).Select(corner => corner with { Z = 0 }).ToArray();
         return new(face, [.. Enumerable.Range(0, face.Length)]);
 
         static Vector3[] Quarters(Vector3[] triangle)
@@ -67,7 +68,8 @@ internal static class PartShapes
             Vector4 At(int offset) => points[Math.Clamp(index / steps + offset, 0, points.Count - 1)];
             var (before, start, end, after) = (At(-1), At(0), At(1), At(2));
             float t = index % steps / (float)steps;
-            return start + 0.5f * t * (end - before + t * (2 * before - 5 * start + 4 * end - after + t * (3 * (start - end) + after - before)));
+            var bend = 2 * before - 5 * start + 4 * end - after + t * (3 * (start - end) + after - before);
+            return start + 0.5f * t * (end - before + t * bend);
         }).ToList();
         return Shapes.Tube([.. curve.Select(point => point.AsVector3())], [.. curve.Select(point => Math.Max(0, point.W))], sides);
     }

@@ -8,7 +8,7 @@ internal sealed class SceneryTile(Scenery scenery, int variant)
     private const float Front = -13, Back = 19;
 
     public ModelPalette Palette => field ??= new(Parts, scenery.Palette);
-    public List<Part> Parts => [.. scenery.Parts, .. scenery.Scatter.Select(scatter => scatter.Part)];
+    public List<Part> Parts => [.. scenery.Parts, .. scenery.Landmarks, .. scenery.Scatter.Select(scatter => scatter.Part)];
 
     private Sculpture Sculpture => field ??= Sculpt();
 
@@ -27,7 +27,8 @@ internal sealed class SceneryTile(Scenery scenery, int variant)
 
     private Sculpture Sculpt()
     {
-        var sculpture = new Sculpture(Palette).Add(scenery.Parts, Matrix4x4.CreateTranslation(scenery.Width / 2, 0, 0));
+        var sculpture = new Sculpture(Palette)
+            .Add([.. scenery.Parts, .. scenery.Landmarks.Skip(variant).Take(1)], Matrix4x4.CreateTranslation(scenery.Width / 2, 0, 0));
         var chance = new Random(variant);
         foreach (var scatter in scenery.Scatter)
         {

@@ -5,11 +5,15 @@ internal sealed class Sculpture(ModelPalette palette)
 {
     public const string RootBone = "figure";
 
+    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
+
     private readonly Dictionary<string, MeshBuilder> builders = [];
     private readonly Dictionary<string, Mesh> meshes = [];
     private readonly List<(string Bone, Vector3 At, string Drift)> emitters = [];
 
     public MeshBuilder BuilderOf(string bone = RootBone) => builders.GetValueOrDefault(bone) ?? (builders[bone] = new());
+
+    public Mesh MeshOf(string bone = RootBone) => meshes.GetValueOrDefault(bone) ?? (meshes[bone] = BuilderOf(bone).Build());
 
     public Sculpture Add(IEnumerable<Part> parts, Matrix4x4? placement = null, List<string>? color = null, float glow = 0)
     {
@@ -23,10 +27,11 @@ internal sealed class Sculpture(ModelPalette palette)
     public SceneObject? Skin(string bone = RootBone)
     {
         var drifts = emitters.FindAll(emitter => emitter.Bone == bone);
-        if (!builders.TryGetValue(bone, out var builder) && drifts.Count == 0)
+        bool hasMesh = builders.ContainsKey(bone);
+        if (!hasMesh && drifts.Count == 0)
             return null;
-        var skin = new SceneObject("Skin").AddChildren([.. drifts.Select(emitter => Effects.Drift(emitter.Drift).Placed(emitter.At))]);
-        return builder is null ? skin : skin.With(new MeshRenderer(meshes.GetValueOrDefault(bone) ?? (meshes[bone] = builder.Build())));
+        var skin = new SceneObject("Skin").AddChildren([.. drifts.Select(emitter => Drifts.Build(emitter.Drift).Placed(emitter.At))]);
+        return hasMesh ? skin.With(new MeshRenderer(MeshOf(bone))) : skin;
     }
 
     public static string TwinOf(string bone) => bone.EndsWith('R') ? bone[..^1] + 'L' : bone;
@@ -44,10 +49,11 @@ internal sealed class Sculpture(ModelPalette palette)
         var shape = PartShapes.Of(part, context.Detail, context.Steps);
         for (int copy = 0; copy < part.Around; copy++)
         {
-            var placement = MeshBuilder.Place(part.At, part.Turn, part.Scale) * Matrix4x4.CreateRotationY(MathF.Tau * copy / part.Around);
+            var placement = MeshBuilder.Place(part.At, part.Turn, part.Scale)
+                            * Matrix4x4.CreateRotationY(MathF.Tau * copy / part.Around);
             AddCopy(part, shape, context with { Placement = placement * outer.Placement });
             if (part.Mirror)
-                AddCopy(part, shape, context with { Placement = placement * Matrix4x4.CreateScale(-1, 1, 1) * outer.Placement, IsLeft = !outer.IsLeft });
+                AddCopy(part, shape, context with { Placement = placement * Mirror * outer.Placement, IsLeft = !outer.IsLeft });
         }
     }
 

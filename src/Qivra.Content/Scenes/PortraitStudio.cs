@@ -10,6 +10,9 @@ public static class PortraitStudio
     private const float Yaw = 160;
     private const float Pitch = 6;
 
+    /// <summary>What would hide the face or be cut in half by the frame.</summary>
+    private static readonly string[] OutOfFrame = ["Grip", "orbit"];
+
     public static IconCaptureController Open(AssetCatalogue assets, string folder)
     {
         var camera = new Camera { Orthographic = true, OrthographicSize = 0.5f, DesignAspect = 0 };
@@ -35,7 +38,9 @@ public static class PortraitStudio
 
         // Only the looks stay: whatever moved between the two shots of a capture would leave a ghost.
         foreach (var component in model.GetAllInChildren<Component>(includeInactive: true))
-            component.Enabled = component is MeshRenderer;
+            component.Enabled &= component is MeshRenderer;
+        foreach (var distraction in model.Branch(includeInactive: true).Where(part => OutOfFrame.Contains(part.Name)).ToList())
+            distraction.SetActive(false);
 
         var sitter = new SceneObject(name).Placed(Vector3.Zero, Yaw).AddChildren(model.Placed(-centre));
         sitter.Transform.LocalScale = Vector3.One / size;

@@ -3,7 +3,8 @@ namespace Qivra.Engine.Animation;
 /// <summary>Plays one of its clips at a time, by name, forward or backward.</summary>
 public sealed class AnimationPlayer(params AnimationClip[] clips) : Component
 {
-    private readonly Dictionary<string, ClipPlayback> playbacks = clips.ToDictionary(clip => clip.Name, clip => new ClipPlayback(clip));
+    private readonly Dictionary<string, ClipPlayback> playbacks =
+        clips.ToDictionary(clip => clip.Name, clip => new ClipPlayback(clip));
     private ClipPlayback? playing;
     private Pose? pose;
 

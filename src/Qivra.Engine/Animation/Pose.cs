@@ -56,7 +56,8 @@ internal sealed class Pose(SceneObject root)
     }
 
     private static SceneObject? Find(SceneObject parent, string name) =>
-        parent.Children.Select(child => child.Name == name ? child : Find(child, name)).FirstOrDefault(found => found is not null);
+        parent.Children.Select(child => child.Name == name ? child : Find(child, name))
+            .FirstOrDefault(found => found is not null);
 
     private sealed class Channel
     {

@@ -5,13 +5,15 @@ namespace Qivra.Content.Models;
 /// <summary>Builds a character's tree: the fighter with its body and anchors, and below it the bones with their meshes.</summary>
 internal sealed class CharacterModel(Model model)
 {
+    public const string WeaponHand = "handR";
+
     private const string WeaponSlot = "weapon";
 
     // Two fighters stop where their capsules touch, and a swing needs room between their bodies.
     private const float Reach = 0.3f;
 
     // A weapon cuts toward its own +x. Turned this far it cuts forward and still shows its side to the camera.
-    private static readonly Quaternion EdgeForward = Rotations.Euler(0, -65, 0);
+    private static readonly Quaternion EdgeForward = Rotations.Euler(0, -72, 0);
 
     private readonly Rig rig = model.Rig;
 
@@ -25,12 +27,14 @@ internal sealed class CharacterModel(Model model)
     private Sculpture? OwnWeapon => field ??= model.Weapon is { } weapon ? Sculpt(weapon, model.Palette) : null;
 
     public static Sculpture Sculpt(Weapon weapon, Dictionary<string, string> ownersColors) =>
-        new Sculpture(new(weapon.Parts, ownersColors, weapon.Palette)).Add(weapon.Parts, Matrix4x4.CreateScale(weapon.Scale));
+        new Sculpture(new(weapon.Parts, ownersColors, weapon.Palette))
+            .Add(weapon.Parts, MeshBuilder.Place(rotation: weapon.Turn, scale: weapon.Scale));
 
     public SceneObject Build()
     {
         float height = rig.Height * model.Scale.Y, radius = rig.Radius * model.Scale.X;
         var joints = BuildJoints();
+        joints[Sculpture.RootBone].Object.AddChildren(Swoosh.Build(rig.Height));
         var pose = new SceneObject("Pose", new ShowsItsFace()) { Transform = { LocalScale = model.Scale } };
         var fighter = new CharacterEntity
         {
@@ -39,7 +43,7 @@ internal sealed class CharacterModel(Model model)
             bodyEffectContainer = Anchor("Chest", new(0, height * 0.48f, 0)),
             floorEffectContainer = Anchor("Feet", Vector3.Zero),
             damageContainer = Anchor("Muzzle", new(0, height * 0.5f, radius)),
-            equipModelContainers = rig.Grip is { } grip ? [new(WeaponSlot, Hand(grip, joints["handR"]))] : [],
+            equipModelContainers = rig.Grip is { } grip ? [new(WeaponSlot, Hand(grip, joints[WeaponHand]))] : [],
         };
         return new SceneObject("",
                 new Animator { LoopOffset = Random.Shared.NextSingle() },

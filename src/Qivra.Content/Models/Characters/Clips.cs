@@ -11,7 +11,8 @@ internal static class Clips
     private static readonly AnimatedProperty Flash = new(Vector3.Zero, target => strength =>
     {
         if (target.GetInChildren<MeshRenderer>()?.Flash.A != strength.X)
-            target.GetAllInChildren<MeshRenderer>(includeInactive: true).ForEach(skin => skin.Flash = Color.White.WithAlpha(strength.X));
+            target.GetAllInChildren<MeshRenderer>(includeInactive: true)
+                .ForEach(skin => skin.Flash = Color.White.WithAlpha(strength.X));
     });
 
     private static readonly AnimationClip Idle = new AnimationClip("idle", 2, isLooping: true)
@@ -20,7 +21,8 @@ internal static class Clips
         .Rotate("armR", (0, -4, 0, 0), (0.5f, 2, 0, 5), (1, -4, 0, 0))
         .Rotate("armL", (0, -4, 0, 0), (0.5f, 2, 0, -5), (1, -4, 0, 0))
         .Rotate("cape", (0, 0), (0.5f, 7, 0, 2), (1, 0))
-        .Scale("eyes", (0.9f, 1), (0.94f, 1, 0.1f, 1), (0.98f, 1))
+        .Scale("eyes", (0.92f, 1), (0.95f, 1, 0.1f, 1), (0.98f, 1))
+        .Rotate("hover", (0, 0, 0, -4), (0.5f, 0, 0, 4), (1, 0, 0, -4))
         .Rotate("trunk", (0, 0), (0.5f, 3, 0, 0), (1, 0))
         .Rotate("sting", (0, 0), (0.5f, -10, 0, 4), (1, 0))
         .Scale("blob", (0, 1), (0.25f, 1.06f, 0.92f, 1.06f), (0.5f, 1), (0.75f, 1.06f, 0.92f, 1.06f), (1, 1));
@@ -53,7 +55,7 @@ internal static class Clips
         .Rotate("beast", (0, 0), (0.6f, 0, 0, 88, Ease.In)).Move("beast", (0, 0), (0.6f, 0.5f, 0.3f, 0))
         .Scale("blob", (0, 1), (0.2f, 0.85f, 1.25f, 0.85f), (0.7f, 1.4f, 0.22f, 1.4f, Ease.Out))
         .Move("hover", (0, 0), (0.6f, 0, -0.72f, 0, Ease.In)).Rotate("hover", (0, 0), (0.6f, -85, 0, 0))
-        .Move("burrow", (0, 0), (1, 0, -1.35f, 0, Ease.In));
+        .Move("burrow", (0, 0), (1, 0, -1.3f, 0, Ease.In));
 
     private static readonly AnimationClip Cheer = new AnimationClip("cheer", 0.6f, isLooping: true)
         .Move(Sculpture.RootBone, (0, 0), (0.4f, 0, 0.5f, 0, Ease.Out), (0.8f, 0, Ease.In), (1, 0))
@@ -65,15 +67,19 @@ internal static class Clips
     /// <summary>In the order of the "ActionState" parameter, from 1. Each strikes at the moment that its first number gives.</summary>
     private static readonly AnimationClip[] Actions =
     [
-        Strike("slash", 0.7f, 0.45f, arm: (-155, -50), hand: (60, 135), lean: (-10, 18), twist: (30, -30)),
-        Strike("thrust", 0.7f, 0.45f, arm: (30, -85), hand: (40, 150), lean: (-8, 16), twist: (40, -40), lunge: 0.6f),
-        Strike("smash", 0.9f, 0.55f, arm: (-175, -45), hand: (70, 125), lean: (-18, 28), jump: 0.7f, bothArms: true),
-        Strike("spin", 0.9f, 0.5f, arm: (-60, -80), hand: (110, 145), lean: (6, 4), jump: 0.25f)
-            .Rotate(Sculpture.RootBone, (0, 0), (0.22f, 0, 40, 0), (0.8f, 0, -720, 0, Ease.Out)),
-        Strike("shoot", 0.9f, 0.6f, arm: (-85, -92), hand: (62, 60), lean: (-8, -12), twist: (-25, -15), lunge: -0.12f, bothArms: true),
-        Strike("throw", 0.7f, 0.5f, arm: (-170, -60), hand: (30, 110), lean: (-14, 16), twist: (35, -30), lunge: 0.2f),
-        Strike("cast", 0.8f, 0.55f, arm: (-130, -85), hand: (100, 110), lean: (-10, 10), twist: (10, -18), lunge: 0.12f),
-        Strike("cast_grand", 1.3f, 0.7f, arm: (-150, -100), hand: (125, 110), lean: (-16, 8), lunge: 0, jump: 0.55f, bothArms: true),
+        Strike("slash", 0.7f, 0.45f, arm: (-155, -60), hand: (45, 95), lean: (-10, 14), twist: (25, -14)).Swept(0.45f, roll: -14),
+        Strike("thrust", 0.7f, 0.45f, arm: (30, -85), hand: (15, 110), lean: (-8, 14), twist: (35, -22), lunge: 0.6f),
+        Strike("smash", 0.9f, 0.55f, arm: (-175, -60), hand: (70, 112), lean: (-18, 20), jump: 0.7f, bothArms: true).Swept(0.55f),
+        Strike("spin", 0.9f, 0.5f, arm: (-60, -80), hand: (90, 130), lean: (6, 4), jump: 0.25f)
+            .Rotate(Sculpture.RootBone, (0, 0), (0.22f, 0, 40, 0), (0.8f, 0, -720, 0, Ease.Out))
+            .Rotate(Swoosh.Name, (0, 0, 0, -90))
+            .Animate(Swoosh.Name, Swoosh.Opacity, (0.22f, 0), (0.3f, 1), (0.6f, 1), (0.75f, 0)),
+        Strike("shoot", 0.9f, 0.6f, arm: (-80, -86), hand: (52, 56), lean: (-6, -9), twist: (-22, -14), lunge: -0.15f, bothArms: true)
+            .Move("armR", (0, 0), (0.3f, -0.05f, 0, 0.2f), (0.8f, -0.05f, 0, 0.2f), (1, 0))
+            .Move("handR", (0, 0), (0.3f, 0, -0.1f, 0), (0.8f, 0, -0.1f, 0), (1, 0)),
+        Strike("throw", 0.7f, 0.5f, arm: (-170, -70), hand: (30, 90), lean: (-14, 12), twist: (35, -16), lunge: 0.2f),
+        Strike("cast", 0.8f, 0.55f, arm: (-130, -85), hand: (90, 85), lean: (-10, 6), twist: (14, -8), lunge: 0.12f),
+        Strike("cast_grand", 1.3f, 0.7f, arm: (-150, -95), hand: (115, 110), lean: (-16, 4), lunge: 0, jump: 0.55f, bothArms: true),
     ];
 
     public static IEnumerable<AnimationClip> All => [Idle, Run, Hurt, Death, Cheer, .. Actions];
@@ -99,19 +105,22 @@ internal static class Clips
 
         // The trigger is asked first, so that a blow taken while dead or busy is used up instead of flinching later.
         return controller
-            .FromAnyState("Hurt", animator => animator.TakeTrigger(ANIM_KEY_HURT) && animator.StateName is ("Idle" or "Run") && !IsDead(animator), 0.02f)
+            .FromAnyState("Hurt", animator => animator.TakeTrigger(ANIM_KEY_HURT) && IsFree(animator), fade: 0.02f)
             .Transition("Hurt", "Idle", animator => animator.IsFinished)
             .Transition("Idle", "Run", IsMoving)
             .Transition("Run", "Idle", animator => !IsMoving(animator));
 
         static bool IsDead(Animator animator) => animator.GetBool(ANIM_KEY_IS_DEAD);
 
+        static bool IsFree(Animator animator) => animator.StateName is "Idle" or "Run" && !IsDead(animator);
+
         static bool IsMoving(Animator animator) => animator.GetFloat(ANIM_KEY_SPEED) > 0.1f;
     }
 
     /// <summary>A wind-up, a blow and a recovery. Each pair of angles gives the first two.</summary>
     private static AnimationClip Strike(string name, float seconds, float moment, (float, float) arm, (float, float) hand,
-        (float WindUp, float Blow) lean, (float WindUp, float Blow) twist = default, float lunge = 0.35f, float jump = 0, bool bothArms = false)
+        (float WindUp, float Blow) lean, (float WindUp, float Blow) twist = default,
+        float lunge = 0.35f, float jump = 0, bool bothArms = false)
     {
         return new AnimationClip(name, seconds)
             .Move(Sculpture.RootBone, Swing(new(0, jump, -0.12f), new(0, 0, lunge)))
@@ -128,6 +137,10 @@ internal static class Clips
         Keyframe[] Swing(Vector3 windUp, Vector3 blow) =>
             [(0, 0), new(moment * 0.72f, windUp, Ease.Out), new(moment, blow, Ease.In), new(moment + 0.16f, blow), (1, 0)];
     }
+
+    private static AnimationClip Swept(this AnimationClip clip, float moment, float roll = 0) => clip
+        .Animate(Swoosh.Name, Swoosh.Opacity, (moment * 0.8f, 0), (moment, 1), (moment + 0.25f, 0))
+        .Rotate(Swoosh.Name, (moment * 0.8f, -50, 0, roll), (moment, 0, 0, roll), (moment + 0.25f, 12, 0, roll, Ease.Out));
 
     private static Keyframe[] Stride(float degrees) => [(0, degrees, 0, 0), (0.5f, -degrees, 0, 0), (1, degrees, 0, 0)];
 

@@ -1,15 +1,19 @@
 namespace Qivra.Content.Models;
 
-/// <summary>The endless motion of hair, wings, tails and things that float.</summary>
+/// <summary>The motion of hair, wings, tails and things that float, for as long as their owner lives.</summary>
 internal sealed class Swaying(Bone bone, float phase) : Component
 {
+    private Animator? animator;
     private Vector3 rest;
+    private float cycle = phase;
 
-    protected override void OnCreated() => rest = Transform.LocalPosition;
+    protected override void OnCreated() => (rest, animator) = (Transform.LocalPosition, SceneObject.GetInParent<Animator>());
 
     protected override void OnLateFrame()
     {
-        float cycle = (float)((Time.Elapsed / bone.Period + phase) % 1);
+        if (animator?.GetBool(CharacterEntity.ANIM_KEY_IS_DEAD) == true)
+            return;
+        cycle = (cycle + Time.Delta / bone.Period) % 1;
         float swing = MathF.Sin(cycle * MathF.Tau);
         Transform.LocalEulerAngles = bone.Sway * swing + bone.Spin * cycle;
         Transform.LocalPosition = rest + Vector3.UnitY * bone.Bob * swing;

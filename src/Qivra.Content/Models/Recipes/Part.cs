@@ -65,4 +65,22 @@ internal sealed class Part
     public List<Vector2>? Plate { get; set; }
     public bool Twin { get; set; }
     public float Depth { get; set; }
+
+    /// <summary>These parts and all those inside them, each once, a part before its contents.</summary>
+    public static List<Part> Within(IEnumerable<Part> parts)
+    {
+        List<Part> found = [];
+        HashSet<Part> seen = [];
+        Visit(parts);
+        return found;
+
+        void Visit(IEnumerable<Part> level)
+        {
+            foreach (var part in level.Where(seen.Add))
+            {
+                found.Add(part);
+                Visit(part.Parts);
+            }
+        }
+    }
 }

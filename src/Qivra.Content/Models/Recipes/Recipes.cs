@@ -15,8 +15,16 @@ internal sealed class Model
     public List<Part> Extras { get; set; } = [];
 }
 
+/// <summary>A solid piece of an effect or a projectile.</summary>
+internal sealed class Ornament
+{
+    public List<Part> Parts { get; set; } = [];
+}
+
 internal sealed class Weapon
 {
+    /// <summary>How it sits in the hand: a blade is held out, a staff upright.</summary>
+    public Vector3 Turn { get; set; }
     public Vector3 Scale { get; set; } = Vector3.One;
     public Dictionary<string, string> Palette { get; set; } = [];
     public List<Part> Parts { get; set; } = [];
@@ -81,6 +89,9 @@ internal sealed class Scenery
 
     /// <summary>Placed from the middle of every tile.</summary>
     public List<Part> Parts { get; set; } = [];
+
+    /// <summary>The first stands in the first variant only, the second in the second, and so on.</summary>
+    public List<Part> Landmarks { get; set; } = [];
 }
 
 /// <summary>Copies of a part, spread along a tile and at random within a range of depths and sizes.</summary>
