@@ -6,7 +6,10 @@ public static class ItemCards
     public const float SmallSide = 72, MediumSide = 104;
 
     private static readonly PanelStyle[] Frames = [.. Palette.Tiers.Select(FrameIn)];
-    private static readonly PanelStyle Chosen = Surface.Ring(Palette.Blue) with { Fill = Palette.Blue.WithAlpha(0.25f), Border = new(Palette.Blue, 5) };
+
+    // White, since a blue ring would pass for the frame of a rare item.
+    private static readonly PanelStyle Chosen =
+        Surface.Ring(Palette.Text, Radius.Medium + Gap.Tiny) with { Border = new(Palette.Text, 5) };
 
     /// <summary>To look at: a drop, a foe, a player's hero.</summary>
     public static Template<UIItem> Small { get; } = Template.Of<UIItem>(card => Face(card, SmallSide));
@@ -50,17 +53,18 @@ public static class ItemCards
     public static Label Figure() =>
         Value(TextStyle.SmallOverlay).Aligned(Align.End).Floating(Anchors.BottomEdge).Margin(new Insets(Gap.Tiny + 2, Gap.Tiny));
 
-    public static SceneObject SelectionRing() => Shape(Chosen).Floating(Anchors.Fill).Hidden();
+    public static SceneObject SelectionRing() => Shape(Chosen).Floating(Anchors.Fill).Margin(-Gap.Tiny).Hidden();
 
     /// <summary>A face that takes taps, and shows whether it is selected, in a team or worn.</summary>
     public static SceneObject Pickable(UIItem card, float side)
     {
         return Tappable(Face(card, side).Containing(
+            card.selectedObject = SelectionRing(),
             card.inTeamObject = Marker("ui/team"),
-            card.equippedObject = Marker("ui/equip"),
-            card.selectedObject = SelectionRing())).OnClick(card.OnClick);
+            card.equippedObject = Marker("ui/equip"))).OnClick(card.OnClick);
 
-        SceneObject Marker(string icon) => Icon(icon, side * 0.3f).Floating(Anchors.TopRight, 2, 2).Hidden();
+        SceneObject Marker(string icon) => Shape(Surface.Track).With(new Image { Sprite = Art(icon) })
+            .Size(side * 0.32f).Floating(Anchors.TopRight, 2, 2).Hidden();
     }
 
     /// <summary>A scrolling grid of medium cards that takes the free room.</summary>

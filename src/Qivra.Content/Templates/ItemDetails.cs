@@ -42,7 +42,7 @@ public static class ItemDetails
         var exp = Worth("ui/exp", GameText.TITLE_REWARD_EXP, card.textRewardExp = Value());
         var price = Worth("ui/sell", "TEXT_ROSTER_SELLS_FOR", card.uiSellPrice = Amounts.Currency());
         var scroll = Scroll(Column(
-            card.uiAttributes = Attributes(), Skills(card), card.textDescription = Value(TextStyle.Quiet), exp, price));
+            card.uiAttributes = Attributes(), Skills(card), card.textDescription = Value(TextStyle.Note), exp, price));
         scroll.Content?.Padding(new Insets(0, 0, Gap.Small, 0));
         card.eventSetupInfo.Wire(item =>
         {
@@ -113,11 +113,11 @@ public static class ItemDetails
             Gauge(level.imageExpGage = Fill(Palette.Green), level.textCollectPerNextExp = Value(TextStyle.SmallOverlay)).Grow()).Add(level);
     }
 
-    /// <summary>The attributes that are not zero, two to a row.</summary>
+    /// <summary>The attributes that are not zero, the plain figures two to a row.</summary>
     public static UIAttributes Attributes()
     {
         var panel = new UIAttributes { hideInfoIfEmpty = true };
-        return Tiles(new(Measure.ButtonWidth - Gap.Small, IconSize.Small), Gap.Tiny).Containing(
+        var figures = Tiles(new(Measure.ButtonWidth - Gap.Small, IconSize.Small), Gap.Tiny).Containing(
             panel.containerHp = Line(GameText.TITLE_ATTRIBUTE_HP, out panel.textHp),
             panel.containerPAtk = Line(GameText.TITLE_ATTRIBUTE_PATK, out panel.textPAtk),
             panel.containerMAtk = Line(GameText.TITLE_ATTRIBUTE_MATK, out panel.textMAtk),
@@ -125,7 +125,8 @@ public static class ItemDetails
             panel.containerMDef = Line(GameText.TITLE_ATTRIBUTE_MDEF, out panel.textMDef),
             panel.containerSpd = Line(GameText.TITLE_ATTRIBUTE_SPD, out panel.textSpd),
             panel.containerEva = Line(GameText.TITLE_ATTRIBUTE_EVA, out panel.textEva),
-            panel.containerAcc = Line(GameText.TITLE_ATTRIBUTE_ACC, out panel.textAcc),
+            panel.containerAcc = Line(GameText.TITLE_ATTRIBUTE_ACC, out panel.textAcc));
+        return Column(Gap.Tiny, figures,
             panel.containerHpRate = Line(GameText.TITLE_ATTRIBUTE_HP_RATE, out panel.textHpRate),
             panel.containerPAtkRate = Line(GameText.TITLE_ATTRIBUTE_PATK_RATE, out panel.textPAtkRate),
             panel.containerMAtkRate = Line(GameText.TITLE_ATTRIBUTE_MATK_RATE, out panel.textMAtkRate),
@@ -142,7 +143,7 @@ public static class ItemDetails
 
         static SceneObject Line(string key, out Label value) =>
             Row(Gap.Tiny, Icon(IconOf(key), IconSize.Tiny), Text(key, TextStyle.Caption).Grow(), value = Value())
-                .Padding(new Insets(Gap.Small, 0)).On(Surface.Well with { Radius = Radius.Small }, blocksPointer: false);
+                .Padding(new Insets(Gap.Small, 0)).Height(IconSize.Small).On(Surface.Line, blocksPointer: false);
     }
 
     /// <summary>The skills of the character that the card shows.</summary>

@@ -44,6 +44,17 @@ internal static class RosterHands
             game.Tap("TEXT_OK");
         }
 
+        /// <summary>Both clicks arrive in one frame, before any view has caught up with the first.</summary>
+        public void DoubleClick(SceneObject target)
+        {
+            game.WaitUntil(() => game.CanClick(target));
+            var point = target.GetRect().ScreenBounds.Center;
+            DeviceInput.Post(new MouseButtonChanged(0, true, point));
+            DeviceInput.Post(new MouseButtonChanged(0, false, point));
+            game.ClickAt(point);
+            game.Settle();
+        }
+
         public void FinishAnimation()
         {
             game.WaitUntil(() => game.Sees(GameHost.TextOf(Continue)));
@@ -53,9 +64,9 @@ internal static class RosterHands
         /// <summary>From the heroes, with the hero chosen, and back there.</summary>
         public void RaiseToTopLevel()
         {
-            game.Grant("large_potion", 10);
+            game.Grant("large_potion", 3);
             game.Tap(LevelUp);
-            game.Pick("large_potion", 10);
+            game.Pick("large_potion", 3);
             game.Tap(LevelUp, Skip, Continue);
         }
 

@@ -59,7 +59,7 @@ internal static class BeforeAndAfter
         {
             change = Row(Icon("ui/arrow_right", IconSize.Tiny - Gap.Tiny).Tint(Palette.QuietText), after);
             Root = Row(icon, name.Grow(), before, change)
-                .Padding(new Insets(Gap.Small, 0)).On(Surface.Well with { Radius = Radius.Small }, blocksPointer: false);
+                .Padding(new Insets(Gap.Small, 0)).On(Surface.Line, blocksPointer: false);
         }
 
         public SceneObject Root { get; }

@@ -28,7 +28,9 @@ public static class CollectionScreen
                 .AlignSelf(Align.Stretch),
             list,
             Progress(list));
-        var chosen = Panes(Podium(card, Status(card)).Grow(), Panel(ItemDetails.Facts(card)).Width(DetailsWidth)).Grow().Add(card);
+        var details = Panel(ItemDetails.Facts(card)).Width(DetailsWidth);
+        card.eventSetupInfo.Wire(item => details.AlignSelf(AlignmentOfFacts(item)));
+        var chosen = Panes(Podium(card, Status(card)).Grow(), details).Grow().Add(card);
         return lobby.Page("TEXT_ROSTER_COLLECTION", "ui/collection", Panes(cards.Width(ShelfWidth(4)), chosen)).Add(collection);
 
         Toggle Kind(string key, string icon, bool isHeroes) => Tab(key, icon).Grow().OnChange(isOn =>

@@ -5,8 +5,6 @@ namespace Qivra.Content.Scenes;
 /// <summary>The spare equipment, the hero with its slots, and the piece that is picked.</summary>
 public static class EquipmentScreen
 {
-    private const float DoubleClickSeconds = 0.35f;
-
     private static readonly (string Position, string Key, string Icon)[] Slots =
     [
         ("weapon", "TEXT_ROSTER_SLOT_WEAPON", "items/iron_sword"),
@@ -26,20 +24,17 @@ public static class EquipmentScreen
         screen.uiEquipmentSlotContainers = [.. Slots.Select(slot => new UIEquipmentManager.UIEquipmentSlotContainer(slot.Position, Stack()))];
 
         // The second half of a double click would take off what the first half put on.
-        var slots = Row(Gap.Large, [.. Slots.Select((_, index) => Slot(screen, index))]).Centered().Add<WidgetGroup>();
-        screen.eventShow.Wire(() => slots.BlocksPointer = true);
-        screen.eventSetEquipmentSuccess.Wire(() =>
-        {
-            PlaySound("hit");
-            slots.BlocksPointer = false;
-            slots.After(DoubleClickSeconds, () => slots.BlocksPointer = true);
-        });
+        var slots = Row(Gap.Large, [.. Slots.Select((_, index) => Slot(screen, index))]).Centered().Add<DoubleClickGuard>();
+        screen.eventSetEquipmentSuccess.Wire(slots.Hold);
+        screen.eventSetEquipmentSuccess.Wire(() => PlaySound("hit"));
 
         return lobby.Page("TEXT_ROSTER_EQUIP", "ui/equip", Panes(
             Panel(Section("TEXT_ROSTER_SPARE_EQUIPMENT"), screen.uiEquipmentList).Width(ShelfWidth(3)),
             Column(Podium(hero).Grow(), slots).Grow().Add(hero),
-            Panel(ItemDetails.Power(hero), Scroll(Column(hero.uiAttributes = ItemDetails.Attributes())), PickedPiece(screen))
-                .Width(DetailsWidth))).Add(screen);
+            Panel(
+                ItemDetails.Power(hero),
+                Scroll(Column(hero.uiAttributes = ItemDetails.Attributes(), ItemDetails.Skills(hero))),
+                PickedPiece(screen)).Width(DetailsWidth))).Add(screen);
     }
 
     /// <summary>An empty slot shows what belongs there, and glows while the picked piece fits it.</summary>

@@ -12,12 +12,13 @@ public static class EvolveScreen
             Text("TEXT_ROSTER_NO_EVOLVE_MATERIALS", TextStyle.Quiet).Centered().Margin(Gap.Medium));
         var needed = Column();
         screen.uiSelectedItemList = needed.Add(new UIItemList { container = needed, itemPrefab = Requirement(screen) });
-        screen.evolveButton = PriceButton("TEXT_ROSTER_EVOLVE", screen.uiCurrency = Amounts.Currency()).OnClick(screen.OnClickEvolve);
+        screen.evolveButton = PriceButton("TEXT_ROSTER_EVOLVE", screen.uiCurrency = Amounts.Currency())
+            .MinWidth(2 * Measure.ButtonWidth).With(new DoubleClickGuard()).OnClick(screen.OnClickEvolve);
 
         return lobby.Page("TEXT_ROSTER_EVOLVE", "ui/evolve", Panes(
             Panel(Section("TEXT_ROSTER_NEEDED"), needed, Section("TEXT_ROSTER_YOUR_MATERIALS"), screen.uiAvailableItemList)
                 .Width(ShelfWidth(3)),
-            Panel(BeforeAndAfter.Build(screen), Actions(screen.evolveButton.MinWidth(2 * Measure.ButtonWidth))).Grow())).Add(screen);
+            Panel(BeforeAndAfter.Build(screen), Actions(screen.evolveButton)).Grow())).Add(screen);
     }
 
     /// <summary>A material with what is picked of it against what is needed: green when that is enough, red when not.</summary>

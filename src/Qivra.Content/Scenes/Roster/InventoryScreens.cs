@@ -43,10 +43,14 @@ public static class InventoryScreens
         var card = screen.uiSelectedInfo = new UIItem();
         var status = Value(TextStyle.Strong);
         var caption = Pill(status);
-        card.eventSetupInfo.Wire(item => caption.SetActive((status.Text = StatusOf(item)).Length > 0));
-        return Panes(
-            Podium(card, caption).Grow(),
-            Panel(ItemDetails.Facts(card), ItemActions.Build(lobby, screen, card)).Width(DetailsWidth)).Grow().Add(card);
+        var details = Panel(ItemDetails.Facts(card), ItemActions.Build(lobby, screen, card)).Width(DetailsWidth);
+        card.eventSetupInfo.Wire(item =>
+        {
+            status.Text = StatusOf(item);
+            caption.SetActive(status.Text.Length > 0);
+            details.AlignSelf(AlignmentOfFacts(item));
+        });
+        return Panes(Podium(card, caption).Grow(), details).Grow().Add(card);
     }
 
     private static string StatusOf(PlayerItem item) => item switch

@@ -14,7 +14,7 @@ internal static class ItemActions
                 EvolveScreen.Build, screen => card.uiEvolve = screen, card.eventSelectEvolveItem),
             card.buttonEquipmentManage = Leads(Tile(card, "ui/equip", "TEXT_ROSTER_EQUIP", UIItemListFilter.IsCharacter),
                 EquipmentScreen.Build, screen => card.uiEquipmentManager = screen, card.eventSelectEquipmentManageCharacter),
-            card.buttonSell = Leads(Tile(card, "ui/sell", "TEXT_ROSTER_SELL", _ => true),
+            card.buttonSell = Leads(Tile(card, "ui/sell", "TEXT_ROSTER_SELL", _ => true, UIItemListFilter.IsMaterial),
                 SellScreen.Build, screen => card.uiSell = screen, card.eventSelectSellItem));
 
         // A screen is built by the first tap that needs it: a wired listener runs before the card's own.

@@ -15,10 +15,14 @@ public static class LevelUpScreen
         screen.levelUpButton = PriceButton("TEXT_ROSTER_LEVEL_UP", screen.uiCurrency = Amounts.Currency()).OnClick(screen.OnClickLevelUp);
 
         var sockets = Row([.. Enumerable.Range(0, screen.limitSelection).Select(_ => Stack().Size(ItemCards.SmallSide).On(Surface.Well))]);
+        var comparison = BeforeAndAfter.Build(screen);
+        var surplus = Tag("TEXT_ROSTER_SURPLUS", Palette.Amber).Floating(Anchors.Center, 0, -IconSize.Large).PopsIn();
+        screen.uiAfterInfo!.Containing(surplus).eventUpdate.Wire(_ => surplus.SetActive(screen.HasSurplus));
+
         return lobby.Page("TEXT_ROSTER_LEVEL_UP", "ui/level_up", Panes(
             Panel(Section("TEXT_ROSTER_PICK_MATERIALS"), screen.uiAvailableItemList).Width(ShelfWidth(3)),
             Panel(
-                BeforeAndAfter.Build(screen),
+                comparison,
                 Row(Stack(sockets, screen.uiSelectedItemList), Spacer(),
                     Row(screen.levelUpButton).EnabledWhile(() => screen.GetSelectedAmount() > 0))).Grow())).Add(screen);
     }

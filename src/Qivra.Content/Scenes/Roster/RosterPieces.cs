@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Qivra.Content.Scenes;
 
 /// <summary>What the screens about the player's items have in common.</summary>
@@ -13,7 +15,7 @@ internal static class RosterPieces
         var face = ItemCards.Pickable(card, ItemCards.MediumSide);
         card.selectedObject!.AddChildren(
             Row(Gap.Tiny, Icon("ui/check", IconSize.Tiny), card.textSelectedAmount = Value(TextStyle.Overlay))
-                .Padding(new Insets(Gap.Small, 0)).On(Surface.Bar(Palette.Green.Darker(0.15f)), blocksPointer: false).At(Anchors.Center));
+                .Padding(new Insets(Gap.Small, 0)).On(Surface.Bar(Palette.Green.Darker(0.2f)), blocksPointer: false).At(Anchors.TopRight));
         return worthIcon is null ? face : Column(Gap.None, face,
             Row(Gap.Tiny, Icon(worthIcon, IconSize.Tiny), card.textDisplayStats = Value(TextStyle.Caption.In(Palette.Text))).Centered());
     });
@@ -55,6 +57,9 @@ internal static class RosterPieces
         return Column(Gap.None, rays, ItemDetails.Nameplate(card), ItemDetails.Showcase(card).Grow(), caption?.AlignSelf(Align.Center));
     }
 
-    public static string Say(string key, params object[] values) => string.Format(
-        System.Globalization.CultureInfo.CurrentCulture, LanguageManager.GetText(key, ""), values);
+    /// <summary>Only a character has enough to tell for a panel of the page's height.</summary>
+    public static Align AlignmentOfFacts(PlayerItem item) => item.CharacterData is null ? Align.Center : Align.Stretch;
+
+    public static string Say(string key, params object[] values) =>
+        string.Format(CultureInfo.CurrentCulture, LanguageManager.GetText(key, ""), values);
 }

@@ -28,7 +28,8 @@ public static class SellScreen
                 Section("TEXT_ROSTER_COUNTER"),
                 screen.uiSelectedItemList,
                 Row(Text("TEXT_ROSTER_YOU_GET", TextStyle.Quiet).Grow(), total),
-                Button("TEXT_ROSTER_SELL", Style.Main).EnabledWhile(() => screen.GetSelectedAmount() > 0).OnClick(screen.OnClickSell),
+                Button("TEXT_ROSTER_SELL", Style.Main).With(new DoubleClickGuard())
+                    .EnabledWhile(() => screen.GetSelectedAmount() > 0).OnClick(screen.OnClickSell),
                 takings).Width(DetailsWidth))).Add(screen);
     }
 

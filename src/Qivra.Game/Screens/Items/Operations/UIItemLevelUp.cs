@@ -12,6 +12,10 @@ public class UIItemLevelUp : UIItemWithMaterials
     private PlayerItem? newItem;
     private Dictionary<PlayerItem, int> materials = [];
 
+    /// <summary>Whether the item would reach its top level with a piece less than is picked.</summary>
+    public bool HasSurplus => newItem is not null && materials.Count > 0
+        && newItem.CreateLevelUpItem(-materials.Keys.Min(material => material.RewardExp)).IsReachMaxLevel;
+
     public override void Show()
     {
         base.Show();

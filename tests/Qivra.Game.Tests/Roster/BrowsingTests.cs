@@ -1,0 +1,74 @@
+using static Qivra.Game.Tests.Roster.RosterHands;
+
+namespace Qivra.Game.Tests.Roster;
+
+public sealed class BrowsingTests : IDisposable
+{
+    private readonly GameHost game = new GameHost().EnterLobby();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void One_hero_is_always_chosen_and_a_drag_turns_its_model()
+    {
+        game.Tap(Heroes);
+        game.Pick("lumi");
+        game.Pick("lumi");
+        Assert.Equal("lumi", Assert.Single(game.FindAll<UIItem>(card => card.Selected)).data!.dataId);
+        var model = Assert.Single(World.FindAll<BaseCharacterEntity>());
+        Assert.Equal("lumi", model.Item!.dataId);
+        float before = model.Transform.EulerAngles.Y;
+
+        game.DragFrom(game.Find("Showcase").GetRect().ScreenBounds.Center, new(120, 0));
+
+        Assert.InRange((before - model.Transform.EulerAngles.Y + 360) % 360, 45, 180);
+    }
+
+    [Fact]
+    public void The_tabs_of_the_bag_filter_it_and_an_empty_one_says_what_would_fill_it()
+    {
+        game.Tap(Bag, "TEXT_ROSTER_MATERIALS");
+        Assert.Empty(game.Cards("iron_sword"));
+        Assert.Equal("small_potion", game.Chosen.dataId);
+
+        game.Tap("TEXT_ROSTER_EQUIPMENT", Sell, Sell, "Back");
+
+        Assert.True(game.Sees(GameHost.TextOf("TEXT_ROSTER_BAG_EMPTY")));
+        Assert.False(game.Find<UIInventoryManager>().uiSelectedInfo!.IsVisible());
+        game.Tap("TEXT_ROSTER_ALL");
+        Assert.True(game.Sees("You have 10"));
+    }
+
+    [Fact]
+    public void The_collection_lists_every_hero_and_knows_of_one_drawn_a_moment_ago()
+    {
+        game.Grant("wren");
+        Assert.False(PlayerUnlockItem.IsUnlock("wren"));
+
+        game.Tap(Heroes, Collection);
+
+        var entries = game.FindAll<UIUnlockItem>();
+        Assert.Equal(GameInstance.GameDatabase.items.OfType<CharacterItem>().Select(hero => hero.Id), entries.Select(entry => entry.data));
+        Assert.Equal(["bram", "kira", "lumi", "wren"], entries.Where(entry => !game.IsVisible(entry.lockObject)).Select(entry => entry.data));
+        game.Click(entries.Find(entry => entry.data == "sable"));
+        Assert.True(game.Sees("Sable") && game.Sees("Not found yet"));
+        game.Tap("TEXT_ROSTER_EQUIPMENT");
+        Assert.True(game.Sees("Found 1 of"));
+    }
+
+    [Fact]
+    public void A_bag_of_two_thousand_stacks_comes_back_to_the_one_that_was_chosen()
+    {
+        for (int i = 0; i < 2000; i++)
+            PlayerItem.SetData(new PlayerItem { id = $"stack{i}", playerId = game.Me.id, dataId = "iron_mail" });
+        game.Tap(Bag);
+        var list = game.Find<UIInventoryManager>().uiItemList!;
+        game.Click(list.GetListItem("stack1999"));
+
+        game.Click(game.Find<UIInventoryManager>().uiSelectedInfo!.buttonLevelUp);
+        game.Tap("Back");
+
+        Assert.Equal("stack1999", game.Chosen.id);
+        Assert.False(list.GetListItem("stack1999")!.GetRect().VisibleScreenBounds.IsEmpty);
+    }
+}

@@ -1,0 +1,164 @@
+using static Qivra.Game.Tests.Roster.RosterHands;
+
+namespace Qivra.Game.Tests.Roster;
+
+public sealed class GrowthTests
+{
+    [Theory]
+    [InlineData(Store.Sqlite), InlineData(Store.Document)]
+    public void A_hero_is_raised_to_its_top_level_and_evolves_and_is_still_so_after_a_restart(Store store)
+    {
+        using var game = new GameHost(store).EnterLobby();
+        game.Tap(Heroes);
+        game.Pick("kira");
+        var kira = game.Chosen;
+        Assert.False(game.CanClick(game.Find(Evolve)));
+
+        game.RaiseToTopLevel();
+
+        Assert.Equal((kira.id, kira.MaxLevel), (game.Chosen.id, game.Chosen.Level));
+        Assert.True(game.Sees("20/20") && game.Sees("Ready to evolve!"));
+        Assert.False(game.CanClick(game.Find(LevelUp)));
+
+        game.GrantWhatEvolves("kira");
+        int gold = game.StoredGold - kira.EvolvePrice;
+        game.Tap(Evolve);
+        Assert.True(game.Sees("5/4") && game.Sees("2/1"));
+        game.Tap(Evolve);
+        game.FinishAnimation();
+
+        Assert.Equal((kira.id, "kira_evolved"), (game.Chosen.id, game.Chosen.dataId));
+        Assert.Equal(gold.Grouped(), game.HeaderGold);
+        game.Tap(Collection);
+        Assert.False(game.IsVisible(game.Find<UIUnlockItem>(entry => entry.data == "kira_evolved").lockObject));
+        game.Tap("Back", "Back");
+        Assert.Contains(World.FindAll<BaseCharacterEntity>(), member => member.Item?.dataId == "kira_evolved");
+
+        game.RestartIntoLobby();
+        game.Tap(Heroes);
+        Assert.Equal(kira.id, Assert.Single(game.Cards("kira_evolved")).data!.id);
+        Assert.Equal((gold, 1, 1), (game.StoredGold, game.StoredAmount("fire_essence"), game.StoredAmount("star_shard")));
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
+    public void A_level_up_gives_and_charges_what_its_preview_showed()
+    {
+        using var game = new GameHost().EnterLobby();
+        game.Grant("slime");
+        var (bram, before) = (Owned("bram"), game.StoredGold);
+        int exp = 3 * Owned("small_potion").RewardExp + Owned("slime").RewardExp, price = 4 * bram.LevelUpPrice;
+        game.Tap(Heroes, LevelUp);
+        var screen = game.Find<UIItemLevelUp>();
+        Assert.Equal(["slime", "small_potion"], screen.GetAvailableItems().Values.Select(card => card.data!.dataId));
+
+        game.Pick("small_potion", 3);
+        game.Pick("slime");
+        Assert.Equal((exp, price.Grouped()), (screen.uiAfterInfo!.data!.exp, screen.uiCurrency!.textAmount!.Text));
+        game.Tap(LevelUp);
+        game.FinishAnimation();
+
+        Assert.Equal((exp, before - price), (game.StoredItems("bram")[0].exp, game.StoredGold));
+        Assert.Equal((exp, (before - price).Grouped()), (screen.uiBeforeInfo!.data!.exp, game.HeaderGold));
+        var left = Assert.Single(screen.GetAvailableItems().Values);
+        Assert.Equal((7, 7, false), (game.StoredAmount("small_potion"), left.data!.amount, left.Selected));
+        Assert.Equal((0, "0"), (screen.uiSelectedItemList!.UIEntries.Count, screen.uiCurrency.textAmount.Text));
+    }
+
+    [Fact]
+    public void Equipment_grows_on_its_own_materials_and_a_surplus_is_pointed_out()
+    {
+        using var game = new GameHost().EnterLobby();
+        game.Grant("runestone", 99);
+        game.Tap(Bag);
+        game.Pick("iron_sword");
+        game.Tap(LevelUp);
+        Assert.Empty(game.Cards("small_potion"));
+
+        game.Pick("runestone", 99);
+        Assert.True(game.Sees(GameHost.TextOf("TEXT_ROSTER_SURPLUS")));
+        game.Pick("runestone");
+        game.Pick("whetstone", 2);
+        Assert.False(game.Sees(GameHost.TextOf("TEXT_ROSTER_SURPLUS")));
+        game.Tap(LevelUp, Skip, Continue, "Back");
+
+        Assert.Equal(2 * Owned("whetstone").RewardExp, game.Chosen.exp);
+        Assert.Equal((3, 99), (game.StoredAmount("whetstone"), game.StoredAmount("runestone")));
+    }
+
+    [Fact]
+    public void A_level_up_needs_a_material_and_its_whole_price_and_a_double_click_buys_it_once()
+    {
+        using var game = new GameHost().EnterLobby();
+        int price = 2 * Owned("bram").LevelUpPrice;
+        game.GrantCurrency("GOLD", price - 1 - game.StoredGold);
+        game.Tap(Heroes, LevelUp);
+        Assert.False(game.CanClick(game.Find<UIItemLevelUp>().levelUpButton));
+
+        game.Pick("small_potion", 2);
+        game.Tap(LevelUp);
+        Assert.True(game.Sees("Not enough Gold"));
+        Assert.Equal((10, price - 1), (game.StoredAmount("small_potion"), game.StoredGold));
+
+        game.GrantCurrency("GOLD", 1);
+        game.Tap("TEXT_OK");
+        game.DoubleClick(game.Find<UIItemLevelUp>().levelUpButton!);
+        game.FinishAnimation();
+        Assert.Equal((8, 0), (game.StoredAmount("small_potion"), game.StoredGold));
+    }
+
+    [Fact]
+    public void A_change_of_language_keeps_what_is_picked_and_what_is_required()
+    {
+        using var game = new GameHost().EnterLobby();
+        game.Tap(Heroes);
+        game.Pick("kira");
+        game.Tap(LevelUp);
+        game.Pick("small_potion", 3);
+
+        game.Tap("Settings", "JPN", "Close", LevelUp, Skip, Continue, "Back");
+        Assert.Equal(7, game.StoredAmount("small_potion"));
+
+        game.RaiseToTopLevel();
+        game.GrantWhatEvolves("kira");
+        game.Tap(Evolve, "Settings", "ENG", "Close");
+        Assert.True(game.Sees("5/4") && game.Sees("Power"));
+    }
+
+    [Fact]
+    public void No_more_materials_can_be_picked_than_there_are_sockets()
+    {
+        using var game = new GameHost().EnterLobby();
+        game.Grant("slime", 7);
+        game.Tap(Heroes, LevelUp);
+
+        game.Cards("slime").ForEach(card => game.Click(card));
+
+        Assert.Equal([true, true, true, true, true, true, false], game.Cards("slime").Select(card => card.Selected));
+    }
+
+    [Fact]
+    public void Evolving_without_all_materials_is_refused_and_costs_nothing()
+    {
+        using var game = new GameHost().EnterLobby();
+        game.Tap(Heroes);
+        game.Pick("kira");
+        game.RaiseToTopLevel();
+        game.GrantWhatEvolves("kira");
+        int gold = game.StoredGold;
+        game.Tap(Evolve);
+
+        game.Pick("star_shard");
+        Assert.True(game.Sees("0/1"));
+        game.Tap(Evolve);
+
+        Assert.True(game.Sees("Not enough items"));
+        Assert.Equal((1, 5, gold), (game.StoredAmount("kira"), game.StoredAmount("fire_essence"), game.StoredGold));
+        game.Tap("TEXT_OK");
+        game.Pick("star_shard");
+        game.DoubleClick(game.Find<UIItemEvolve>().evolveButton!);
+        game.FinishAnimation();
+        Assert.Equal(1, game.StoredAmount("kira_evolved"));
+        Assert.Single(game.LoggedErrors);
+    }
+}
