@@ -31,7 +31,8 @@ public sealed class BrowsingTests : IDisposable
         Assert.Empty(game.Cards("iron_sword"));
         Assert.Equal("small_potion", game.Chosen.dataId);
 
-        game.Tap("TEXT_ROSTER_EQUIPMENT", Sell, Sell, "Back");
+        game.Tap("TEXT_ROSTER_EQUIPMENT", Sell);
+        game.Tap(Sell, "Back");
 
         Assert.True(game.Sees(GameHost.TextOf("TEXT_ROSTER_BAG_EMPTY")));
         Assert.False(game.Find<UIInventoryManager>().uiSelectedInfo!.IsVisible());

@@ -6,7 +6,7 @@ namespace Qivra.Content.Scenes;
 /// </summary>
 internal sealed class DoubleClickGuard : Component
 {
-    private const float Seconds = 0.4f;
+    private const float Seconds = 0.35f;
 
     public void Hold()
     {

@@ -64,6 +64,13 @@ public partial class UIItem : UIDataItem<PlayerItem>
         RequiredAmount = 0;
     }
 
+    // A full redraw would drop the selected amount behind the back of the screen that has priced it.
+    public override void FollowLanguage()
+    {
+        SetupInfo(data);
+        eventUpdate.Invoke(this);
+    }
+
     public override bool IsEmpty() => string.IsNullOrEmpty(data?.dataId);
 
     public void SetupInfo(PlayerItem? data)

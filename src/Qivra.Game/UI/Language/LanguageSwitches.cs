@@ -12,7 +12,7 @@ public abstract class BaseLanguageSwitch : Component
         foreach (var view in World.FindAll<UIDataItem>(includeInactive: true))
         {
             if (!view.IsDestroyed && view.IsVisible() && (view.SceneObject.ActiveInHierarchy || view.GetData() is not null))
-                view.ForceUpdate();
+                view.FollowLanguage();
         }
     }
 }

@@ -31,5 +31,8 @@ public abstract class UIDataItem : UIBase
 
     public abstract void ForceUpdate();
 
+    /// <summary>Redraws the same value in the language that has just been chosen.</summary>
+    public virtual void FollowLanguage() => ForceUpdate();
+
     public void CopyDataFromUI(UIDataItem ui) => SetData(ui.GetData());
 }
