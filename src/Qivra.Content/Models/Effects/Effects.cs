@@ -80,8 +80,8 @@ internal sealed class Effects(AssetCatalogue assets, Func<string, Lazy<Mesh>> or
             var body = new SceneObject(name, look, ribbon);
             if (wake is null)
                 return body;
-            (ribbon.Width, look.Tint) = (0.36f, color.Lighter(0.45f));
-            return body.With(wake());
+            (ribbon.Width, look.Tint) = (0.36f, color.Lighter(0.8f));
+            return body.With(Aura(color)).With(wake());
         }));
     }
 }

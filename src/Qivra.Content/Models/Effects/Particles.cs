@@ -29,6 +29,9 @@ internal static class Particles
         (jet.Lifetime, jet.Speed, jet.Size, jet.SizeOverLife) = ((0.45f, 0.7f), (4, 8.5f), (0.3f, 0.6f), [0.6f, 1, 0.2f]);
     });
 
+    public static ParticleSystem Aura(Color color) => Flash(color, ParticleLook.Dot, size: 1.2f, seconds: 0.15f).Do(glow =>
+        (glow.Loop, glow.Duration, glow.WorldSpace) = (true, 0.05f, false));
+
     public static ParticleSystem Puff() => Of(Color.White, ParticleLook.Disc).Do(smoke =>
     {
         (smoke.Burst, smoke.Shape, smoke.Radius, smoke.Drag, smoke.Gravity) = (14, EmitterShape.Hemisphere, 0.5f, 5, -3);
