@@ -104,6 +104,13 @@ public static class Modifiers
 
     public static Toggle OnChange(this Toggle toggle, Action<bool> action) => toggle.Do(_ => toggle.onValueChanged.Wire(action));
 
+    /// <summary>Runs when the toggle turns on.</summary>
+    public static Toggle OnChosen(this Toggle toggle, Action action) => toggle.OnChange(isOn =>
+    {
+        if (isOn)
+            action();
+    });
+
     public static T Tint<T>(this T graphic, Color color) where T : Graphic => graphic.Do(_ => graphic.Color = color);
 
     private static T Set<T>(T piece, Action<WidgetRect> change) where T : ISceneMember

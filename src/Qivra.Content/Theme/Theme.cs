@@ -132,6 +132,12 @@ public static class Surface
     public static readonly PanelStyle Ribbon = Candy(Palette.Violet.Darker(0.08f), Palette.Royal.Darker(0.15f)) with { Radius = Radius.Round };
     public static readonly PanelStyle Selection = Ring(Palette.Blue);
 
+    /// <summary>The edge of a panel alone, to frame a picture.</summary>
+    public static readonly PanelStyle Outline = new() { Fill = Color.Clear, Radius = Radius.Large, Border = new(Palette.Edge, 2) };
+
+    /// <summary>Darkens a picture towards its foot, for the text that stands there.</summary>
+    public static readonly PanelStyle Shade = new() { Fill = Palette.Ink.WithAlpha(0), FillEnd = Palette.Ink.WithAlpha(0.75f) };
+
     /// <summary>A glowing outline to lay over something.</summary>
     public static PanelStyle Ring(Color color, float radius = Radius.Medium) =>
         new() { Fill = color.WithAlpha(0.12f), Radius = radius, Border = new(color, 3) };

@@ -1,0 +1,79 @@
+namespace Qivra.Content.Scenes;
+
+/// <summary>The player's rank and arena team at the left; at the right the opponents and the start of the duel.</summary>
+public static class ArenaScreen
+{
+    private const float RankHeight = 224, ListWidth = 500;
+
+    private static readonly Template<UIPlayer> Opponent = Template.Of<UIPlayer>(card =>
+    {
+        var rank = card.uiArenaRank = new UIArenaRank();
+        return Tappable(CardRow(
+                PlayerCards.Identity(card),
+                Column(Gap.None, rank.textTitle = Value(TextStyle.Caption), card.textArenaScore = Value(TextStyle.Heading)).Aligned(Align.End),
+                (rank.imageIcon = Icon(Measure.ButtonHeight)).With(rank),
+                card.selectedObject = ItemCards.SelectionRing()))
+            .OnClick(card.OnClick);
+    });
+
+    public static UIArenaPreparation Build(Lobby lobby)
+    {
+        var arena = new UIArenaPreparation { uiFormationSlotPrefab = TeamPanels.Slot };
+        var me = Standing();
+        arena.uiCurrentFormation = TeamPanels.Preview(lobby, EFormationType.Arena,
+            team => TeamPanels.Power("TEXT_TEAM_POWER", team.textTeamBattlePoint = Value(TextStyle.Heading.In(Palette.Gold))));
+        arena.eventShow.Wire(() => me.SetData(Player.CurrentPlayer));
+        arena.onEmptyTeam.Wire(() => TeamScreen.Offer(lobby, EFormationType.Arena));
+        arena.onNoOpponentSelected.Wire(() => GameInstance.Singleton.ShowMessageDialog(
+            LanguageManager.GetText("TEXT_ARENA_OPPONENTS", ""), LanguageManager.GetText("TEXT_ARENA_PICK_FIRST", "")));
+
+        var body = Row(Gap.Medium, Column(me.Height(RankHeight), arena.uiCurrentFormation.Grow()).Grow(), Opponents(arena).Width(ListWidth));
+        return lobby.Page("TEXT_MENU_ARENA", "ui/arena", body.Aligned(Align.Stretch)).Add(arena);
+    }
+
+    private static UIPlayer Standing()
+    {
+        var me = new UIPlayer();
+        var rank = me.uiArenaRank = new UIArenaRank();
+        var (fill, progress, rewards) = (Fill(Palette.Gold), Value(TextStyle.SmallOverlay), Amounts.RewardRow());
+        var promise = Row(Text("TEXT_ARENA_RANK_REWARD", TextStyle.SmallOverlay), rewards);
+        me.eventUpdate.Wire(_ =>
+        {
+            if (me.data is not { ArenaRank: { } current } player)
+                return;
+            fill.FillAmount = Math.Clamp((float)player.arenaScore / Math.Max(1, current.scoreToRankUp), 0, 1);
+            progress.Text = $"{player.arenaScore.Grouped()}/{current.scoreToRankUp.Grouped()}";
+            // A rank pays once, however often it is passed.
+            promise.SetActive(player.highestArenaRank <= Database.arenaRanks.IndexOf(current));
+            rewards.ClearListItems();
+            rewards.SetListItem(Database.softCurrency, current.rewardSoftCurrency);
+            rewards.SetListItem(Database.hardCurrency, current.rewardHardCurrency);
+            current.rewardItems.ForEach(reward => rewards.SetListItem(reward.item, reward.amount));
+        });
+
+        var badge = Stack(Rays(Palette.Gold.WithAlpha(0.7f), RankHeight), rank.imageIcon = Picture(fit: ImageFit.Contain).Bobs());
+        var content = Row(Gap.Large,
+            badge.Size(1.5f * IconSize.Huge).With(rank),
+            Column(Gap.Tiny,
+                rank.textTitle = Value(TextStyle.Display),
+                rank.textDescription = Value(TextStyle.Overlay),
+                Gauge(fill, progress),
+                promise.Margin(new Insets(0, Gap.Tiny, 0, 0))).Grow());
+        return MissionPieces.Poster(rank.imageHighlight = Picture().Tint(Palette.QuietText), content.Padding(new Insets(Gap.Large, 0))).Add(me);
+    }
+
+    private static SceneObject Opponents(UIArenaPreparation arena)
+    {
+        var list = arena.uiArenaOpponentList = new UIArenaOpponentList { selectable = true, itemPrefab = Opponent, container = Column() };
+        list.emptyInfoObject = EmptyHint("ui/arena", "TEXT_ARENA_NO_OPPONENTS").Hidden();
+        var stakes = Column(Gap.None,
+            Stake("TEXT_ARENA_WIN", $"+{Database.arenaWinScoreIncrease}", Palette.Green),
+            Stake("TEXT_ARENA_LOSS", $"-{Database.arenaLoseScoreDecrease}", Palette.Red));
+        return Panel(
+            Row(Text("TEXT_ARENA_OPPONENTS", TextStyle.Heading).Grow(), IconButton("ui/refresh").OnClick(list.RefreshList)),
+            Stack(Scroll(list.container), list.emptyInfoObject).On(Surface.Well).Grow().With(list),
+            Row(Gap.Large, stakes.Grow(), MissionPieces.Start("TEXT_ARENA_DUEL", out arena.uiRequireStamina).OnClick(arena.OnClickStartDuel)));
+
+        static SceneObject Stake(string key, string change, Color color) => Fact(key, Value(TextStyle.Section.In(color), change));
+    }
+}

@@ -1,0 +1,132 @@
+using System.Globalization;
+
+namespace Qivra.Content.Scenes;
+
+/// <summary>A stage as a tile of its chapter, and the pieces that it shares with the preparation screen.</summary>
+internal static class StageCards
+{
+    private const float Thumb = Measure.Touch, CaptionWidth = 52;
+
+    private static readonly (DayOfWeek Day, string Key)[] Week =
+    [
+        (DayOfWeek.Monday, "TEXT_DAY_MONDAY"), (DayOfWeek.Tuesday, "TEXT_DAY_TUESDAY"), (DayOfWeek.Wednesday, "TEXT_DAY_WEDNESDAY"),
+        (DayOfWeek.Thursday, "TEXT_DAY_THURSDAY"), (DayOfWeek.Friday, "TEXT_DAY_FRIDAY"), (DayOfWeek.Saturday, "TEXT_DAY_SATURDAY"),
+        (DayOfWeek.Sunday, "TEXT_DAY_SUNDAY"),
+    ];
+
+    private static readonly Template<UIItem> Thumbnail = Template.Of<UIItem>(card => ItemCards.Frame(card, Thumb));
+
+    public static Template<UIStage> Tile { get; } = Template.Of<UIStage>(card =>
+    {
+        var next = Stack(
+            Shape(Surface.Outline with { Radius = Radius.Medium, Border = new(Palette.Gold, 5) }),
+            Row(Gap.Tiny, Icon("ui/play", IconSize.Tiny).Tint(Palette.OnGold), Text("TEXT_STAGE_PLAY", Style.Main.Text))
+                .Padding(new Insets(Gap.Medium, 0, Gap.Medium, Gap.Tiny)).Height(Measure.Touch).On(Style.Main.Face)
+                .At(Anchors.TopRight, Gap.Tiny, Gap.Small).Pulses());
+        var details = Column(Gap.Tiny,
+            Row(card.textTitle = Value().Grow(), card.uiRequireStamina = Amounts.Stamina()),
+            Line("TEXT_STAGE_FOES", card.uiEnemyItemList = Strip(Thumbnail)),
+            Line("TEXT_STAGE_DROPS", card.uiRewardsItemList = Strip(Thumbnail)));
+        var button = Tappable(Column(Gap.Tiny, Scene(card).Grow(), details.Margin(new Insets(Gap.Tiny, 0)))
+                .Padding(new Insets(Gap.Tiny + 2, Gap.Tiny + 2, Gap.Tiny + 2, Gap.Small + Gap.Tiny)).On(Surface.Card)
+                .Containing(next.Floating(Anchors.Fill)))
+            .OnClick(card.SetStagePreparationData);
+        card.eventSetStagePreparation.Wire(card.ShowStagePreparation);
+        card.interactableButtonsWhenUnlocked = [button];
+        card.inactiveObjectsWhenUnlocked = [Lock(card)];
+        card.OnDrawn(stage =>
+        {
+            button.Named(stage.Id);
+            next.SetActive(card.IsUnlocked && !Chapter.IsCleared(stage));
+        });
+        return Stack(button, Days(card), card.inactiveObjectsWhenUnlocked[0]).PopsIn();
+    });
+
+    /// <summary>The stage's landscape and its foremost foe, with its number and the stars that it has given.</summary>
+    public static SceneObject Scene(UIStage card)
+    {
+        // Only the calm left of the banner shows: the stage's own foe takes the place of the chapter's.
+        card.imageIcon = Picture().Floating(new Anchors(Vector2.Zero, new(1.9f, 1.3f)));
+        var foe = Picture(fit: ImageFit.Contain).At(new Anchors(new(0.52f, -0.04f), new(1, 1)));
+        var boss = Tag("TEXT_STAGE_BOSS", Palette.Red);
+        var stars = Enumerable.Range(0, Chapter.StarsAStage).Select(_ => Icon(IconSize.Small)).ToList();
+        card.OnDrawn(stage =>
+        {
+            var foes = stage.waves.SelectMany(wave => wave.foes).ToList();
+            foe.Sprite = (stage.waves.LastOrDefault(wave => wave.foes.Count > 0).foes ?? []).FirstOrDefault().character?.icon;
+            boss.SetActive(foes.Exists(each => each.isBoss));
+            foreach (var (index, star) in stars.Index())
+                star.Sprite = Art(index < Chapter.StarsOf(stage) ? "ui/star" : "ui/star_empty");
+            ShowEachKindOnce(card.uiEnemyItemList);
+        });
+        return Stack(
+            card.imageIcon,
+            foe,
+            Column(-Gap.Small, card.textStageNumber = Value(TextStyle.Display.In(Palette.Text)), Row(Gap.None, [.. stars]))
+                .At(Anchors.TopLeft, Gap.Small + Gap.Tiny, Gap.Tiny),
+            boss.At(Anchors.BottomRight, -Gap.Small, Gap.Small)).Clipped(Radius.Medium - Gap.Tiny);
+    }
+
+    /// <summary>Cards side by side, as many as fit whole.</summary>
+    public static UIItemList Strip(Template<UIItem> cards)
+    {
+        var strip = ItemCards.Strip(cards).Grow();
+        var row = strip.SceneObject.Require<RowLayout>().Do(layout => layout.Spacing = Gap.Tiny);
+        return strip.EachFrame(() =>
+        {
+            float used = 0;
+            foreach (var card in strip.UIEntries.Values)
+            {
+                used += (card.GetRect().Width ?? 0) + row.Spacing;
+                card.SceneObject.SetActive(used <= row.Rect.Size.X + row.Spacing);
+            }
+        });
+    }
+
+    public static void OnDrawn(this UIStage card, Action<Stage> dress) => card.eventUpdate.Wire(_ =>
+    {
+        if (card.data is { } stage)
+            dress(stage);
+    });
+
+    private static SceneObject Line(string key, UIItemList cards) => Row(Gap.Tiny, Text(key, TextStyle.Caption).Width(CaptionWidth), cards);
+
+    // The list has a card for each level of a foe, the strongest first.
+    private static void ShowEachKindOnce(UIItemList? foes)
+    {
+        foreach (var weaker in foes?.UIEntries.GroupBy(entry => entry.Value.data?.dataId).SelectMany(kind => kind.Skip(1)).ToList() ?? [])
+            foes?.RemoveListItem(weaker.Key);
+    }
+
+    private static SceneObject Lock(UIStage card)
+    {
+        var icon = Icon(IconSize.Small);
+        var reason = Value();
+        card.OnDrawn(stage =>
+        {
+            var before = card.IsReached ? null : Database.Stages.Values.FirstOrDefault(other => other.unlockStages.Contains(stage));
+            icon.Sprite = Art(before is null ? "ui/clock" : "ui/lock");
+            reason.Text = before is null
+                ? LanguageManager.GetText("TEXT_STAGE_CLOSED", "")
+                : string.Format(CultureInfo.CurrentCulture, LanguageManager.GetText("TEXT_STAGE_CLEAR_FIRST", ""), before.stageNumber);
+        });
+        return Pill(icon, reason).Height(Measure.Touch).At(Anchors.Bottom, 0, Thumb - Gap.Small);
+    }
+
+    private static SceneObject Days(UIStage card)
+    {
+        var days = Row(2).At(Anchors.BottomLeft, Gap.Medium, 3 * Thumb + Gap.Medium + Gap.Tiny);
+        foreach (var (day, key) in Week)
+        {
+            var (open, closed) = (Tag(key, Palette.Green.Darker(0.15f)), Tag(Text(key, TextStyle.Caption), Palette.Backdrop));
+            days.AddChildren(open.Padding(0).Width(IconSize.Small + Gap.Tiny), closed.Padding(0).Width(IconSize.Small + Gap.Tiny));
+            card.OnDrawn(stage =>
+            {
+                open.SetActive(stage.availabilities.Exists(window => window.day == day));
+                closed.SetActive(!open.ActiveSelf);
+            });
+        }
+        card.OnDrawn(stage => days.SetActive(stage.availabilities.Count > 0));
+        return days;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Qivra.Content.Scenes;
+
+/// <summary>The stage at the left; at the right the team, the helpers and the start.</summary>
+public static class StagePreparationScreen
+{
+    private const float CardSide = 60, HelperWidth = 112, HelperHeight = 124;
+
+    private static readonly Template<UIItem> Foe = Template.Of<UIItem>(card => ItemCards.Face(card, CardSide));
+    private static readonly Template<UIItem> Prize = Template.Of<UIItem>(card => ItemCards.Frame(card, CardSide));
+
+    private static readonly Template<UIPlayer> Helper = Template.Of<UIPlayer>(helper => Tappable(
+            Column(Gap.Tiny, helper.uiMainCharacter = ItemCards.Small.Build(), helper.textProfileName = Value(TextStyle.Caption.In(Palette.Text)))
+                .Centered().Padding(Gap.Small).Size(HelperWidth, HelperHeight).On(Surface.Card)
+                .Containing(helper.selectedObject = ItemCards.SelectionRing()))
+        .OnClick(helper.OnClick));
+
+    public static UIStagePreparation Build(Lobby lobby)
+    {
+        var preparation = new UIStagePreparation();
+        var stage = preparation.uiStage = new UIStage();
+        var start = MissionPieces.Start("TEXT_STAGE_START", out stage.uiRequireStamina).OnClick(preparation.OnClickStartStage);
+        var body = Row(Gap.Medium,
+            Briefing(stage).Width(Measure.SidePanel).With(stage),
+            Column(
+                TeamPanels.Preview(lobby, preparation).Grow(),
+                Helpers(preparation),
+                Row(Gap.Medium, Exp(stage), Spacer(), start)).Grow());
+        return lobby.Page("TEXT_STAGE_PREPARE", "ui/adventure", body.Aligned(Align.Stretch)).Add(preparation);
+    }
+
+    private static SceneObject Briefing(UIStage stage)
+    {
+        var received = Tag("TEXT_STAGE_RECEIVED", Palette.Green.Darker(0.15f));
+        var gifts = Row(Gap.Medium,
+            stage.uiFirstClearRewardsItemList = StageCards.Strip(Prize),
+            Column(Gap.None,
+                Figure("currencies/gold", stage.textFirstClearRewardSoftCurrency = Value()),
+                Figure("currencies/gem", stage.textFirstClearRewardHardCurrency = Value())),
+            Figure("ui/exp", stage.textFirstClearRewardPlayerExp = Value())).With(new WidgetGroup());
+        stage.OnDrawn(data =>
+        {
+            received.SetActive(Chapter.IsCleared(data));
+            gifts.Require<WidgetGroup>().Alpha = received.ActiveSelf ? 0.4f : 1;
+        });
+        return Column(Gap.Tiny,
+                StageCards.Scene(stage).MinHeight(IconSize.Huge).Grow(),
+                stage.textTitle = Value(TextStyle.Heading),
+                stage.textDescription = Value(TextStyle.Note).Lines(2),
+                Section("TEXT_STAGE_FOES"), Row(stage.uiEnemyItemList = StageCards.Strip(Foe)),
+                Section("TEXT_STAGE_DROPS"), Row(stage.uiRewardsItemList = StageCards.Strip(Prize)),
+                Section("TEXT_STAGE_FIRST_CLEAR").Containing(received), gifts)
+            .Padding(Gap.Medium).On(Surface.Panel);
+    }
+
+    private static SceneObject Helpers(UIStagePreparation preparation)
+    {
+        var list = preparation.uiHelperList = new UIHelperList { selectable = true, itemPrefab = Helper, container = Row() };
+        list.emptyInfoObject = Text("TEXT_STAGE_NO_HELPERS", TextStyle.Quiet).Centered().Hidden();
+        return Column(Gap.None,
+                Row(Text("TEXT_STAGE_HELPER", TextStyle.Section), Text("TEXT_STAGE_HELPER_HINT", TextStyle.Note)).Margin(new Insets(Gap.Small, 0)),
+                Stack(Scroll(list.container, ScrollAxis.Horizontal), list.emptyInfoObject).Height(HelperHeight + Gap.Medium).With(list))
+            .Padding(new Insets(Gap.Small, Gap.Small, Gap.Small, Gap.Tiny)).On(Surface.Panel);
+    }
+
+    private static SceneObject Exp(UIStage stage) => Pill(
+        Icon("ui/exp"),
+        Text("TEXT_STAGE_PLAYER_EXP", TextStyle.Caption), stage.textRewardPlayerExp = Value(),
+        Text("TEXT_STAGE_HERO_EXP", TextStyle.Caption).Margin(new Insets(Gap.Small, 0, 0, 0)), stage.textRewardCharacterExp = Value());
+}
