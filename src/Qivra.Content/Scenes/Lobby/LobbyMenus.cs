@@ -11,7 +11,7 @@ internal static class LobbyMenus
 
             MenuButton("ui/bag", "TEXT_MENU_BAG", IconSize.Dock).OnClick(() => lobby.Open(InventoryScreens.Bag)),
 
-            MenuButton("ui/team", "TEXT_MENU_TEAM", IconSize.Dock),
+            MenuButton("ui/team", "TEXT_MENU_TEAM", IconSize.Dock).OnClick(() => TeamScreen.Open(lobby, EFormationType.Stage)),
 
             MenuButton("ui/summon", "TEXT_MENU_SUMMON", IconSize.Dock),
 
@@ -23,9 +23,11 @@ internal static class LobbyMenus
         .Padding(new Insets(Gap.Medium, Gap.Tiny, Gap.Medium, Gap.Small)).On(Surface.Glass).At(Anchors.BottomLeft).SlidesIn(-Vector2.UnitY);
 
     private static SceneObject Battles(Lobby lobby) => Column(Gap.Medium,
-            Banner("banners/arena", "ui/arena", "TEXT_MENU_ARENA", Style.Plain).Height(0.8f * BannerSize.Y),
+            Banner("banners/arena", "ui/arena", "TEXT_MENU_ARENA", Style.Plain).Height(0.8f * BannerSize.Y)
+                .OnClick(() => lobby.Open(ArenaScreen.Build)),
 
-            Banner("banners/meadow", "ui/adventure", "TEXT_MENU_ADVENTURE", Style.Main).Height(1.2f * BannerSize.Y))
+            Banner("banners/meadow", "ui/adventure", "TEXT_MENU_ADVENTURE", Style.Main).Height(1.2f * BannerSize.Y)
+                .OnClick(() => lobby.Open(AdventureScreen.Build)))
         .Width(BannerSize.X).At(Anchors.BottomRight).SlidesIn(Vector2.UnitX);
 
     private static SceneObject Social(Lobby lobby) => Column(Gap.Small,
@@ -33,7 +35,7 @@ internal static class LobbyMenus
 
             Lobby.OnlineOnly(SideButton("ui/clan", "TEXT_MENU_CLAN"), () => lobby.Open(ClanScreen.Build)),
 
-            SideButton("ui/raid", "TEXT_MENU_RAID"),
+            Lobby.OnlineOnly(SideButton("ui/raid", "TEXT_MENU_RAID"), () => lobby.Open(BossScreens.Raid)),
 
             Lobby.OnlineOnly(SideButton("ui/chat", "TEXT_MENU_CHAT"), () => lobby.Open(ChatScreen.Build)),
 

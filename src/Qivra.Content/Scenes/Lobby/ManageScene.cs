@@ -22,7 +22,7 @@ public static class ManageScene
         ]);
 
         var home = Stack(LobbyHeader.Profile(header), LobbyMenus.Build(lobby)).Named("Home").Add(new UIBase());
-        home.eventShow.Wire(() => team.SetCharacters(StageTeam()));
+        home.eventShow.Wire(() => team.SetFormationCharacters(EBattleType.Stage));
         lobby.History.defaultEntry = home;
         lobby.History.showingObjectsWhenStayAtDefaultEntry = [camp];
 
@@ -31,8 +31,6 @@ public static class ManageScene
             Props.Music("music_lobby"),
             Interface(0, home, lobby.Pages, LobbyHeader.Balances(lobby, header), lobby.Overlays));
     }
-
-    private static List<PlayerItem?> StageTeam() => [.. BaseGamePlayManager.TeamFor(EBattleType.Stage)];
 
     private static Transform Place(Vector2 spot) =>
         new SceneObject("Place").Placed(new(spot.X, 0, spot.Y), yaw: 180 + spot.X * 8).Transform;

@@ -44,7 +44,7 @@ public static class ArenaScreen
             fill.FillAmount = Math.Clamp((float)player.arenaScore / Math.Max(1, current.scoreToRankUp), 0, 1);
             progress.Text = $"{player.arenaScore.Grouped()}/{current.scoreToRankUp.Grouped()}";
             // A rank pays once, however often it is passed.
-            promise.SetActive(player.highestArenaRank <= Database.arenaRanks.IndexOf(current));
+            promise.SetActive(player.highestArenaRankCurrentSeason <= Database.arenaRanks.IndexOf(current));
             rewards.ClearListItems();
             rewards.SetListItem(Database.softCurrency, current.rewardSoftCurrency);
             rewards.SetListItem(Database.hardCurrency, current.rewardHardCurrency);
@@ -59,7 +59,7 @@ public static class ArenaScreen
                 rank.textDescription = Value(TextStyle.Overlay),
                 Gauge(fill, progress),
                 promise.Margin(new Insets(0, Gap.Tiny, 0, 0))).Grow());
-        return MissionPieces.Poster(rank.imageHighlight = Picture().Tint(Palette.QuietText), content.Padding(new Insets(Gap.Large, 0))).Add(me);
+        return MissionPieces.Poster(rank.imageHighlight = MissionPieces.Landscape(), content.Padding(new Insets(Gap.Large, 0))).Add(me);
     }
 
     private static SceneObject Opponents(UIArenaPreparation arena)

@@ -60,7 +60,7 @@ public static class BossScreens
             card.textEndTime = Value(TextStyle.Caption.In(Palette.Text)), Text("TEXT_BOSS_UTC", TextStyle.Caption));
         var content = Column(
             card.textTitle = Value(TextStyle.Display),
-            card.textDescription = Value(TextStyle.Overlay).Lines(3).MaxWidth(Measure.NarrowDialog),
+            card.textDescription = Value(TextStyle.Overlay).Lines(3).MaxWidth(Measure.NarrowDialog).AlignSelf(Align.Start),
             period.AlignSelf(Align.Start),
             Spacer(),
             TeamPanels.Power("TEXT_STAGE_ADVISED", card.textRecommendBattlePoint = Value(TextStyle.Heading)).AlignSelf(Align.Start),

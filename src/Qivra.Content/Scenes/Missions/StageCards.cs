@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Qivra.Content.Scenes;
 
 /// <summary>A stage as a tile of its chapter, and the pieces that it shares with the preparation screen.</summary>
@@ -31,6 +29,7 @@ internal static class StageCards
                 .Padding(new Insets(Gap.Tiny + 2, Gap.Tiny + 2, Gap.Tiny + 2, Gap.Small + Gap.Tiny)).On(Surface.Card)
                 .Containing(next.Floating(Anchors.Fill)))
             .OnClick(card.SetStagePreparationData);
+        button.Looks = Style.Looks with { Disabled = new(Brightness: 0.55f, Saturation: 0.7f) };
         card.eventSetStagePreparation.Wire(card.ShowStagePreparation);
         card.interactableButtonsWhenUnlocked = [button];
         card.inactiveObjectsWhenUnlocked = [Lock(card)];
@@ -45,8 +44,7 @@ internal static class StageCards
     /// <summary>The stage's landscape and its foremost foe, with its number and the stars that it has given.</summary>
     public static SceneObject Scene(UIStage card)
     {
-        // Only the calm left of the banner shows: the stage's own foe takes the place of the chapter's.
-        card.imageIcon = Picture().Floating(new Anchors(Vector2.Zero, new(1.9f, 1.3f)));
+        card.imageIcon = MissionPieces.Landscape();
         var foe = Picture(fit: ImageFit.Contain).At(new Anchors(new(0.52f, -0.04f), new(1, 1)));
         var boss = Tag("TEXT_STAGE_BOSS", Palette.Red);
         var stars = Enumerable.Range(0, Chapter.StarsAStage).Select(_ => Icon(IconSize.Small)).ToList();
@@ -101,16 +99,16 @@ internal static class StageCards
     private static SceneObject Lock(UIStage card)
     {
         var icon = Icon(IconSize.Small);
-        var reason = Value();
+        var reason = Value(TextStyle.Caption.In(Palette.Text));
         card.OnDrawn(stage =>
         {
             var before = card.IsReached ? null : Database.Stages.Values.FirstOrDefault(other => other.unlockStages.Contains(stage));
             icon.Sprite = Art(before is null ? "ui/clock" : "ui/lock");
             reason.Text = before is null
                 ? LanguageManager.GetText("TEXT_STAGE_CLOSED", "")
-                : string.Format(CultureInfo.CurrentCulture, LanguageManager.GetText("TEXT_STAGE_CLEAR_FIRST", ""), before.stageNumber);
+                : LanguageManager.GetText("TEXT_STAGE_CLEAR_FIRST", "").Replace("{0}", before.stageNumber, StringComparison.Ordinal);
         });
-        return Pill(icon, reason).Height(Measure.Touch).At(Anchors.Bottom, 0, Thumb - Gap.Small);
+        return Pill(icon, reason).Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Medium, Gap.Tiny)).At(Anchors.TopRight, Gap.Tiny, Gap.Tiny);
     }
 
     private static SceneObject Days(UIStage card)
@@ -118,8 +116,8 @@ internal static class StageCards
         var days = Row(2).At(Anchors.BottomLeft, Gap.Medium, 3 * Thumb + Gap.Medium + Gap.Tiny);
         foreach (var (day, key) in Week)
         {
-            var (open, closed) = (Tag(key, Palette.Green.Darker(0.15f)), Tag(Text(key, TextStyle.Caption), Palette.Backdrop));
-            days.AddChildren(open.Padding(0).Width(IconSize.Small + Gap.Tiny), closed.Padding(0).Width(IconSize.Small + Gap.Tiny));
+            var (open, closed) = (Day(key, Palette.Ink, Palette.Green), Day(key, Palette.QuietText, Palette.Backdrop));
+            days.AddChildren(open, closed);
             card.OnDrawn(stage =>
             {
                 open.SetActive(stage.availabilities.Exists(window => window.day == day));
@@ -128,5 +126,8 @@ internal static class StageCards
         }
         card.OnDrawn(stage => days.SetActive(stage.availabilities.Count > 0));
         return days;
+
+        static SceneObject Day(string key, Color text, Color ground) =>
+            Tag(Text(key, TextStyle.Caption.In(text)), ground).Padding(0).Size(IconSize.Small + Gap.Small, IconSize.Small);
     }
 }

@@ -17,12 +17,10 @@ public static class TeamPanels
     /// <summary>The panel of the team screen.</summary>
     public static Template<UIFormation> Editable(EFormationType type) => Template.Of<UIFormation>(formation =>
     {
-        var arrows = Line([.. Positions.Select(_ => Place(Arrow().At(Anchors.Top, 0, -Gap.Small).Bobs()))]);
-        var hint = Tag(Text("TEXT_TEAM_TAP_PLACE", TextStyle.Overlay), Palette.Blue).Padding(new Insets(Gap.Medium, Gap.Tiny));
-        formation.guideObject = Stack(arrows, hint.At(Anchors.Bottom, 0, FloorHeight + Gap.Small).Pulses()).Hidden();
+        var frames = Line([.. Positions.Select(_ => Place(Shape(Surface.Ring(Palette.Gold))))]).Margin(new Insets(0, Gap.Tiny)).Blinks();
+        var hint = Pill(Text("TEXT_TEAM_TAP_PLACE", TextStyle.Section)).Height(Measure.Touch).At(Anchors.Top, 0, Gap.Large).Pulses();
+        formation.guideObject = Stack(frames, hint).Hidden();
         return Hall(formation, type, showsVacancies: true).Containing(formation.guideObject);
-
-        static Image Arrow() => Icon("ui/arrow_down", IconSize.Medium).Tint(Palette.Gold);
     });
 
     /// <summary>The team as a preparation screen shows it, with its power and the way to the team screen.</summary>

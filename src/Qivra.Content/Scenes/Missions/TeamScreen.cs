@@ -44,7 +44,7 @@ public sealed class TeamScreen : UIBase
     {
         var formationTabs = Tabs();
         var panels = Stack().Grow();
-        var power = Value(TextStyle.Heading.In(Palette.Gold));
+        var power = Value(TextStyle.Heading.In(Palette.Gold)).Aligned(Align.End).Width(IconSize.Huge);
         var manager = new UIFormationManager
         {
             formationType = kind,

@@ -41,7 +41,7 @@ public static class ClanScreen
                 Column(Gap.Tiny, Text("TEXT_CHECK_IN_DAILY", TextStyle.Caption),
                     Rewards(Database.clanCheckinRewardCurrencies, out clan.uiCheckinRewardCurrencies)).Grow(),
                 clan.buttonCheckin, clan.checkedInObjects[0]),
-            Button("TEXT_CLAN_BOSS", Style.Danger, "ui/raid"),
+            Button("TEXT_CLAN_BOSS", Style.Danger, "ui/raid").OnClick(() => lobby.Open(BossScreens.Clan)),
             clan.buttonExit, clan.buttonTerminate);
     }
 

@@ -18,7 +18,7 @@ public abstract class BaseUIBossReward<TReward> : UIDataItem<TReward> where TRew
         var database = GameInstance.GameDatabase;
         OrderedDictionary<IGameData, int> totals = [];
         foreach (var currency in currencies ?? [])
-            Add(database.Currencies.GetValueOrDefault(currency.id), currency.amount);
+            Add(database.Currencies.TryGetValue(currency.id, out var known) ? known : null, currency.amount);
         if (softCurrency > 0)
             Add(database.softCurrency, softCurrency);
         if (hardCurrency > 0)
