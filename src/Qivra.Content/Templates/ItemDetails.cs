@@ -1,15 +1,8 @@
-using Qivra.Game.Tools;
-
 namespace Qivra.Content.Templates;
 
 /// <summary>The pieces of the large item card.</summary>
 public static class ItemDetails
 {
-    private const int PreviewLayer = 20;
-    private const float PreviewSpacing = 40;
-
-    private static int previews;
-
     public static Template<UISkill> SkillRow { get; } = Template.Of<UISkill>(skill =>
         Row(skill.imageIcon = Icon(Measure.Touch),
             Column(Gap.None, skill.textTitle = Value(TextStyle.Caption.In(Palette.Text)), skill.textDescription = Value(TextStyle.Note)).Grow()));
@@ -27,7 +20,8 @@ public static class ItemDetails
             element.Sprite = item.CharacterData?.elemental?.icon;
             element.SceneObject.SetActive(element.Sprite is not null);
         });
-        return Column(Gap.None, Row(element, card.textTitle = Value(TextStyle.Display.In(Palette.Text))), TierName(card)).Centered();
+        card.textTitle = Value(TextStyle.Display.In(Palette.Text)).Do(title => title.MinFontSize = TextSize.Body);
+        return Column(Gap.None, Row(element, card.textTitle), TierName(card)).Centered();
     }
 
     public static SceneObject TierName(UIItem card)
@@ -78,31 +72,16 @@ public static class ItemDetails
     /// <summary>A character's model, which a drag turns, or the picture of any other item; in the light of its tier.</summary>
     public static SceneObject Showcase(UIItem card)
     {
-        var turner = new RotateByCursorSpeed { rotationSpeedX = 0, rotationSpeedY = 8 };
-        var turntable = new SceneObject("Turntable", turner) { Transform = { LocalEulerAngles = new(0, 200, 0) } };
-        var camera = new Camera { IsEmbedded = true, ClearMode = CameraClear.Transparent, LayerMask = 1 << PreviewLayer, FieldOfView = 24 };
-        camera.Atmosphere = new();
-        // All previews share a layer, so each has a stage of its own, out of the others' sight.
-        var stage = new SceneObject("Stage") { Transform = { LocalPosition = new(previews++ % 32 * PreviewSpacing, -200, 0) } };
         var glow = Shape(Surface.Glow(Color.White)).Floating(Anchors.Fill);
-        var picture = Picture(fit: ImageFit.Contain).Margin(Gap.Large).Bobs();
-        var view = Stack().With(new CameraView { Camera = camera }).With(new TurnByDrag(turner));
-
-        (card.characterModelContainer, card.characterModelLayer) = (turntable.Transform, PreviewLayer);
-        card.onInstantiateCharacter = entity =>
-        {
-            entity.Item = card.data;
-            float height = (entity.uiContainer ?? entity.Transform).LocalPosition.Y + 0.3f;
-            camera.Transform.LocalPosition = new(0, height * 0.8f, -Math.Max(height, 1.7f) * 2.75f);
-            camera.Transform.LookAt(stage.Transform.Position + new Vector3(0, height * 0.46f, 0));
-        };
+        var picture = Picture(fit: ImageFit.Contain).Margin(Gap.Large).MaxHeight(3.5f * IconSize.Huge).Bobs();
+        var view = Turntable.For(card);
         card.eventSetupInfo.Wire(item =>
         {
             glow.Color = item.ItemData is null ? Color.Clear : ItemCards.ColorOf(item.Tier);
             picture.Sprite = item.CharacterData is null ? item.ItemData?.icon : null;
             view.SetActive(item.CharacterData is not null);
         });
-        return Stack(glow, picture, view, stage.AddChildren(turntable, new SceneObject("Camera", camera))).Named("Showcase");
+        return Stack(glow, picture, view).Named("Showcase");
     }
 
     public static UILevel LevelGauge()
@@ -152,25 +131,5 @@ public static class ItemDetails
         var rows = Column();
         var list = rows.Add(new UISkillList { container = rows, itemPrefab = SkillRow });
         return Column(list).With(new UIItemSkillList { uiItem = card, uiSkillList = list });
-    }
-
-    private sealed class TurnByDrag(RotateByCursorSpeed turner) : Component, IPointerDown, IPointerUp
-    {
-        private const float IdleDegreesASecond = 12;
-
-        // A frame late, or the pointer's jump to where it pressed would count as a drag.
-        public void OnPointerDown(PointerEvent e) => After(0, () => turner.SetIsRotating(true));
-
-        public void OnPointerUp(PointerEvent e)
-        {
-            StopAllRoutines();
-            turner.SetIsRotating(false);
-        }
-
-        protected override void OnEachFrame()
-        {
-            if (!turner.isRotating)
-                turner.Transform.Rotate(new(0, -IdleDegreesASecond * MathF.Cos((float)Time.Elapsed * 0.6f) * Time.Delta, 0));
-        }
     }
 }

@@ -16,11 +16,11 @@ internal static class RosterPieces
         card.selectedObject!.AddChildren(
             Row(Gap.Tiny, Icon("ui/check", IconSize.Tiny), card.textSelectedAmount = Value(TextStyle.Overlay))
                 .Padding(new Insets(Gap.Small, 0)).On(Surface.Bar(Palette.Green.Darker(0.2f)), blocksPointer: false).At(Anchors.TopRight));
-        return worthIcon is null ? face : Column(Gap.None, face,
+        return worthIcon is null ? face : Column(Gap.Tiny, face,
             Row(Gap.Tiny, Icon(worthIcon, IconSize.Tiny), card.textDisplayStats = Value(TextStyle.Caption.In(Palette.Text))).Centered());
     });
 
-    public static Vector2 OfferCell => new(ItemCards.MediumSide, ItemCards.MediumSide + Gap.Large);
+    public static Vector2 OfferCell => new(ItemCards.MediumSide, ItemCards.MediumSide + Gap.Large + Gap.Tiny);
 
     /// <summary>A picked stack. Until the player confirms an amount, all of it is picked.</summary>
     public static Template<UIItem> Picked { get; } = Template.Of<UIItem>(card =>
@@ -52,7 +52,7 @@ internal static class RosterPieces
     /// <summary>The item on show under its name, in turning rays of its tier's colour.</summary>
     public static SceneObject Podium(UIItem card, SceneObject? caption = null)
     {
-        var rays = Rays(Color.Clear, 6 * IconSize.Huge);
+        var rays = Rays(Color.Clear, 5 * IconSize.Huge);
         card.eventSetupInfo.Wire(item => rays.Color = item.ItemData is null ? Color.Clear : ItemCards.ColorOf(item.Tier).WithAlpha(0.35f));
         return Column(Gap.None, rays, ItemDetails.Nameplate(card), ItemDetails.Showcase(card).Grow(), caption?.AlignSelf(Align.Center));
     }
