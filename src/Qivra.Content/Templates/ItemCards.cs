@@ -72,7 +72,8 @@ public static class ItemCards
     {
         list.itemPrefab = cards ?? Medium;
         list.container = Kit.Grid(new(MediumSide));
-        return Stack(Scroll(list.container), list.emptyInfoObject = EmptyHint(emptyIcon, emptyKey).Hidden()).On(Surface.Well).Grow().Add(list);
+        return Stack(Scroll(list.container), list.emptyInfoObject = EmptyHint(emptyIcon, emptyKey).Hidden())
+            .On(Surface.Well).Grow().Add(list);
     }
 
     /// <summary>A few cards side by side.</summary>

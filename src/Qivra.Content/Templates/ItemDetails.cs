@@ -5,11 +5,9 @@ public static class ItemDetails
 {
     public static Template<UISkill> SkillRow { get; } = Template.Of<UISkill>(skill =>
         Row(skill.imageIcon = Icon(Measure.Touch),
-            Column(Gap.None, skill.textTitle = Value(TextStyle.Caption.In(Palette.Text)), skill.textDescription = Value(TextStyle.Note)).Grow()));
-
-    /// <summary>The whole card in one column: name, picture or model, level, attributes and skills.</summary>
-    public static Template<UIItem> Large { get; } = Template.Of<UIItem>(card =>
-        Column(Nameplate(card), Showcase(card).Height(2.5f * IconSize.Huge), Facts(card)));
+            Column(Gap.None,
+                skill.textTitle = Value(TextStyle.Caption.In(Palette.Text)),
+                skill.textDescription = Value(TextStyle.Note)).Grow()));
 
     /// <summary>Element, name and tier, to stand over a showcase.</summary>
     public static SceneObject Nameplate(UIItem card)
@@ -58,7 +56,7 @@ public static class ItemDetails
     }
 
     /// <summary>The icon of the attribute with that title key.</summary>
-    public static string IconOf(string key) => key.Replace("TEXT_TITLE_ATTRIBUTE_", "", StringComparison.Ordinal).Split('_')[0] switch
+    public static string IconOf(string key) => key["TEXT_TITLE_ATTRIBUTE_".Length..].Split('_')[0] switch
     {
         "HP" => "ui/hp",
         "PATK" => "ui/patk",
@@ -89,7 +87,8 @@ public static class ItemDetails
         var level = new UILevel { showMaxLevelInTextLevel = true };
         return Row(
             Row(Gap.Tiny, Text("TEXT_LEVEL_SHORT", TextStyle.Caption), level.textLevel = Value(TextStyle.Section)),
-            Gauge(level.imageExpGage = Fill(Palette.Green), level.textCollectPerNextExp = Value(TextStyle.SmallOverlay)).Grow()).Add(level);
+            Gauge(level.imageExpGage = Fill(Palette.Green), level.textCollectPerNextExp = Value(TextStyle.SmallOverlay))
+                .Grow()).Add(level);
     }
 
     /// <summary>The attributes that are not zero, the plain figures two to a row.</summary>
@@ -118,7 +117,8 @@ public static class ItemDetails
             panel.containerCritDamageRate = Line(GameText.TITLE_ATTRIBUTE_CRIT_DAMAGE_RATE, out panel.textCritDamageRate),
             panel.containerBlockChance = Line(GameText.TITLE_ATTRIBUTE_BLOCK_CHANCE, out panel.textBlockChance),
             panel.containerBlockDamageRate = Line(GameText.TITLE_ATTRIBUTE_BLOCK_DAMAGE_RATE, out panel.textBlockDamageRate),
-            panel.containerResistance = Line(GameText.TITLE_ATTRIBUTE_RESISTANCE_CHANCE, out panel.textResistanceChance)).Add(panel);
+            panel.containerResistance = Line(GameText.TITLE_ATTRIBUTE_RESISTANCE_CHANCE, out panel.textResistanceChance))
+            .Add(panel);
 
         static SceneObject Line(string key, out Label value) =>
             Row(Gap.Tiny, Icon(IconOf(key), IconSize.Tiny), Text(key, TextStyle.Caption).Grow(), value = Value())

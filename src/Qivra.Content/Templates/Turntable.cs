@@ -48,8 +48,9 @@ internal sealed class Turntable : Component, IPointerDown, IPointerUp
 
     protected override void OnLateFrame()
     {
+        swaySeconds += Time.Delta;
         if (!turner.isRotating)
-            turner.Transform.Rotate(new(0, -SwayDegreesASecond * MathF.Cos((swaySeconds += Time.Delta) * 0.6f) * Time.Delta, 0));
+            turner.Transform.Rotate(new(0, -SwayDegreesASecond * MathF.Cos(0.6f * swaySeconds) * Time.Delta, 0));
 
         var box = SceneObject.GetRect().Size;
         float halfView = Math.Max(0.6f * Math.Max(height, LeastHeight), reach * box.Y / Math.Max(1, box.X));
@@ -73,7 +74,10 @@ internal sealed class Turntable : Component, IPointerDown, IPointerUp
         Matrix4x4.Invert(entity.Transform.LocalToWorld, out var toModel);
         var extent = new Bounds();
         foreach (var part in entity.SceneObject.GetAllInChildren<MeshRenderer>())
-            extent = part.Mesh is { } mesh ? extent.Encapsulate(mesh.Bounds.Transformed(part.Transform.LocalToWorld * toModel)) : extent;
+        {
+            if (part.Mesh is { } mesh)
+                extent = extent.Encapsulate(mesh.Bounds.Transformed(part.Transform.LocalToWorld * toModel));
+        }
         var farthest = Vector3.Max(extent.Max, -extent.Min);
         (height, reach) = (extent.Max.Y, Math.Max(farthest.X, 0.8f * farthest.Z));
     }

@@ -115,6 +115,9 @@ public static class Surface
     /// <summary>Sunk into a panel: the ground of a list, a field or an empty slot.</summary>
     public static readonly PanelStyle Well = new() { Fill = Palette.Ink.WithAlpha(0.5f), Radius = Radius.Medium };
 
+    /// <summary>A place in a well that holds no card yet.</summary>
+    public static readonly PanelStyle Socket = Well with { Fill = Palette.Raised.WithAlpha(0.22f) };
+
     /// <summary>The ground of one line of a table.</summary>
     public static readonly PanelStyle Line = Well with { Radius = Radius.Small };
 

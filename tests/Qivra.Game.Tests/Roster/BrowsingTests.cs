@@ -49,8 +49,10 @@ public sealed class BrowsingTests : IDisposable
         game.Tap(Heroes, Collection);
 
         var entries = game.FindAll<UIUnlockItem>();
-        Assert.Equal(GameInstance.GameDatabase.items.OfType<CharacterItem>().Select(hero => hero.Id), entries.Select(entry => entry.data));
-        Assert.Equal(["bram", "kira", "lumi", "wren"], entries.Where(entry => !game.IsVisible(entry.lockObject)).Select(entry => entry.data));
+        Assert.Equal(GameInstance.GameDatabase.items.OfType<CharacterItem>().Select(hero => hero.Id),
+            entries.Select(entry => entry.data));
+        Assert.Equal(["bram", "kira", "lumi", "wren"],
+            entries.Where(entry => !game.IsVisible(entry.lockObject)).Select(entry => entry.data));
         game.Click(entries.Find(entry => entry.data == "sable"));
         Assert.True(game.Sees("Sable") && game.Sees("Not found yet"));
         game.Tap("TEXT_ROSTER_EQUIPMENT");

@@ -52,7 +52,8 @@ public sealed class SellTests
         {
             answer();
             Assert.Equal([amount], screen.GetSelectedItemIdAmountPair().Values);
-            Assert.Contains(screen.uiSelectedItemList!.SceneObject.GetAllInChildren<Label>(), label => label.Text == $"×{amount}");
+            Assert.Contains(screen.uiSelectedItemList!.SceneObject.GetAllInChildren<Label>(),
+                label => label.Text == $"×{amount}");
             Assert.Equal((amount * Owned("small_potion").SellPrice).Grouped(), screen.uiCurrency!.textAmount!.Text);
             game.Pick("small_potion");
             Assert.Empty(screen.uiSelectedItemList.UIEntries);
@@ -70,7 +71,8 @@ public sealed class SellTests
         World.Find<UIHistoryManager>()!.Next(screen);
 
         Assert.Equal(0, screen.GetSelectedAmount());
-        Assert.Equal(["iron_sword", "small_potion", "whetstone"], screen.GetAvailableItems().Values.Select(card => card.data!.dataId).Order());
+        Assert.Equal(["iron_sword", "small_potion", "whetstone"],
+            screen.GetAvailableItems().Values.Select(card => card.data!.dataId).Order());
     }
 
     [Fact]

@@ -95,7 +95,7 @@ public sealed class ItemCardTests : IDisposable
     [Fact]
     public void The_large_card_shows_one_model_and_its_skills_and_neither_for_a_sword()
     {
-        var card = ItemDetails.Large.Build();
+        var card = Template.Of<UIItem>(large => Column(ItemDetails.Showcase(large), ItemDetails.Facts(large))).Build();
         card.SetData(Owned("bram"));
         World.Add(Interface(1, card));
         var kira = card.data = Owned("kira");

@@ -25,7 +25,8 @@ internal static class BeforeAndAfter
             for (int i = 0; i < Lines; i++)
                 lines[i].Show(changes.ElementAtOrDefault(i));
         };
-        return Tiles(new(Measure.ButtonWidth, IconSize.Small + Gap.Tiny), Gap.Tiny, columns: 2).Containing([.. lines.Select(line => line.Root)]);
+        return Tiles(new(Measure.ButtonWidth, IconSize.Small + Gap.Tiny), Gap.Tiny, columns: 2)
+            .Containing([.. lines.Select(line => line.Root)]);
     }
 
     private static UIItem Side(string key, Color color)

@@ -24,8 +24,8 @@ public static class CollectionScreen
         collection.eventShow.Wire(card.Show);
 
         var cards = Panel(
-            Tabs(Kind("TEXT_MENU_HEROES", "ui/heroes", isHeroes: true), Kind("TEXT_ROSTER_EQUIPMENT", "ui/equip", isHeroes: false))
-                .AlignSelf(Align.Stretch),
+            Tabs(Kind("TEXT_MENU_HEROES", "ui/heroes", isHeroes: true),
+                Kind("TEXT_ROSTER_EQUIPMENT", "ui/equip", isHeroes: false)).AlignSelf(Align.Stretch),
             list,
             Progress(list));
         var details = Panel(ItemDetails.Facts(card)).Width(DetailsWidth);

@@ -17,11 +17,13 @@ public static class EquipmentScreen
 
     public static UIEquipmentManager Build(Lobby lobby)
     {
-        var screen = new UIEquipmentManager { uiEquipmentSlotPrefab = SlotCard, filterSetting = new() { dontShowEquippedEquipment = true } };
+        var screen = new UIEquipmentManager { uiEquipmentSlotPrefab = SlotCard };
+        screen.filterSetting = new() { dontShowEquippedEquipment = true };
         var hero = screen.uiCharacterInfo = new UIItem();
         screen.uiEquipmentList = Shelf(
             new UIItemList(), ItemCards.Medium, new(ItemCards.MediumSide), EmptyHint("ui/equip", "TEXT_ROSTER_NO_EQUIPMENT"));
-        screen.uiEquipmentSlotContainers = [.. Slots.Select(slot => new UIEquipmentManager.UIEquipmentSlotContainer(slot.Position, Stack()))];
+        screen.uiEquipmentSlotContainers =
+            [.. Slots.Select(slot => new UIEquipmentManager.UIEquipmentSlotContainer(slot.Position, Stack()))];
 
         // The second half of a double click would take off what the first half put on.
         var slots = Row(Gap.Large, [.. Slots.Select((_, index) => Slot(screen, index))]).Centered().Add<DoubleClickGuard>();
@@ -41,7 +43,8 @@ public static class EquipmentScreen
     private static SceneObject Slot(UIEquipmentManager screen, int index)
     {
         var (position, key, icon) = Slots[index];
-        var outline = Icon(icon, IconSize.Large).Tint(Color.White.WithAlpha(0.3f)).Do(ghost => ghost.Greyscale = true).At(Anchors.Center);
+        var outline = Icon(icon, IconSize.Large).Tint(Color.White.WithAlpha(0.3f))
+            .Do(ghost => ghost.Greyscale = true).At(Anchors.Center);
         var glow = Shape(Surface.Ring(Palette.Gold) with { Border = new(Palette.Gold, 5) }).Blinks().Hidden();
         var socket = Stack(outline, screen.uiEquipmentSlotContainers[index].uiContainer, glow).Size(ItemCards.MediumSide)
             .On(Surface.Well with { Border = new(Palette.Edge, 2) }).Named(position);
@@ -55,11 +58,13 @@ public static class EquipmentScreen
     private static SceneObject PickedPiece(UIEquipmentManager screen)
     {
         var piece = new UIItem();
-        var hint = Row(Icon("ui/info", IconSize.Small).Tint(Palette.QuietText), Text("TEXT_ROSTER_EQUIP_HINT", TextStyle.Note).Grow());
-        var putOn = Button("TEXT_ROSTER_EQUIP", Style.Main).OnClick(() =>
-            PositionsOf(screen).Select(screen.UIEquipmentSlots.GetValueOrDefault).FirstOrDefault(slot => slot is not null)?.OnClick());
+        var hint = Row(
+            Icon("ui/info", IconSize.Small).Tint(Palette.QuietText), Text("TEXT_ROSTER_EQUIP_HINT", TextStyle.Note).Grow());
+        var putOn = Button("TEXT_ROSTER_EQUIP", Style.Main).OnClick(() => PositionsOf(screen)
+            .Select(screen.UIEquipmentSlots.GetValueOrDefault).FirstOrDefault(slot => slot is not null)?.OnClick());
         var details = Column(
-            Row(ItemCards.Face(piece, ItemCards.SmallSide), Column(Gap.None, piece.textTitle = Value(), ItemDetails.TierName(piece)).Grow()),
+            Row(ItemCards.Face(piece, ItemCards.SmallSide),
+                Column(Gap.None, piece.textTitle = Value(), ItemDetails.TierName(piece)).Grow()),
             piece.uiAttributes = ItemDetails.Attributes(),
             putOn).SlidesIn(-Vector2.UnitY).Add(piece);
         return Card(hint, details).EachFrame(() =>
@@ -72,5 +77,6 @@ public static class EquipmentScreen
         });
     }
 
-    private static List<string> PositionsOf(UIEquipmentManager screen) => screen.SelectedItem?.data?.EquipmentData?.equippablePositions ?? [];
+    private static List<string> PositionsOf(UIEquipmentManager screen) =>
+        screen.SelectedItem?.data?.EquipmentData?.equippablePositions ?? [];
 }

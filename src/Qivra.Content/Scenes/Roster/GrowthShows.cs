@@ -1,6 +1,6 @@
 namespace Qivra.Content.Scenes;
 
-/// <summary>The animations of levelling up and evolving: materials fly into the item, which grows in a flash of light.</summary>
+/// <summary>Levelling up and evolving: materials fly into the item, which grows in a flash of light.</summary>
 internal sealed class GrowthShows
 {
     public const int MostMaterials = 6;
@@ -8,7 +8,8 @@ internal sealed class GrowthShows
     private const float SecondsAMaterial = 0.22f, FlightSeconds = 0.45f;
     private const float MaterialPitch = ItemCards.SmallSide + Gap.Medium, FlightHeight = 280;
 
-    private static readonly AnimationClip Flash = new AnimationClip("Flash", 0.6f).Animate("", Motion.Alpha, (0, 0.9f), (1, 0, Ease.Out));
+    private static readonly AnimationClip Flash =
+        new AnimationClip("Flash", 0.6f).Animate("", Motion.Alpha, (0, 0.9f), (1, 0, Ease.Out));
 
     private readonly BaseAnimItemGrowth anim;
     private readonly UIItem card = new();
@@ -120,15 +121,14 @@ internal sealed class GrowthShows
         for (int i = 0; i < MostMaterials; i++)
             gone.Animate($"Material{i}", Motion.Alpha, (0, 0));
         var flights = new AnimatorController().State(gone.Name, gone);
-        foreach (int count in Enumerable.Range(0, MostMaterials + 1))
+        foreach (int count in Enumerable.Range(1, MostMaterials))
         {
-            var clip = count == 0 ? gone : Flight(count);
-            if (count > 0)
-                flights.State(clip.Name, clip);
-            flights.FromAnyState(clip.Name,
-                animator => Math.Min(animator.GetInteger(BaseAnimItemGrowth.MaterialsAmount), MostMaterials) == count, fade: 0);
+            var clip = Flight(count);
+            flights.State(clip.Name, clip).FromAnyState(clip.Name, animator => CountOf(animator) == count, fade: 0);
         }
-        return flights;
+        return flights.FromAnyState(gone.Name, animator => CountOf(animator) == 0, fade: 0);
+
+        static int CountOf(Animator animator) => Math.Min(animator.GetInteger(BaseAnimItemGrowth.MaterialsAmount), MostMaterials);
     }
 
     private static AnimationClip Flight(int count)
@@ -137,7 +137,8 @@ internal sealed class GrowthShows
         for (int i = 0; i < count; i++)
         {
             float start = (i + 1) * SecondsAMaterial / clip.Length, end = Math.Min(1, start + FlightSeconds / clip.Length);
-            clip.Animate($"Material{i}", Motion.Slide, (start, 0, 0, 0), (end, ((count - 1) / 2f - i) * MaterialPitch, FlightHeight, 0))
+            float toMiddle = ((count - 1) / 2f - i) * MaterialPitch;
+            clip.Animate($"Material{i}", Motion.Slide, (start, 0, 0, 0), (end, toMiddle, FlightHeight, 0))
                 .Animate($"Material{i}", Motion.Zoom, (start, 1), (end, 0.3f))
                 .Animate($"Material{i}", Motion.Alpha, (float.Lerp(start, end, 0.7f), 1), (end, 0));
         }

@@ -12,8 +12,8 @@ public static class InventoryScreens
             Cards(heroes, EmptyHint("ui/heroes", "TEXT_ROSTER_NO_HEROES")),
             Tappable(Row(Icon("ui/collection"), Text("TEXT_ROSTER_COLLECTION", Style.Quiet.Text)).Centered()
                     .Padding(new Insets(0, 0, 0, Gap.Tiny)).Height(Measure.ButtonHeight).On(Style.Quiet.Face))
-                .OnClick(() => lobby.Open(CollectionScreen.Build)));
-        return lobby.Page("TEXT_MENU_HEROES", "ui/heroes", Panes(cards.Width(ShelfWidth(3)), Chosen(lobby, heroes))).Add(heroes);
+                .OnClick(() => lobby.Open(CollectionScreen.Build))).Width(ShelfWidth(3));
+        return lobby.Page("TEXT_MENU_HEROES", "ui/heroes", Panes(cards, Chosen(lobby, heroes))).Add(heroes);
     }
 
     public static UIInventoryManager Bag(Lobby lobby)

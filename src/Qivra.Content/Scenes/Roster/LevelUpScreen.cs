@@ -12,9 +12,12 @@ public static class LevelUpScreen
         screen.uiAvailableItemList =
             Shelf(new UIItemList(), Offer("ui/exp"), OfferCell, EmptyHint("ui/level_up", "TEXT_ROSTER_NO_MATERIALS"));
         screen.uiSelectedItemList = ItemCards.Strip(Picked);
-        screen.levelUpButton = PriceButton("TEXT_ROSTER_LEVEL_UP", screen.uiCurrency = Amounts.Currency()).OnClick(screen.OnClickLevelUp);
+        screen.levelUpButton = PriceButton("TEXT_ROSTER_LEVEL_UP", screen.uiCurrency = Amounts.Currency())
+            .OnClick(screen.OnClickLevelUp);
 
-        var sockets = Row([.. Enumerable.Range(0, screen.limitSelection).Select(_ => Stack().Size(ItemCards.SmallSide).On(Surface.Well))]);
+        var sockets = Row();
+        for (int i = 0; i < screen.limitSelection; i++)
+            sockets.AddChildren(Shape(Surface.Well).Size(ItemCards.SmallSide));
         var comparison = BeforeAndAfter.Build(screen);
         var surplus = Tag("TEXT_ROSTER_SURPLUS", Palette.Amber).Floating(Anchors.Center, 0, -IconSize.Large).PopsIn();
         screen.uiAfterInfo!.Containing(surplus).eventUpdate.Wire(_ => surplus.SetActive(screen.HasSurplus));

@@ -15,9 +15,12 @@ internal static class RosterPieces
         var face = ItemCards.Pickable(card, ItemCards.MediumSide);
         card.selectedObject!.AddChildren(
             Row(Gap.Tiny, Icon("ui/check", IconSize.Tiny), card.textSelectedAmount = Value(TextStyle.Overlay))
-                .Padding(new Insets(Gap.Small, 0)).On(Surface.Bar(Palette.Green.Darker(0.2f)), blocksPointer: false).At(Anchors.TopRight));
-        return worthIcon is null ? face : Column(Gap.Tiny, face,
-            Row(Gap.Tiny, Icon(worthIcon, IconSize.Tiny), card.textDisplayStats = Value(TextStyle.Caption.In(Palette.Text))).Centered());
+                .Padding(new Insets(Gap.Small, 0)).On(Surface.Bar(Palette.Green.Darker(0.2f)), blocksPointer: false)
+                .At(Anchors.TopRight));
+        if (worthIcon is null)
+            return face;
+        card.textDisplayStats = Value(TextStyle.Caption.In(Palette.Text));
+        return Column(Gap.Tiny, face, Row(Gap.Tiny, Icon(worthIcon, IconSize.Tiny), card.textDisplayStats).Centered());
     });
 
     public static Vector2 OfferCell => new(ItemCards.MediumSide, ItemCards.MediumSide + Gap.Large + Gap.Tiny);
@@ -36,7 +39,7 @@ internal static class RosterPieces
     {
         var sockets = Grid(cell).Padding(Gap.Small).Floating(Anchors.Fill);
         for (int i = 0; i < Sockets; i++)
-            sockets.AddChildren(Stack(Shape(Surface.Well with { Fill = Palette.Raised.WithAlpha(0.22f) }).Size(cell.X).At(Anchors.Top)));
+            sockets.AddChildren(Stack(Shape(Surface.Socket).Size(cell.X).At(Anchors.Top)));
         var scroll = Scroll(list.container = Grid(cell));
         (list.itemPrefab, list.emptyInfoObject) = (cards, emptyHint.Hidden());
         return Stack(sockets, scroll, emptyHint).On(Surface.Well).Clipped().Grow()
@@ -53,8 +56,10 @@ internal static class RosterPieces
     public static SceneObject Podium(UIItem card, SceneObject? caption = null)
     {
         var rays = Rays(Color.Clear, 5 * IconSize.Huge);
-        card.eventSetupInfo.Wire(item => rays.Color = item.ItemData is null ? Color.Clear : ItemCards.ColorOf(item.Tier).WithAlpha(0.35f));
-        return Column(Gap.None, rays, ItemDetails.Nameplate(card), ItemDetails.Showcase(card).Grow(), caption?.AlignSelf(Align.Center));
+        card.eventSetupInfo.Wire(item =>
+            rays.Color = item.ItemData is null ? Color.Clear : ItemCards.ColorOf(item.Tier).WithAlpha(0.35f));
+        return Column(Gap.None,
+            rays, ItemDetails.Nameplate(card), ItemDetails.Showcase(card).Grow(), caption?.AlignSelf(Align.Center));
     }
 
     /// <summary>Only a character has enough to tell for a panel of the page's height.</summary>

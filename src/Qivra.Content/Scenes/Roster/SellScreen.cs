@@ -6,7 +6,8 @@ public static class SellScreen
 {
     public static UIItemSell Build(Lobby lobby)
     {
-        var screen = new UIItemSell { filterSetting = new() { showCharacter = true, showEquipment = true, showMaterial = true } };
+        var screen = new UIItemSell();
+        screen.filterSetting = new() { showCharacter = true, showEquipment = true, showMaterial = true };
         screen.uiAvailableItemList =
             Shelf(new UIItemList(), Offer("currencies/gold"), OfferCell, EmptyHint("ui/sell", "TEXT_ROSTER_NOTHING_TO_SELL"));
         screen.uiSelectedItemList =

@@ -2,16 +2,15 @@ using System.Globalization;
 
 namespace Qivra.Content.Scenes;
 
-/// <summary>What the input dialog shows around its field when it asks for part of a stack: the item, steppers and a slider.</summary>
+/// <summary>The item, steppers and a slider around the input dialog's field, when it asks for part of a stack.</summary>
 public sealed class AmountPicker : Component
 {
     private readonly UIInputDialog dialog;
     private readonly UIItem card = ItemCards.Reward.Build();
     private readonly Slider slider = Kit.Slider();
+    private SceneObject[] extras = [];
 
     private AmountPicker(UIInputDialog dialog) => this.dialog = dialog;
-
-    private SceneObject[] Extras { get; set; } = [];
 
     public static SceneObject Around(UIInputDialog dialog, InputField field)
     {
@@ -22,7 +21,7 @@ public sealed class AmountPicker : Component
         (slider.WholeNumbers, slider.MinValue) = (true, 1);
         slider.onValueChanged.Wire(amount => field.Text = amount.ToString("0", CultureInfo.CurrentCulture));
         field.onValueChanged.Wire(picker.FollowField);
-        picker.Extras = [picker.card, less, more, slider];
+        picker.extras = [picker.card, less, more, slider];
         dialog.eventShow.Wire(() => picker.ShowExtras(false));
         return Row(Gap.Medium, picker.card, Column(Row(less, field.Grow(), more), slider).Grow()).Add(picker);
     }
@@ -41,7 +40,7 @@ public sealed class AmountPicker : Component
 
     private void ShowExtras(bool isShown)
     {
-        Array.ForEach(Extras, extra => extra.SetActive(isShown));
+        Array.ForEach(extras, extra => extra.SetActive(isShown));
         dialog.titleContent?.SceneObject.SetActive(!isShown);
     }
 

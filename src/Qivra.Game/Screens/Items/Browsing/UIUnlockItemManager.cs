@@ -1,6 +1,6 @@
 namespace Qivra.Game.Screens;
 
-/// <summary>The collection: every character and piece of equipment of the game, whether the player has found it or not.</summary>
+/// <summary>The collection: every character and piece of equipment of the game, found or not.</summary>
 public class UIUnlockItemManager : BaseUIItemBrowser<UIUnlockItem, string>
 {
     public UIUnlockItemList? uiUnlockItemList;

@@ -1,6 +1,6 @@
 namespace Qivra.Game.Screens;
 
-/// <summary>A character's slots. A tap on one puts the picked equipment there, or with nothing picked takes off what is there.</summary>
+/// <summary>A character's slots. A tap on one puts on the picked equipment, or with none picked empties it.</summary>
 public class UIEquipmentManager : UIBase, IEquipmentScreen
 {
     public Template<UIItem>? uiEquipmentSlotPrefab;

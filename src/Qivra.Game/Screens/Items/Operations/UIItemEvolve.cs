@@ -1,6 +1,6 @@
 namespace Qivra.Game.Screens;
 
-/// <summary>Turns an item at its top level into its next form. The mirror list holds one card for each required material.</summary>
+/// <summary>Turns an item at its top level into its next form. The mirror list shows what that requires.</summary>
 public class UIItemEvolve : UIItemWithMaterials
 {
     public bool autoSelectMaterials;
@@ -44,8 +44,9 @@ public class UIItemEvolve : UIItemWithMaterials
         if (uiSelectedItemList?.GetListItem(item.dataId) is not { } requirement)
             return;
         requirement.RequiredAmount = evolveMaterials.GetValueOrDefault(item.dataId);
+        int total = GetSelectedUIs(item.dataId).Sum(card => card.SelectedAmount);
         // Drawn, not stored: a card would cap the total at the placeholder's amount of one.
-        requirement.SetupSelectedAmount(GetSelectedUIs(item.dataId).Sum(card => card.SelectedAmount), requirement.RequiredAmount);
+        requirement.SetupSelectedAmount(total, requirement.RequiredAmount);
     }
 
     public void OnClickEvolve()

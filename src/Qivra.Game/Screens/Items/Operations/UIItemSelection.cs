@@ -1,6 +1,6 @@
 namespace Qivra.Game.Screens;
 
-/// <summary>A screen on which the player picks stacks, and amounts of them, from a list. A second list mirrors the pick.</summary>
+/// <summary>The player picks stacks, and amounts of them, from a list. A second list mirrors the pick.</summary>
 public abstract class UIItemSelection : UIBase
 {
     public UIItemList? uiAvailableItemList;
@@ -46,7 +46,8 @@ public abstract class UIItemSelection : UIBase
 
     public List<PlayerItem> GetSelectedItems(string dataId) => uiAvailableItemList?.GetSelectedDataList(dataId) ?? [];
 
-    public List<string> GetSelectedItemIds(bool forceRebuild = false) => uiAvailableItemList?.GetSelectedIdList(forceRebuild) ?? [];
+    public List<string> GetSelectedItemIds(bool forceRebuild = false) =>
+        uiAvailableItemList?.GetSelectedIdList(forceRebuild) ?? [];
 
     public Dictionary<string, int> GetSelectedItemIdAmountPair(bool forceRebuild = false) =>
         uiAvailableItemList?.GetSelectedItemIdAmountPair(forceRebuild) ?? [];
