@@ -25,6 +25,8 @@ Save("heal", 0.32, new Track(1.1).Play(Bell, "G5 B5 D6 G6", 0.08).Play(Pad, "G4+
 Save("coin", 0.3, new Track(0.5).Play(Bell, "A5 C#6 A6", 0.045));
 Save("level_up", 0.45, new Track(1.5)
     .Play(Harp, "D4 F#4 A4 D5 F#5 A5", 0.06).Play(Bell, "A5+D6", 0.5, 0.7, start: 0.38).Echo(0.15));
+Save("gather", 0.3, new Track(1.3)
+    .Add(0, Swell(Hiss(2200, decay: 3), 0.7), 1.2).Play(Harp, "E4 F#4 G#4 B4 C#5 E5 F#5 G#5", 0.08, 0.5).Echo(0.12));
 Save("reveal", 0.42, new Track(1.4)
     .Play(Harp, "E5 G#5 B5 D#6", 0.045, 0.6).Play(Bell, "B5+E6+G#6", 0.5, 0.5, start: 0.18)
     .Play(Pad, "E4+B4", 0.5, 0.5).Echo(0.14));

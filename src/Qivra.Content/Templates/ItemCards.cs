@@ -83,7 +83,7 @@ public static class ItemCards
         return row.Add(new UIItemList { container = row, itemPrefab = cards ?? Small });
     }
 
-    private static int RankOf(ItemTier? tier) => Math.Clamp((tier?.sortWeight ?? 0) - 1, 0, Palette.Tiers.Count - 1);
+    public static int RankOf(ItemTier? tier) => Math.Clamp((tier?.sortWeight ?? 0) - 1, 0, Palette.Tiers.Count - 1);
 
     private static string FigureOf(PlayerItem item) => item switch
     {

@@ -13,13 +13,13 @@ internal static class LobbyMenus
 
             MenuButton("ui/team", "TEXT_MENU_TEAM", IconSize.Dock).OnClick(() => TeamScreen.Open(lobby, EFormationType.Stage)),
 
-            MenuButton("ui/summon", "TEXT_MENU_SUMMON", IconSize.Dock),
+            MenuButton("ui/summon", "TEXT_MENU_SUMMON", IconSize.Dock).OnClick(() => lobby.Open(SummonScreen.Build)),
 
-            MenuButton("ui/shop", "TEXT_MENU_SHOP", IconSize.Dock),
+            MenuButton("ui/shop", "TEXT_MENU_SHOP", IconSize.Dock).OnClick(() => lobby.Open(ShopScreen.Build)),
 
-            MenuButton("ui/craft", "TEXT_MENU_CRAFT", IconSize.Dock),
+            MenuButton("ui/craft", "TEXT_MENU_CRAFT", IconSize.Dock).OnClick(() => lobby.Open(CraftScreen.Build)),
 
-            MenuButton("ui/achievements", "TEXT_MENU_ACHIEVEMENTS", IconSize.Dock))
+            MenuButton("ui/achievements", "TEXT_MENU_ACHIEVEMENTS", IconSize.Dock).OnClick(() => lobby.Open(AchievementsScreen.Build)))
         .Padding(new Insets(Gap.Medium, Gap.Tiny, Gap.Medium, Gap.Small)).On(Surface.Glass).At(Anchors.BottomLeft).SlidesIn(-Vector2.UnitY);
 
     private static SceneObject Battles(Lobby lobby) => Column(Gap.Medium,

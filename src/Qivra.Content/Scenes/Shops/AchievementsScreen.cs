@@ -1,0 +1,108 @@
+namespace Qivra.Content.Scenes;
+
+/// <summary>Every achievement with its progress, and the chosen one with its rewards.</summary>
+public static class AchievementsScreen
+{
+    private const float DetailWidth = 460, RowHeight = 104, MedalSide = 192, StatusWidth = 132;
+
+    private static readonly PanelStyle Claimable = Surface.Tinted(Palette.Amber);
+
+    private static Template<UIAchievement> Entry { get; } = Template.Of<UIAchievement>(card =>
+    {
+        var done = Row(Gap.Tiny,
+            Icon("ui/check", IconSize.Tiny).Tint(Palette.Green), Text("TEXT_ACHIEVEMENT_CLAIMED", TextStyle.Caption.In(Palette.Green)));
+        var gems = Amounts.Currency();
+        var claim = card.buttonEarn = SmallButton("TEXT_ACHIEVEMENT_CLAIM", Style.Confirm).Width(StatusWidth).OnClick(card.OnClickEarn);
+        var teaser = Pill(gems);
+        var row = CardRow(
+            card.imageIcon = Icon(IconSize.Dock),
+            Column(Gap.Tiny,
+                Row(Gap.Medium, card.textTitle = Value(), card.textDescription = Value(TextStyle.Note with { Wraps = false }).Grow()),
+                Progress(card)).Grow(),
+            Row(claim, teaser, done).Centered().Width(StatusWidth));
+        card.eventUpdate.Wire(_ =>
+        {
+            var state = card.data?.State;
+            int reward = card.data?.Achievement?.rewardHardCurrency ?? 0;
+            gems.SetHardAmount(reward);
+            claim.SceneObject.SetActive(state == AchievementState.Claimable);
+            teaser.SetActive(state == AchievementState.InProgress && reward > 0);
+            done.SetActive(state == AchievementState.Earned);
+            row.Require<Panel>().Style = state switch
+            {
+                AchievementState.Claimable => Claimable,
+                AchievementState.Earned => Surface.Well,
+                _ => Surface.Card,
+            };
+        });
+        return row.Height(RowHeight).NamedAfter(card, () => card.data?.dataId).Selectable(card);
+    });
+
+    public static UIAchievementManager Build(Lobby lobby)
+    {
+        var screen = new UIAchievementManager();
+        var list = screen.uiAchievementList = new UIAchievementList
+        {
+            container = Column(),
+            itemPrefab = Entry,
+            emptyInfoObject = EmptyHint("ui/achievements", "TEXT_ACHIEVEMENT_EMPTY").Hidden(),
+        };
+        var detail = screen.uiSelectedInfo = Detail(new UIAchievement { uiAchievementManager = screen });
+        var scroll = Scroll(list.container);
+        // Each visit begins at the top, with whatever can be claimed.
+        screen.eventShow.Wire(() =>
+        {
+            detail.SetData(null);
+            scroll.Offset = 0;
+        });
+        screen.eventEarned.Wire(record =>
+        {
+            lobby.Overlay(Earned).SetData(record);
+            lobby.Show(Earned);
+        });
+        var shelf = Column(Tally(list), Stack(scroll, list.emptyInfoObject).On(Surface.Well).Grow()).Grow().With(list);
+        return lobby.Page("TEXT_MENU_ACHIEVEMENTS", "ui/achievements",
+            Row(Gap.Medium, shelf, detail).Aligned(Align.Stretch).EachFrame(() => detail.SetVisible(!detail.IsEmpty()))).Add(screen);
+    }
+
+    private static SceneObject Tally(UIAchievementList list)
+    {
+        var (fill, label) = (Fill(Palette.Gold), Value(TextStyle.SmallOverlay));
+        return Pill(Icon("ui/crown"), Text("TEXT_ACHIEVEMENT_TALLY", TextStyle.Strong), Gauge(fill, label).Grow()).EachFrame(() =>
+        {
+            var (earned, all) = (list.UIEntries.Values.Count(card => card.data?.earned == true), list.UIEntries.Count);
+            (fill.FillAmount, label.Text) = ((float)earned / Math.Max(all, 1), $"{earned}/{all}");
+        });
+    }
+
+    private static UIAchievement Detail(UIAchievement card) => Panel(
+            Medal(card).Grow(),
+            Column(Gap.Tiny,
+                (card.textTitle = Value(TextStyle.Heading)).Centered(),
+                card.textDescription = Value(TextStyle.Quiet).Centered()),
+            Progress(card),
+            Section("TEXT_REWARDS"),
+            Rewards(card),
+            (card.buttonEarn = Button("TEXT_ACHIEVEMENT_CLAIM", Style.Main)).Named("ClaimChosen")
+                .Height(IconSize.Large).OnClick(card.OnClickEarn))
+        .Width(DetailWidth).Add(card);
+
+    private static UIAchievement Earned(Lobby lobby)
+    {
+        var card = new UIAchievement();
+        return Dialog("TEXT_ACHIEVEMENT_EARNED",
+                Medal(card).Height(MedalSide + Gap.Large).PopsIn(0.1f, fromScale: 2),
+                (card.textTitle = Value(TextStyle.Heading.In(Palette.Gold))).Centered(),
+                Rewards(card),
+                Actions(Button("TEXT_OK", Style.Main).OnEnter().OnEscape().OnClick(card.Hide)))
+            .With(new Cue("level_up")).Add(card);
+    }
+
+    private static SceneObject Medal(UIAchievement card) =>
+        Stack(Rays(Palette.Gold, 1.7f * MedalSide), (card.imageIcon = Icon(MedalSide)).At(Anchors.Center).Bobs());
+
+    private static SceneObject Rewards(UIAchievement card) => OfferPieces.Contents(card, () => card.data?.Achievement).Centered();
+
+    private static SceneObject Progress(UIAchievement card) =>
+        Gauge(card.imageProgressGage = Fill(Palette.Green), card.textProgress = Value(TextStyle.SmallOverlay));
+}

@@ -1,0 +1,74 @@
+namespace Qivra.Content.Scenes;
+
+/// <summary>What the shops, the forge and the achievements have in common.</summary>
+internal static class OfferPieces
+{
+    public const float ChipSide = 56;
+
+    private static Template<UIItem> ItemChip { get; } = Template.Of<UIItem>(card => Counted(card, ChipSide));
+
+    /// <summary>An item in its frame, with the amount when there are several.</summary>
+    public static SceneObject Counted(UIItem card, float side)
+    {
+        var amount = ItemCards.Figure();
+        card.eventSetupInfo.Wire(item => amount.Text = item.amount > 1 ? "×" + item.amount.Grouped() : "");
+        return ItemCards.Frame(card, side).Containing(amount);
+    }
+
+    /// <summary>A row of everything that a view's record grants, which follows the view.</summary>
+    public static SceneObject Contents(UIDataItem view, Func<BaseRewardData?> record)
+    {
+        var row = Row(Gap.Tiny).Height(ChipSide);
+        view.eventUpdate.Wire(_ => ShowContents(row, record()));
+        return row;
+    }
+
+    public static void ShowContents(SceneObject row, BaseRewardData? source)
+    {
+        row.DestroyChildren();
+        if (source is null)
+            return;
+        row.AddChildren(
+            Chip(Database.hardCurrency.icon, source.rewardHardCurrency),
+            Chip(Database.softCurrency.icon, source.rewardSoftCurrency),
+            Chip(Art("ui/exp"), (source as Achievement)?.rewardPlayerExp ?? 0));
+        foreach (var reward in source.rewardItems)
+            ItemChip.Instantiate(row).SetData(new PlayerItem { dataId = reward.Id, amount = reward.amount });
+    }
+
+    /// <summary>A picture in a pool of light.</summary>
+    public static SceneObject Lit(SceneObject picture, Color light) =>
+        Stack(Shape(Surface.Glow(light)).Floating(Anchors.Fill).Margin(-Gap.Medium), picture);
+
+    /// <summary>A price that turns red while the player cannot pay it.</summary>
+    public static UICurrency Price(TextStyle? style = null)
+    {
+        var price = Amounts.Currency(style);
+        return price.EachFrame(() => price.textAmount!.Color = CanPay(price.data) ? Palette.Text : Palette.Red);
+    }
+
+    /// <summary>A button that is nothing but its price.</summary>
+    public static Button BuyButton(UICurrency price) =>
+        PriceButton("TEXT_SHOP_BUY", price, Style.Confirm).Height(Measure.Touch + Gap.Tiny);
+
+    /// <summary>Lies over a whole card and keeps the pointer from it.</summary>
+    public static SceneObject Stamp(string key, Color color) =>
+        Stack(Tag(Text(key, TextStyle.Heading.Outlined()), color).Padding(new Insets(Gap.Large, Gap.Tiny))
+                .At(Anchors.Center).Do(tag => tag.GetRect().Rotation = 8).PopsIn(fromScale: 2))
+            .On(Surface.Scrim with { Radius = Radius.Medium }).Floating(Anchors.Fill).Hidden();
+
+    /// <summary>Makes a list's card selectable by a tap.</summary>
+    public static SceneObject Selectable<T>(this SceneObject face, UIDataItem<T> card) =>
+        Tappable(face.Containing(card.selectedObject = ItemCards.SelectionRing())).OnClick(card.OnClick);
+
+    /// <summary>Names a card after its record, by which it can be found.</summary>
+    public static SceneObject NamedAfter(this SceneObject face, UIDataItem card, Func<string?> id) =>
+        face.Do(_ => card.eventUpdate.Wire(_ => face.Name = id() ?? ""));
+
+    private static bool CanPay(PlayerCurrency? price) =>
+        price is null || price.amount <= (PlayerCurrency.TryGetData(price.dataId, out var balance) ? balance.amount : 0);
+
+    private static SceneObject? Chip(Sprite? icon, int amount) => amount <= 0 ? null :
+        Row(Gap.Tiny, Icon().Do(image => image.Sprite = icon), Value(text: amount.Grouped()))
+            .Padding(new Insets(Gap.Tiny, 0, Gap.Small, 0)).Height(ChipSide).On(Surface.Well, blocksPointer: false);
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+
+namespace Qivra.Content.Scenes;
+
+/// <summary>The loot boxes at the left; the chosen one with its banner, its odds and its packs.</summary>
+public static class SummonScreen
+{
+    private const float ListWidth = 296, EntryHeight = 188, PackWidth = 300;
+
+    private static Template<UILootBox> Entry { get; } = Template.Of<UILootBox>(box =>
+        Column(Gap.Tiny,
+                Stack(box.imageHighlight = Picture(), Shape(Surface.Scrim with { Fill = Palette.Ink.WithAlpha(0.45f) }),
+                    (box.imageIcon = Icon(IconSize.Huge + Gap.Medium)).At(Anchors.Center)).Clipped(Radius.Small).Grow(),
+                (box.textTitle = Value(TextStyle.Strong)).Centered())
+            .Padding(new Insets(Gap.Small, Gap.Small, Gap.Small, Gap.Small + Gap.Tiny)).Height(EntryHeight).On(Surface.Card)
+            .NamedAfter(box, () => box.data?.Id).Selectable(box));
+
+    public static UILootBoxManager Build(Lobby lobby)
+    {
+        var entries = Column(Gap.Medium);
+        var list = new UILootBoxList
+        {
+            container = entries,
+            itemPrefab = Entry,
+            selectable = true,
+            animItemsRewarding = lobby.Overlay(RewardReveal.Build),
+        };
+        var chosen = Chosen(new UILootBox { list = list }).Hidden();
+        list.eventSelect.Wire(entry =>
+        {
+            chosen.Hide();
+            chosen.CopyDataFromUI(entry);
+            chosen.Show();
+        });
+        list.eventDeselect.Wire(entry => entry.Selected = true);
+
+        var body = Stack(
+            Row(Gap.Small, Column(Scroll(entries)).Width(ListWidth).With(list), chosen.Grow()).Aligned(Align.Stretch),
+            list.emptyInfoObject = EmptyHint("ui/summon", "TEXT_SHOP_EMPTY").Hidden());
+        return lobby.Page("TEXT_MENU_SUMMON", "ui/summon", body.EachFrame(KeepOneChosen)).Add(new UILootBoxManager { uiLootBoxList = list });
+
+        void KeepOneChosen()
+        {
+            if (list.GetSelectedUIList().Count == 0)
+                (list.GetListItem(chosen.data?.Id) ?? list.UIEntries.Values.FirstOrDefault())?.Select();
+        }
+    }
+
+    private static UILootBox Chosen(UILootBox box)
+    {
+        box.uiPrices = [OfferPieces.Price(), OfferPieces.Price()];
+        var odds = Row();
+        var oddsView = Scroll(odds, ScrollAxis.Horizontal).Grow(0);
+        box.eventUpdate.Wire(_ =>
+        {
+            ShowOdds(odds, box.data?.lootboxRewards ?? []);
+            oddsView.Offset = 0;
+        });
+        return Column(Gap.Small,
+                Banner(box).Grow(),
+                Section("TEXT_SUMMON_ODDS"),
+                Column(oddsView).On(Surface.Well),
+                Actions(Pack(box, 0, Style.Plain), Pack(box, 1, Style.Main)).Margin(new Insets(0, Gap.Tiny, 0, 0)))
+            .Padding(Gap.Medium).On(Surface.Panel).SlidesIn(Vector2.UnitX).Add(box);
+    }
+
+    private static SceneObject Banner(UILootBox box) => Stack(
+            box.imageHighlight = Picture(),
+            Shape(new() { Fill = Palette.Ink.WithAlpha(0.6f), FillEnd = Palette.Ink.WithAlpha(0), Gradient = Gradient.Horizontal })
+                .At(new Anchors(Vector2.Zero, new(0.6f, 1))),
+            Stack().With(new Motes(Measure.SidePanel / 2, isInward: false) { Color = Palette.Gold })
+                .At(new Anchors(new(0.5f, 0), Vector2.One)),
+            Column(box.textTitle = Value(TextStyle.Display), box.textDescription = Value(TextStyle.Overlay).Lines(4))
+                .Width(Measure.SidePanel - 2 * Gap.Large).At(Anchors.Left, Gap.Large + Gap.Small))
+        .Clipped();
+
+    private static Button Pack(UILootBox box, int index, Style style)
+    {
+        var amount = Value(style.Text with { Size = TextSize.Heading });
+        var button = PriceButton("TEXT_SUMMON_DRAW", box.uiPrices[index], style).Containing(amount)
+            .Size(PackWidth, IconSize.Large).Named($"Pack{index}").OnClick(() => box.OnClickOpen(index));
+        amount.SceneObject.SiblingIndex = 1;
+        box.eventUpdate.Wire(_ =>
+        {
+            button.SceneObject.SetActive(index < box.data?.lootboxPacks.Count);
+            amount.Text = "×" + box.data?.lootboxPacks.ElementAtOrDefault(index).openAmount;
+        });
+        return button;
+    }
+
+    private static void ShowOdds(SceneObject row, List<LootBoxReward> rewards)
+    {
+        row.DestroyChildren();
+        double total = rewards.Sum(reward => (double)reward.randomWeight);
+        foreach (var reward in rewards.Where(reward => reward.randomWeight > 0))
+        {
+            var card = new UIItem();
+            var item = new PlayerItem { dataId = reward.Id, amount = reward.Amount };
+            string chance = (reward.randomWeight / total).ToString("0.##%", CultureInfo.CurrentCulture);
+            row.AddChildren(Column(Gap.None,
+                OfferPieces.Counted(card, ItemCards.SmallSide),
+                Value(TextStyle.Caption.In(ItemCards.ColorOf(item.Tier)), chance).Centered()).Width(ItemCards.SmallSide).Add(card));
+            card.SetData(item);
+        }
+    }
+}
