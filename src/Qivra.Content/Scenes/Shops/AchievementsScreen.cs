@@ -5,8 +5,6 @@ public static class AchievementsScreen
 {
     private const float DetailWidth = 460, RowHeight = 104, MedalSide = 192, StatusWidth = 132;
 
-    private static readonly PanelStyle Claimable = Surface.Tinted(Palette.Amber);
-
     private static Template<UIAchievement> Entry { get; } = Template.Of<UIAchievement>(card =>
     {
         var done = Row(Gap.Tiny,
@@ -17,7 +15,7 @@ public static class AchievementsScreen
         var row = CardRow(
             card.imageIcon = Icon(IconSize.Dock),
             Column(Gap.Tiny,
-                Row(Gap.Medium, card.textTitle = Value(), card.textDescription = Value(TextStyle.Note with { Wraps = false }).Grow()),
+                Row(Gap.Medium, card.textTitle = Value(), card.textDescription = Value(TextStyle.Note).Grow()),
                 Progress(card)).Grow(),
             Row(claim, teaser, done).Centered().Width(StatusWidth));
         card.eventUpdate.Wire(_ =>
@@ -30,7 +28,7 @@ public static class AchievementsScreen
             done.SetActive(state == AchievementState.Earned);
             row.Require<Panel>().Style = state switch
             {
-                AchievementState.Claimable => Claimable,
+                AchievementState.Claimable => OfferPieces.Ready,
                 AchievementState.Earned => Surface.Well,
                 _ => Surface.Card,
             };

@@ -6,7 +6,6 @@ public static class CraftScreen
     private const float DetailWidth = 480;
 
     private static readonly Vector2 FormulaCell = new(340, 136);
-    private static readonly PanelStyle Ready = Surface.Tinted(Palette.Green.Darker(0.25f));
 
     private static Template<UIItem> SmallMaterial { get; } = Template.Of<UIItem>(card =>
         Row(Gap.None, card.imageIcon = Icon(IconSize.Small), card.textSelectedAmount = Value(TextStyle.Caption)));
@@ -29,7 +28,7 @@ public static class CraftScreen
         formula.eventUpdate.Wire(_ =>
         {
             ready.SetActive(formula.CanCraft);
-            row.Require<Panel>().Style = formula.CanCraft ? Ready : Surface.Card;
+            row.Require<Panel>().Style = formula.CanCraft ? OfferPieces.Ready : Surface.Card;
         });
         return row.NamedAfter(formula, () => formula.data?.Id).Selectable(formula);
     });

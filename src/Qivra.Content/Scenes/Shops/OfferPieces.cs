@@ -5,6 +5,9 @@ internal static class OfferPieces
 {
     public const float ChipSide = 56;
 
+    /// <summary>The card of something that waits for the player to take it.</summary>
+    public static readonly PanelStyle Ready = Surface.Tinted(Palette.Green.Darker(0.35f));
+
     private static Template<UIItem> ItemChip { get; } = Template.Of<UIItem>(card => Counted(card, ChipSide));
 
     /// <summary>An item in its frame, with the amount when there are several.</summary>

@@ -5,7 +5,7 @@ internal static class RandomStorePage
 {
     private const float StallWidth = 320, PauseSeconds = 0.6f;
 
-    private static readonly Vector2 OfferCell = new(264, 266);
+    private static readonly Vector2 OfferCell = new(264, 262);
 
     private static Template<UIRandomStoreItem> Offer { get; } = Template.Of<UIRandomStoreItem>(offer =>
     {

@@ -34,7 +34,7 @@ public static class RewardReveal
     {
         var card = new UIItem();
         var circle = Icon("backdrops/magic_circle", CircleSize).Floating(Anchors.Center).Spins(5);
-        var glow = Shape(Surface.Glow(Color.White)).Size(CircleSize).Floating(Anchors.Center);
+        var glow = Shape(Surface.Glow(Color.White)).Size(1.7f * CircleSize).Floating(Anchors.Center).Pulses();
         var star = Icon("backdrops/sparkle", CircleSize / 3).Floating(Anchors.Center);
         var rays = Rays(Color.White, RaysSize);
         var (inward, outward) = (new Motes(CircleSize, isInward: true), new Motes(CircleSize, isInward: false));

@@ -5,7 +5,7 @@ public static class ShopScreen
 {
     private const float PictureSide = 128, StampSeconds = 0.9f;
 
-    private static readonly Vector2 PackageCell = new(380, 266), ProductCell = new(320, 470);
+    private static readonly Vector2 PackageCell = new(380, 260), ProductCell = new(320, 470);
 
     private static Template<UIInGamePackage> Package { get; } = Template.Of<UIInGamePackage>(package =>
     {

@@ -7,10 +7,13 @@ public static class SummonScreen
 {
     private const float ListWidth = 296, EntryHeight = 188, PackWidth = 300;
 
+    // A banner has its subject at the right. Placed like this, only its background is in view.
+    private static readonly Anchors CalmHalf = new(Vector2.Zero, new(2.4f, 1));
+
     private static Template<UILootBox> Entry { get; } = Template.Of<UILootBox>(box =>
         Column(Gap.Tiny,
-                Stack(box.imageHighlight = Picture(), Shape(Surface.Scrim with { Fill = Palette.Ink.WithAlpha(0.45f) }),
-                    (box.imageIcon = Icon(IconSize.Huge + Gap.Medium)).At(Anchors.Center)).Clipped(Radius.Small).Grow(),
+                Stack((box.imageHighlight = Picture()).At(CalmHalf), Rays(Palette.Text.WithAlpha(0.6f), ListWidth - Gap.Large),
+                    (box.imageIcon = Icon(IconSize.Huge + Gap.Large)).At(Anchors.Center)).Clipped(Radius.Small).Grow(),
                 (box.textTitle = Value(TextStyle.Strong)).Centered())
             .Padding(new Insets(Gap.Small, Gap.Small, Gap.Small, Gap.Small + Gap.Tiny)).Height(EntryHeight).On(Surface.Card)
             .NamedAfter(box, () => box.data?.Id).Selectable(box));
@@ -66,13 +69,39 @@ public static class SummonScreen
 
     private static SceneObject Banner(UILootBox box) => Stack(
             box.imageHighlight = Picture(),
+            Featured(box),
             Shape(new() { Fill = Palette.Ink.WithAlpha(0.6f), FillEnd = Palette.Ink.WithAlpha(0), Gradient = Gradient.Horizontal })
-                .At(new Anchors(Vector2.Zero, new(0.6f, 1))),
+                .At(new Anchors(Vector2.Zero, new(0.45f, 1))),
             Stack().With(new Motes(Measure.SidePanel / 2, isInward: false) { Color = Palette.Gold })
                 .At(new Anchors(new(0.5f, 0), Vector2.One)),
             Column(box.textTitle = Value(TextStyle.Display), box.textDescription = Value(TextStyle.Overlay).Lines(4))
-                .Width(Measure.SidePanel - 2 * Gap.Large).At(Anchors.Left, Gap.Large + Gap.Small))
+                .Width(PackWidth + Gap.Large).At(Anchors.Left, Gap.Large))
         .Clipped();
+
+    /// <summary>A box that holds nothing but heroes has its three rarest stand in for the banner's subject.</summary>
+    private static SceneObject Featured(UILootBox box)
+    {
+        UIItem[] stars = [new(), new(), new()];
+        var group = Stack(
+            Rays(Palette.Gold, 2 * PackWidth),
+            Star(stars[0], new(0, 0.04f), new(0.46f, 0.9f)),
+            Star(stars[2], new(0.54f, 0.04f), new(1, 0.9f)),
+            Star(stars[1], new(0.2f, -0.05f), new(0.8f, 1)));
+        box.eventUpdate.Wire(_ =>
+        {
+            var prizes = (box.data?.lootboxRewards ?? []).OrderBy(reward => reward.randomWeight)
+                .Select(reward => new PlayerItem { dataId = reward.Id }).ToList();
+            bool isOfHeroes = prizes.Count > 0 && prizes.TrueForAll(UIItemListFilter.IsCharacter);
+            box.imageHighlight?.At(isOfHeroes ? CalmHalf : Anchors.Fill);
+            // As with any card, the models are made on the next frame in view.
+            foreach (var (index, star) in stars.Index())
+                star.data = prizes.ElementAtOrDefault(index);
+            group.SetActive(isOfHeroes);
+        });
+        return group.At(new Anchors(new(0.37f, 0), Vector2.One));
+
+        static UIItem Star(UIItem card, Vector2 from, Vector2 to) => ItemDetails.Showcase(card).At(new Anchors(from, to)).Add(card);
+    }
 
     private static Button Pack(UILootBox box, int index, Style style)
     {
