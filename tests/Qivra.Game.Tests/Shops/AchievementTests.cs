@@ -1,0 +1,63 @@
+using static Qivra.Game.Tests.GameHost;
+using static Qivra.Game.Tests.Shops.Shopping;
+
+namespace Qivra.Game.Tests.Shops;
+
+public sealed class AchievementTests : IDisposable
+{
+    private readonly GameHost game = new GameHost().EnterLobby();
+
+    private UIAchievementManager Screen => game.Find<UIAchievementManager>();
+    private List<UIAchievement> Cards => [.. Screen.uiAchievementList!.UIEntries.Values];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_claimed_achievement_pays_once_and_moves_from_the_top_to_the_end_for_good()
+    {
+        game.Progress("first_win", 0);
+        game.Progress("seasoned", 27);
+        var reward = GameInstance.GameDatabase.Achievements["seasoned"];
+        game.Tap("TEXT_MENU_ACHIEVEMENTS");
+        Assert.Equal(["27/25", "0/1", "0/100"], Cards.Take(3).Select(card => card.textProgress!.Text));
+
+        game.DoubleClick(Cards[0].buttonEarn!);
+
+        Assert.True(game.Sees(TextOf("TEXT_ACHIEVEMENT_EARNED")));
+        game.Tap("TEXT_OK");
+        Assert.Equal("seasoned", Cards[^1].data!.dataId);
+        Assert.False(Screen.uiSelectedInfo!.buttonEarn!.Interactable);
+        Assert.True(game.Sees((3000 + reward.rewardSoftCurrency).Grouped()));
+        Assert.Empty(game.LoggedErrors);
+
+        game.RestartIntoLobby();
+        game.Tap("TEXT_MENU_ACHIEVEMENTS");
+        Assert.True(Cards[^1].data is { dataId: "seasoned", earned: true });
+        Assert.Equal((1000 + reward.rewardHardCurrency, 1, reward.rewardPlayerExp), (Balance("GEM"), Owned("large_potion"), game.Me.exp));
+    }
+
+    [Fact]
+    public void The_chosen_entry_stays_chosen_and_cannot_be_claimed_unfinished()
+    {
+        game.Progress("seasoned", 5);
+
+        game.Tap("TEXT_MENU_ACHIEVEMENTS", "seasoned", "seasoned");
+
+        var detail = Screen.uiSelectedInfo!;
+        Assert.Same(detail.data, Assert.Single(Cards, card => card.Selected).data);
+        Assert.Equal(("Seasoned", 0.2f), (detail.textTitle!.Text, detail.imageProgressGage!.FillAmount));
+        Assert.False(game.CanClick(detail.buttonEarn!));
+    }
+
+    [Fact]
+    public void A_refused_claim_is_explained_and_pays_nothing()
+    {
+        PlayerAchievement.SetData(new() { playerId = game.Me.id, dataId = "first_win", progress = 1 });
+
+        game.Tap("TEXT_MENU_ACHIEVEMENTS", "ClaimChosen");
+
+        Assert.True(game.Sees(TextOf(GameServiceErrorCode.ACHIEVEMENT_UNDONE)));
+        Assert.False(Cards[0].data!.earned);
+        Assert.Equal(1000, Balance("GEM"));
+    }
+}
