@@ -4,7 +4,12 @@ namespace Qivra.Game.Tests.Missions;
 
 public sealed class AdventureTests : MissionTest
 {
-    private List<string> OpenStages => [.. game.FindAll<UIStage>(card => game.CanClick(card.interactableButtonsWhenUnlocked[0])).Select(card => card.data!.Id)];
+    private List<string> OpenStages =>
+    [
+        .. from card in game.FindAll<UIStage>()
+           where game.CanClick(card.interactableButtonsWhenUnlocked[0])
+           select card.data!.Id,
+    ];
 
     [Fact]
     public void Three_taps_lead_into_the_first_battle_whose_win_gives_stars_and_opens_the_next_stage()
@@ -22,7 +27,8 @@ public sealed class AdventureTests : MissionTest
         game.Tap("TEXT_MENU_ADVENTURE");
 
         Assert.Equal(["meadow_1", "meadow_2"], OpenStages);
-        Assert.Equal(2, Card("meadow_1").SceneObject.GetAllInChildren<Image>().Count(image => image.Sprite == Kit.Art("ui/star")));
+        Assert.Equal(
+            2, Card("meadow_1").SceneObject.GetAllInChildren<Image>().Count(image => image.Sprite == Kit.Art("ui/star")));
         Assert.True(game.Sees("2/18"));
         Screenshots.Save("stages.png");
     }
@@ -98,7 +104,8 @@ public sealed class AdventureTests : MissionTest
         Assert.Equal(["gold_vault", "ore_seam"], OpenOn(DayOfWeek.Monday));
         Assert.Equal(["scholar_grotto", "prism_depths"], OpenOn(DayOfWeek.Saturday));
         Assert.Equal(2, game.VisibleTexts().Count(text => text == GameHost.TextOf("TEXT_STAGE_CLOSED")));
-        Assert.Equal(("CAVERN_KEY", 1), (Card("prism_depths").uiRequireStamina!.data!.dataId, Card("prism_depths").uiRequireStamina!.data!.amount));
+        Assert.Equal(("CAVERN_KEY", 1),
+            (Card("prism_depths").uiRequireStamina!.data!.dataId, Card("prism_depths").uiRequireStamina!.data!.amount));
         Screenshots.Save("stages-weekday.png");
 
         List<string> OpenOn(DayOfWeek day)

@@ -12,7 +12,8 @@ public sealed class BossEventTests : MissionTest, IClassFixture<StandInService>
     {
     }
 
-    private BossEventTests(StandInService service, RecordingServer line) : base(new GameHost(line.Url), $"Hunter {++players}") =>
+    private BossEventTests(StandInService service, RecordingServer line)
+        : base(new GameHost(line.Url), $"Hunter {++players}") =>
         (this.service, this.line) = (service, line);
 
     public override void Dispose()
@@ -25,7 +26,8 @@ public sealed class BossEventTests : MissionTest, IClassFixture<StandInService>
     public void A_raid_boss_keeps_its_wounds()
     {
         game.Tap("TEXT_MENU_RAID");
-        Assert.Equal(["1", "2-10", "11-100", "101-999999"], game.FindAll<UIRaidBossReward>().Select(tier => tier.textRank!.Text));
+        Assert.Equal(
+            ["1", "2-10", "11-100", "101-999999"], game.FindAll<UIRaidBossReward>().Select(tier => tier.textRank!.Text));
         int before = game.Find<UIRaidEvent>().data!.remainingHp;
         game.Tap("TEXT_BOSS_CHALLENGE");
         Screenshots.Save("raid-preparation.png");
@@ -80,7 +82,8 @@ public sealed class BossEventTests : MissionTest, IClassFixture<StandInService>
     public void Unknown_and_absent_events_and_stages_are_passed_over()
     {
         Answer("""
-            {"list":[null,{"id":"a","dataId":"kraken"},{"id":"b","dataId":"dragon_raid","remainingHp":5,"endTime":9000000000000000}]}
+            {"list":[null,{"id":"a","dataId":"kraken"},
+              {"id":"b","dataId":"dragon_raid","remainingHp":5,"endTime":9000000000000000}]}
             """);
         game.Tap("TEXT_MENU_RAID");
         Assert.Equal(["b"], game.FindAll<UIRaidEvent>().Select(card => card.data!.id));

@@ -10,9 +10,11 @@ public abstract class MissionTest(GameHost host, string profileName) : BattleTes
     }
 
     /// <summary>Who stands in the formation on the screen, by position; a dash for a free place.</summary>
-    protected string Team => string.Join(' ', game.Find<UIFormation>().UIFormationSlots.Select(slot => slot.data?.dataId ?? "-"));
+    protected string Team =>
+        string.Join(' ', game.Find<UIFormation>().UIFormationSlots.Select(slot => slot.data?.dataId ?? "-"));
 
-    protected UIItem Candidate(string heroId) => game.Find<UIItem>(card => card.uiFormationManager is not null && card.data?.dataId == heroId);
+    protected UIItem Candidate(string heroId) =>
+        game.Find<UIItem>(card => card.uiFormationManager is not null && card.data?.dataId == heroId);
 
     protected void Place(string heroId, int position)
     {

@@ -8,7 +8,7 @@ public sealed class TeamTests : MissionTest
     [Fact]
     public void Heroes_are_placed_swapped_and_taken_out_and_the_camp_and_the_save_follow()
     {
-        foreach (string hero in new[] { "wren", "maris", "torv", "aurel", "sable", "vesper", "cinder", "wolf", "ember_dragon" })
+        foreach (string hero in new[] { "wren", "maris", "torv", "aurel", "sable", "vesper", "cinder", "wolf" })
             game.Grant(hero);
         game.Tap("TEXT_MENU_TEAM");
         Assert.Equal("bram kira lumi - -", Team);
@@ -20,7 +20,8 @@ public sealed class TeamTests : MissionTest
         TapSlot(1);
         TapSlot(3);
         Assert.Equal("lumi - bram - aurel", Team);
-        Assert.Contains(BaseGamePlayManager.TeamFor(EBattleType.Stage).Sum(hero => hero.BattlePoint).Grouped(), game.VisibleTexts());
+        Assert.Contains(
+            BaseGamePlayManager.TeamFor(EBattleType.Stage).Sum(hero => hero.BattlePoint).Grouped(), game.VisibleTexts());
 
         game.Tap("TEXT_TEAM_DONE");
         Assert.Equal("0:lumi 2:bram 4:aurel", Camp);

@@ -158,7 +158,7 @@ public sealed class SocialScreenTests(StandInService service) : IClassFixture<St
     }
 
     [Theory]
-    [InlineData("TEXT_MENU_CLAN"), InlineData("TEXT_MENU_CHAT"), InlineData("TEXT_MENU_MAIL")]
+    [InlineData("TEXT_MENU_CLAN"), InlineData("TEXT_MENU_RAID"), InlineData("TEXT_MENU_CHAT"), InlineData("TEXT_MENU_MAIL")]
     public void Offline_an_online_entry_says_what_it_needs_and_friends_opens_empty(string entry)
     {
         using var game = new GameHost().EnterLobby();

@@ -15,7 +15,12 @@ public static class AdventureScreen
         foreach (var chapter in Chapter.All)
         {
             var list = StageList(lobby, chapter);
-            var group = new UIStageGroup { unlockByStage = chapter.Stages.FirstOrDefault(), stageContainer = list, stageGroupManager = manager };
+            var group = new UIStageGroup
+            {
+                unlockByStage = chapter.Stages.FirstOrDefault(),
+                stageContainer = list,
+                stageGroupManager = manager,
+            };
             var banner = Banner(chapter, group, isOn: chapter == Chapter.Current).OnChosen(() => (showChosen = Show)());
             banner.Group = banners.Get<ToggleGroup>();
             if (banner.IsOn)
@@ -41,13 +46,17 @@ public static class AdventureScreen
     private static Toggle Banner(Chapter chapter, UIStageGroup group, bool isOn)
     {
         var stars = Value(TextStyle.SmallOverlay);
-        var progress = Figure("ui/star", stars).EachFrame(() => stars.Text = $"{chapter.Stars}/{chapter.Stages.Count * Chapter.StarsAStage}");
-        var veil = Stack(Icon("ui/lock", Measure.ButtonHeight).At(Anchors.Center, 0, Gap.Medium)).On(Surface.Scrim, blocksPointer: false).Hidden();
+        var progress = Figure("ui/star", stars)
+            .EachFrame(() => stars.Text = $"{chapter.Stars}/{chapter.Stages.Count * Chapter.StarsAStage}");
+        var veil = Stack(Icon("ui/lock", Measure.ButtonHeight).At(Anchors.Center, 0, Gap.Medium))
+            .On(Surface.Scrim, blocksPointer: false).Hidden();
         var ring = Shape(Surface.Outline with { Radius = Radius.Medium, Border = new(Palette.Blue, 5) });
         (group.lockObjects, group.unlockObjects) = ([veil], [progress.Hidden()]);
         var banner = Stack(
-            Stack(Picture($"banners/{chapter.Tag}"), Shape(Surface.Shade).Height(IconSize.Large).At(Anchors.BottomEdge), veil).Clipped(),
-            Row(Text(chapter.TitleKey, TextStyle.Overlay).Grow(), progress).Margin(new Insets(Gap.Medium, Gap.Small)).At(Anchors.BottomEdge),
+            Stack(Picture($"banners/{chapter.Tag}"), Shape(Surface.Shade).Height(IconSize.Large).At(Anchors.BottomEdge),
+                veil).Clipped(),
+            Row(Text(chapter.TitleKey, TextStyle.Overlay).Grow(), progress).Margin(new Insets(Gap.Medium, Gap.Small))
+                .At(Anchors.BottomEdge),
             Shape(Surface.Outline with { Radius = Radius.Medium }),
             ring);
         return Toggling(banner.Grow().Named(chapter.TitleKey).With(group), ring, isOn: isOn);
@@ -55,7 +64,8 @@ public static class AdventureScreen
 
     private static UIStageList StageList(Lobby lobby, Chapter chapter)
     {
-        var tiles = Tiles(new(BannerWidth, ShortestCard), Gap.Medium, columns: Math.Clamp((chapter.Stages.Count + 1) / CardRows, 2, 3));
+        var tiles = Tiles(
+            new(BannerWidth, ShortestCard), Gap.Medium, columns: Math.Clamp((chapter.Stages.Count + 1) / CardRows, 2, 3));
         var scroll = Scroll(tiles);
         var list = new UIStageList
         {
@@ -74,10 +84,12 @@ public static class AdventureScreen
         tiles.EachFrame(() => tiles.Require<GridLayout>().CellSize = new(BannerWidth,
             Math.Clamp(MathF.Floor((scroll.Rect.Size.Y - 2 * Gap.Medium) / CardRows), ShortestCard, TallestCard)));
 
-        var keys = Database.customStaminas.Where(kind => chapter.Stages.Exists(stage => stage.requireCustomStamina == kind.id))
+        var keys = Database.customStaminas
+            .Where(kind => chapter.Stages.Exists(stage => stage.requireCustomStamina == kind.id))
             .Select(kind => LobbyHeader.Stamina(lobby, new UIPlayerStamina { staminaId = kind.id }, kind).SceneObject);
         var heading = Row(Gap.Medium,
-            [Text(chapter.TitleKey, TextStyle.Heading.In(Palette.Gold)), Text(chapter.StoryKey, TextStyle.Quiet).Lines(1).Grow(), .. keys]);
+            [Text(chapter.TitleKey, TextStyle.Heading.In(Palette.Gold)),
+                Text(chapter.StoryKey, TextStyle.Quiet).Lines(1).Grow(), .. keys]);
         return Column(Gap.None, heading.Height(Measure.Touch).Margin(new Insets(Gap.Small, 0)), scroll).Hidden().Add(list);
     }
 }

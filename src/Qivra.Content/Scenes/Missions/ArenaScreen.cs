@@ -10,7 +10,8 @@ public static class ArenaScreen
         var rank = card.uiArenaRank = new UIArenaRank();
         return Tappable(CardRow(
                 PlayerCards.Identity(card),
-                Column(Gap.None, rank.textTitle = Value(TextStyle.Caption), card.textArenaScore = Value(TextStyle.Heading)).Aligned(Align.End),
+                Column(Gap.None, rank.textTitle = Value(TextStyle.Caption), card.textArenaScore = Value(TextStyle.Heading))
+                    .Aligned(Align.End),
                 (rank.imageIcon = Icon(Measure.ButtonHeight)).With(rank),
                 card.selectedObject = ItemCards.SelectionRing()))
             .OnClick(card.OnClick);
@@ -21,13 +22,15 @@ public static class ArenaScreen
         var arena = new UIArenaPreparation { uiFormationSlotPrefab = TeamPanels.Slot };
         var me = Standing();
         arena.uiCurrentFormation = TeamPanels.Preview(lobby, EFormationType.Arena,
-            team => TeamPanels.Power("TEXT_TEAM_POWER", team.textTeamBattlePoint = Value(TextStyle.Heading.In(Palette.Gold))));
+            team => TeamPanels.Power(
+                "TEXT_TEAM_POWER", team.textTeamBattlePoint = Value(TextStyle.Heading.In(Palette.Gold))));
         arena.eventShow.Wire(() => me.SetData(Player.CurrentPlayer));
         arena.onEmptyTeam.Wire(() => TeamScreen.Offer(lobby, EFormationType.Arena));
         arena.onNoOpponentSelected.Wire(() => GameInstance.Singleton.ShowMessageDialog(
             LanguageManager.GetText("TEXT_ARENA_OPPONENTS", ""), LanguageManager.GetText("TEXT_ARENA_PICK_FIRST", "")));
 
-        var body = Row(Gap.Medium, Column(me.Height(RankHeight), arena.uiCurrentFormation.Grow()).Grow(), Opponents(arena).Width(ListWidth));
+        var body = Row(Gap.Medium, Column(me.Height(RankHeight), arena.uiCurrentFormation.Grow()).Grow(),
+            Opponents(arena).Width(ListWidth));
         return lobby.Page("TEXT_MENU_ARENA", "ui/arena", body.Aligned(Align.Stretch)).Add(arena);
     }
 
@@ -51,7 +54,8 @@ public static class ArenaScreen
             current.rewardItems.ForEach(reward => rewards.SetListItem(reward.item, reward.amount));
         });
 
-        var badge = Stack(Rays(Palette.Gold.WithAlpha(0.7f), RankHeight), rank.imageIcon = Picture(fit: ImageFit.Contain).Bobs());
+        var badge = Stack(
+            Rays(Palette.Gold.WithAlpha(0.7f), RankHeight), rank.imageIcon = Picture(fit: ImageFit.Contain).Bobs());
         var content = Row(Gap.Large,
             badge.Size(1.5f * IconSize.Huge).With(rank),
             Column(Gap.Tiny,
@@ -59,12 +63,14 @@ public static class ArenaScreen
                 rank.textDescription = Value(TextStyle.Overlay),
                 Gauge(fill, progress),
                 promise.Margin(new Insets(0, Gap.Tiny, 0, 0))).Grow());
-        return MissionPieces.Poster(rank.imageHighlight = MissionPieces.Landscape(), content.Padding(new Insets(Gap.Large, 0))).Add(me);
+        return MissionPieces.Poster(
+            rank.imageHighlight = MissionPieces.Landscape(), content.Padding(new Insets(Gap.Large, 0))).Add(me);
     }
 
     private static SceneObject Opponents(UIArenaPreparation arena)
     {
-        var list = arena.uiArenaOpponentList = new UIArenaOpponentList { selectable = true, itemPrefab = Opponent, container = Column() };
+        var list = arena.uiArenaOpponentList =
+            new UIArenaOpponentList { selectable = true, itemPrefab = Opponent, container = Column() };
         list.emptyInfoObject = EmptyHint("ui/arena", "TEXT_ARENA_NO_OPPONENTS").Hidden();
         var stakes = Column(Gap.None,
             Stake("TEXT_ARENA_WIN", $"+{Database.arenaWinScoreIncrease}", Palette.Green),
@@ -72,8 +78,10 @@ public static class ArenaScreen
         return Panel(
             Row(Text("TEXT_ARENA_OPPONENTS", TextStyle.Heading).Grow(), IconButton("ui/refresh").OnClick(list.RefreshList)),
             Stack(Scroll(list.container), list.emptyInfoObject).On(Surface.Well).Grow().With(list),
-            Row(Gap.Large, stakes.Grow(), MissionPieces.Start("TEXT_ARENA_DUEL", out arena.uiRequireStamina).OnClick(arena.OnClickStartDuel)));
+            Row(Gap.Large, stakes.Grow(),
+                MissionPieces.Start("TEXT_ARENA_DUEL", out arena.uiRequireStamina).OnClick(arena.OnClickStartDuel)));
 
-        static SceneObject Stake(string key, string change, Color color) => Fact(key, Value(TextStyle.Section.In(color), change));
+        static SceneObject Stake(string key, string change, Color color) =>
+            Fact(key, Value(TextStyle.Section.In(color), change));
     }
 }

@@ -56,14 +56,16 @@ public static class BossScreens
             challenge.SceneObject.SetActive(card.data?.remainingHp > 0);
             defeated.SetActive(!challenge.SceneObject.ActiveSelf);
         });
-        var period = Pill(Icon("ui/clock", IconSize.Tiny), card.textStartTime = Value(TextStyle.Caption), Value(TextStyle.Caption, "–"),
+        var period = Pill(
+            Icon("ui/clock", IconSize.Tiny), card.textStartTime = Value(TextStyle.Caption), Value(TextStyle.Caption, "–"),
             card.textEndTime = Value(TextStyle.Caption.In(Palette.Text)), Text("TEXT_BOSS_UTC", TextStyle.Caption));
         var content = Column(
             card.textTitle = Value(TextStyle.Display),
             card.textDescription = Value(TextStyle.Overlay).Lines(3).MaxWidth(Measure.NarrowDialog).AlignSelf(Align.Start),
             period.AlignSelf(Align.Start),
             Spacer(),
-            TeamPanels.Power("TEXT_STAGE_ADVISED", card.textRecommendBattlePoint = Value(TextStyle.Heading)).AlignSelf(Align.Start),
+            TeamPanels.Power("TEXT_STAGE_ADVISED", card.textRecommendBattlePoint = Value(TextStyle.Heading))
+                .AlignSelf(Align.Start),
             Row(Gap.Large, Health(card).Grow(), challenge, defeated).Aligned(Align.End));
         return Column(
             MissionPieces.Poster(card.imageIcon = Picture(), content.Padding(Gap.Large)).MinHeight(ShortestPoster).Grow(),
@@ -72,14 +74,16 @@ public static class BossScreens
     }
 
     private static void Preparation<TEvent>(
-        Lobby lobby, string icon, BaseUIBossEventPreparation<TEvent> screen, BaseUIBossEvent<TEvent> card, Action start) where TEvent : BossEvent
+        Lobby lobby, string icon, BaseUIBossEventPreparation<TEvent> screen, BaseUIBossEvent<TEvent> card, Action start)
+        where TEvent : BossEvent
     {
         var boss = new UIItem();
         card.eventUpdate.Wire(_ => boss.SetData(card.data?.BossStage?.GetCharacter()));
         var briefing = Panel(
             card.textTitle = Value(TextStyle.Heading.In(Palette.Gold)).Centered(),
-            ItemDetails.Showcase(boss).With(boss).Grow(),
-            Row(boss.imageElementalIcon = Icon(), boss.textTitle = Value(TextStyle.Heading), boss.textDisplayStats = Value(TextStyle.Caption)).Centered(),
+            Stack(ItemDetails.Showcase(boss).With(boss).MaxHeight(Measure.SidePanel)).Grow(),
+            Row(boss.imageElementalIcon = Icon(), boss.textTitle = Value(TextStyle.Heading),
+                boss.textDisplayStats = Value(TextStyle.Caption)).Centered(),
             Health(card));
         var body = Row(Gap.Medium,
             briefing.Width(Measure.SidePanel).With(card),
@@ -93,10 +97,12 @@ public static class BossScreens
 
     private static SceneObject Health<TEvent>(BaseUIBossEvent<TEvent> card) where TEvent : BossEvent => Row(
         Icon("ui/hp"),
-        Gauge(card.imageHpGage = Fill(Palette.Red), card.textHpPerMaxHp = Value(TextStyle.Overlay)).Height(IconSize.Medium).Grow(),
+        Gauge(card.imageHpGage = Fill(Palette.Red), card.textHpPerMaxHp = Value(TextStyle.Overlay)).Height(IconSize.Medium)
+            .Grow(),
         card.textHpPercent = Value(TextStyle.Overlay));
 
-    private static TList Tiers<TList, TView>(TList list, Template<TView> tiers) where TList : UIList<TView> where TView : Component
+    private static TList Tiers<TList, TView>(TList list, Template<TView> tiers)
+        where TList : UIList<TView> where TView : Component
     {
         (list.itemPrefab, list.container) = (tiers, Row().Aligned(Align.Stretch).Height(TierHeight));
         return list.container.Add(list);

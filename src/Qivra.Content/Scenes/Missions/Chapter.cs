@@ -21,7 +21,8 @@ internal sealed record Chapter(string Tag, string TitleKey, string StoryKey)
     public bool IsWeekly => Stages.TrueForAll(stage => stage.availabilities.Count > 0);
     public int Stars => Stages.Sum(StarsOf);
 
-    public static int StarsOf(BaseStage stage) => PlayerClearStage.TryGetData(stage.Id, out var cleared) ? cleared.bestRating : 0;
+    public static int StarsOf(BaseStage stage) =>
+        PlayerClearStage.TryGetData(stage.Id, out var cleared) ? cleared.bestRating : 0;
 
     public static bool IsCleared(BaseStage stage) => PlayerClearStage.TryGetData(stage.Id, out _);
 }

@@ -7,7 +7,8 @@ internal static class MissionPieces
 
     /// <summary>The large gold button that leads into a battle, with its cost.</summary>
     public static Button Start(string key, out UIStamina cost) =>
-        PriceButton(key, cost = Amounts.Stamina(), Large).Height(IconSize.Large + Gap.Small).MinWidth(1.75f * Measure.ButtonWidth);
+        PriceButton(key, cost = Amounts.Stamina(), Large).Height(IconSize.Large + Gap.Small)
+            .MinWidth(1.75f * Measure.ButtonWidth);
 
     /// <summary>For a clipped frame: a banner so enlarged that only its calm left half shows, without its subject.</summary>
     public static Image Landscape() => Picture().Floating(new Anchors(Vector2.Zero, new(1.9f, 1.3f)));

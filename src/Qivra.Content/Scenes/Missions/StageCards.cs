@@ -3,12 +3,13 @@ namespace Qivra.Content.Scenes;
 /// <summary>A stage as a tile of its chapter, and the pieces that it shares with the preparation screen.</summary>
 internal static class StageCards
 {
-    private const float Thumb = Measure.Touch, CaptionWidth = 52;
+    private const float Thumb = Measure.Touch, CaptionWidth = 52, FoeShare = 0.62f;
 
     private static readonly (DayOfWeek Day, string Key)[] Week =
     [
-        (DayOfWeek.Monday, "TEXT_DAY_MONDAY"), (DayOfWeek.Tuesday, "TEXT_DAY_TUESDAY"), (DayOfWeek.Wednesday, "TEXT_DAY_WEDNESDAY"),
-        (DayOfWeek.Thursday, "TEXT_DAY_THURSDAY"), (DayOfWeek.Friday, "TEXT_DAY_FRIDAY"), (DayOfWeek.Saturday, "TEXT_DAY_SATURDAY"),
+        (DayOfWeek.Monday, "TEXT_DAY_MONDAY"), (DayOfWeek.Tuesday, "TEXT_DAY_TUESDAY"),
+        (DayOfWeek.Wednesday, "TEXT_DAY_WEDNESDAY"), (DayOfWeek.Thursday, "TEXT_DAY_THURSDAY"),
+        (DayOfWeek.Friday, "TEXT_DAY_FRIDAY"), (DayOfWeek.Saturday, "TEXT_DAY_SATURDAY"),
         (DayOfWeek.Sunday, "TEXT_DAY_SUNDAY"),
     ];
 
@@ -20,10 +21,10 @@ internal static class StageCards
             Shape(Surface.Outline with { Radius = Radius.Medium, Border = new(Palette.Gold, 5) }),
             Row(Gap.Tiny, Icon("ui/play", IconSize.Tiny).Tint(Palette.OnGold), Text("TEXT_STAGE_PLAY", Style.Main.Text))
                 .Padding(new Insets(Gap.Medium, 0, Gap.Medium, Gap.Tiny)).Height(Measure.Touch).On(Style.Main.Face)
-                .At(Anchors.TopRight, Gap.Tiny, Gap.Small).Pulses());
+                .At(Anchors.Top, 0, Gap.Small).Pulses());
         var details = Column(Gap.Tiny,
             Row(card.textTitle = Value().Grow(), card.uiRequireStamina = Amounts.Stamina()),
-            Line("TEXT_STAGE_FOES", card.uiEnemyItemList = Strip(Thumbnail)),
+            Line("TEXT_STAGE_FOES", Foes(card, Thumbnail)),
             Line("TEXT_STAGE_DROPS", card.uiRewardsItemList = Strip(Thumbnail)));
         var button = Tappable(Column(Gap.Tiny, Scene(card).Grow(), details.Margin(new Insets(Gap.Tiny, 0)))
                 .Padding(new Insets(Gap.Tiny + 2, Gap.Tiny + 2, Gap.Tiny + 2, Gap.Small + Gap.Tiny)).On(Surface.Card)
@@ -45,7 +46,7 @@ internal static class StageCards
     public static SceneObject Scene(UIStage card)
     {
         card.imageIcon = MissionPieces.Landscape();
-        var foe = Picture(fit: ImageFit.Contain).At(new Anchors(new(0.52f, -0.04f), new(1, 1)));
+        var foe = Picture(fit: ImageFit.Contain).Floating(Anchors.BottomRight, 0, -Gap.Tiny);
         var boss = Tag("TEXT_STAGE_BOSS", Palette.Red);
         var stars = Enumerable.Range(0, Chapter.StarsAStage).Select(_ => Icon(IconSize.Small)).ToList();
         card.OnDrawn(stage =>
@@ -55,14 +56,16 @@ internal static class StageCards
             boss.SetActive(foes.Exists(each => each.isBoss));
             foreach (var (index, star) in stars.Index())
                 star.Sprite = Art(index < Chapter.StarsOf(stage) ? "ui/star" : "ui/star_empty");
-            ShowEachKindOnce(card.uiEnemyItemList);
         });
-        return Stack(
+        var scene = Stack(
             card.imageIcon,
             foe,
             Column(-Gap.Small, card.textStageNumber = Value(TextStyle.Display.In(Palette.Text)), Row(Gap.None, [.. stars]))
                 .At(Anchors.TopLeft, Gap.Small + Gap.Tiny, Gap.Tiny),
-            boss.At(Anchors.BottomRight, -Gap.Small, Gap.Small)).Clipped(Radius.Medium - Gap.Tiny);
+            boss.At(Anchors.BottomRight, -Gap.Small, Gap.Small));
+        // A portrait ends at the shoulders, so it has to stand on the lower edge at any size.
+        return scene.Clipped(Radius.Medium - Gap.Tiny)
+            .EachFrame(() => foe.Size(Math.Min(scene.GetRect().Size.Y, FoeShare * scene.GetRect().Size.X)));
     }
 
     /// <summary>Cards side by side, as many as fit whole.</summary>
@@ -81,19 +84,29 @@ internal static class StageCards
         });
     }
 
+    /// <summary>The stage's foes, each kind once.</summary>
+    public static UIItemList Foes(UIStage card, Template<UIItem> cards)
+    {
+        var foes = card.uiEnemyItemList = Strip(cards);
+        card.OnDrawn(_ => ShowEachKindOnce(foes));
+        return foes;
+    }
+
     public static void OnDrawn(this UIStage card, Action<Stage> dress) => card.eventUpdate.Wire(_ =>
     {
         if (card.data is { } stage)
             dress(stage);
     });
 
-    private static SceneObject Line(string key, UIItemList cards) => Row(Gap.Tiny, Text(key, TextStyle.Caption).Width(CaptionWidth), cards);
+    private static SceneObject Line(string key, UIItemList cards) =>
+        Row(Gap.Tiny, Text(key, TextStyle.Caption).Width(CaptionWidth), cards);
 
     // The list has a card for each level of a foe, the strongest first.
-    private static void ShowEachKindOnce(UIItemList? foes)
+    private static void ShowEachKindOnce(UIItemList foes)
     {
-        foreach (var weaker in foes?.UIEntries.GroupBy(entry => entry.Value.data?.dataId).SelectMany(kind => kind.Skip(1)).ToList() ?? [])
-            foes?.RemoveListItem(weaker.Key);
+        var kinds = foes.UIEntries.GroupBy(entry => entry.Value.data?.dataId).ToList();
+        foreach (var weaker in kinds.SelectMany(kind => kind.Skip(1)))
+            foes.RemoveListItem(weaker.Key);
     }
 
     private static SceneObject Lock(UIStage card)
@@ -102,13 +115,17 @@ internal static class StageCards
         var reason = Value(TextStyle.Caption.In(Palette.Text));
         card.OnDrawn(stage =>
         {
-            var before = card.IsReached ? null : Database.Stages.Values.FirstOrDefault(other => other.unlockStages.Contains(stage));
+            var before = card.IsReached
+                ? null
+                : Database.Stages.Values.FirstOrDefault(other => other.unlockStages.Contains(stage));
             icon.Sprite = Art(before is null ? "ui/clock" : "ui/lock");
             reason.Text = before is null
                 ? LanguageManager.GetText("TEXT_STAGE_CLOSED", "")
-                : LanguageManager.GetText("TEXT_STAGE_CLEAR_FIRST", "").Replace("{0}", before.stageNumber, StringComparison.Ordinal);
+                : LanguageManager.GetText("TEXT_STAGE_CLEAR_FIRST", "")
+                    .Replace("{0}", before.stageNumber, StringComparison.Ordinal);
         });
-        return Pill(icon, reason).Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Medium, Gap.Tiny)).At(Anchors.TopRight, Gap.Tiny, Gap.Tiny);
+        return Pill(icon, reason).Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Medium, Gap.Tiny))
+            .At(Anchors.TopRight, Gap.Tiny, Gap.Tiny);
     }
 
     private static SceneObject Days(UIStage card)

@@ -9,7 +9,8 @@ public static class StagePreparationScreen
     private static readonly Template<UIItem> Prize = Template.Of<UIItem>(card => ItemCards.Frame(card, CardSide));
 
     private static readonly Template<UIPlayer> Helper = Template.Of<UIPlayer>(helper => Tappable(
-            Column(Gap.Tiny, helper.uiMainCharacter = ItemCards.Small.Build(), helper.textProfileName = Value(TextStyle.Caption.In(Palette.Text)))
+            Column(Gap.Tiny, helper.uiMainCharacter = ItemCards.Small.Build(),
+                helper.textProfileName = Value(TextStyle.Caption.In(Palette.Text)))
                 .Centered().Padding(Gap.Small).Size(HelperWidth, HelperHeight).On(Surface.Card)
                 .Containing(helper.selectedObject = ItemCards.SelectionRing()))
         .OnClick(helper.OnClick));
@@ -18,7 +19,8 @@ public static class StagePreparationScreen
     {
         var preparation = new UIStagePreparation();
         var stage = preparation.uiStage = new UIStage();
-        var start = MissionPieces.Start("TEXT_STAGE_START", out stage.uiRequireStamina).OnClick(preparation.OnClickStartStage);
+        var start = MissionPieces.Start("TEXT_STAGE_START", out stage.uiRequireStamina)
+            .OnClick(preparation.OnClickStartStage);
         var body = Row(Gap.Medium,
             Briefing(stage).Width(Measure.SidePanel).With(stage),
             Column(
@@ -46,7 +48,7 @@ public static class StagePreparationScreen
                 StageCards.Scene(stage).MinHeight(IconSize.Huge).Grow(),
                 stage.textTitle = Value(TextStyle.Heading),
                 stage.textDescription = Value(TextStyle.Note).Lines(2),
-                Section("TEXT_STAGE_FOES"), Row(stage.uiEnemyItemList = StageCards.Strip(Foe)),
+                Section("TEXT_STAGE_FOES"), Row(StageCards.Foes(stage, Foe)),
                 Section("TEXT_STAGE_DROPS"), Row(stage.uiRewardsItemList = StageCards.Strip(Prize)),
                 Section("TEXT_STAGE_FIRST_CLEAR").Containing(received), gifts)
             .Padding(Gap.Medium).On(Surface.Panel);
@@ -57,13 +59,16 @@ public static class StagePreparationScreen
         var list = preparation.uiHelperList = new UIHelperList { selectable = true, itemPrefab = Helper, container = Row() };
         list.emptyInfoObject = Text("TEXT_STAGE_NO_HELPERS", TextStyle.Quiet).Centered().Hidden();
         return Column(Gap.None,
-                Row(Text("TEXT_STAGE_HELPER", TextStyle.Section), Text("TEXT_STAGE_HELPER_HINT", TextStyle.Note)).Margin(new Insets(Gap.Small, 0)),
-                Stack(Scroll(list.container, ScrollAxis.Horizontal), list.emptyInfoObject).Height(HelperHeight + Gap.Medium).With(list))
+                Row(Text("TEXT_STAGE_HELPER", TextStyle.Section), Text("TEXT_STAGE_HELPER_HINT", TextStyle.Note))
+                    .Margin(new Insets(Gap.Small, 0)),
+                Stack(Scroll(list.container, ScrollAxis.Horizontal), list.emptyInfoObject).Height(HelperHeight + Gap.Medium)
+                    .With(list))
             .Padding(new Insets(Gap.Small, Gap.Small, Gap.Small, Gap.Tiny)).On(Surface.Panel);
     }
 
     private static SceneObject Exp(UIStage stage) => Pill(
         Icon("ui/exp"),
         Text("TEXT_STAGE_PLAYER_EXP", TextStyle.Caption), stage.textRewardPlayerExp = Value(),
-        Text("TEXT_STAGE_HERO_EXP", TextStyle.Caption).Margin(new Insets(Gap.Small, 0, 0, 0)), stage.textRewardCharacterExp = Value());
+        Text("TEXT_STAGE_HERO_EXP", TextStyle.Caption).Margin(new Insets(Gap.Small, 0, 0, 0)),
+        stage.textRewardCharacterExp = Value());
 }

@@ -17,8 +17,10 @@ public static class TeamPanels
     /// <summary>The panel of the team screen.</summary>
     public static Template<UIFormation> Editable(EFormationType type) => Template.Of<UIFormation>(formation =>
     {
-        var frames = Line([.. Positions.Select(_ => Place(Shape(Surface.Ring(Palette.Gold))))]).Margin(new Insets(0, Gap.Tiny)).Blinks();
-        var hint = Pill(Text("TEXT_TEAM_TAP_PLACE", TextStyle.Section)).Height(Measure.Touch).At(Anchors.Top, 0, Gap.Large).Pulses();
+        var frames = Line([.. Positions.Select(_ => Place(Shape(Surface.Ring(Palette.Gold))))])
+            .Margin(new Insets(0, Gap.Tiny)).Blinks();
+        var hint = Pill(Text("TEXT_TEAM_TAP_PLACE", TextStyle.Section)).Height(Measure.Touch).At(Anchors.Top, 0, Gap.Large)
+            .Pulses();
         formation.guideObject = Stack(frames, hint).Hidden();
         return Hall(formation, type, showsVacancies: true).Containing(formation.guideObject);
     });
@@ -28,7 +30,8 @@ public static class TeamPanels
     {
         var formation = new UIFormation();
         var edit = SmallButton("TEXT_TEAM_EDIT", Style.Plain, "ui/edit").OnClick(() => TeamScreen.Open(lobby, type));
-        formation.emptyInfoObject = Pill(Icon("ui/team"), Text("TEXT_TEAM_EMPTY", TextStyle.Heading)).At(Anchors.Center).Hidden();
+        formation.emptyInfoObject = Pill(Icon("ui/team"), Text("TEXT_TEAM_EMPTY", TextStyle.Heading)).At(Anchors.Center)
+            .Hidden();
         return Hall(formation, type, showsVacancies: false, headroom: Measure.Touch).Containing(
             Row(power(formation), Spacer(), edit).Margin(Gap.Small).At(Anchors.TopEdge),
             formation.emptyInfoObject).Add(formation);
@@ -47,9 +50,11 @@ public static class TeamPanels
     public static SceneObject Power(string key, Label value) =>
         Pill(Icon("ui/power", IconSize.Small + Gap.Tiny), Text(key, TextStyle.Caption), value).Height(Measure.Touch);
 
-    private static SceneObject Hall(UIFormation formation, EFormationType type, bool showsVacancies, float headroom = Gap.Small)
+    private static SceneObject Hall(
+        UIFormation formation, EFormationType type, bool showsVacancies, float headroom = Gap.Small)
     {
-        var places = Enumerable.Range(0, Positions.Length).Select(position => Pedestal(formation, position, showsVacancies)).ToList();
+        var places = Enumerable.Range(0, Positions.Length).Select(position => Pedestal(formation, position, showsVacancies))
+            .ToList();
         formation.uiContainers = [.. places.Select(place => place.Transform)];
         var wall = Picture(type == EFormationType.Arena ? "backdrops/arena_hall" : "backdrops/hall");
         var floor = Shape(new() { Fill = Palette.Edge, FillEnd = Palette.Backdrop }).Height(FloorHeight);
@@ -66,7 +71,8 @@ public static class TeamPanels
         var place = Place(pedestal.At(Anchors.BottomEdge, 0, PlateHeight - Gap.Tiny)).Named($"Place {position}");
         if (!showsVacancy)
             return place;
-        var plus = Stack(Icon("ui/plus", IconSize.Small).At(Anchors.Center)).Size(IconSize.Large).On(Surface.Pill, blocksPointer: false)
+        var plus = Stack(Icon("ui/plus", IconSize.Small).At(Anchors.Center)).Size(IconSize.Large)
+            .On(Surface.Pill, blocksPointer: false)
             .At(Anchors.Bottom, 0, FeetHeight + IconSize.Large);
         return place.Containing(plus).EachFrame(() => plus.SetActive(formation.UIFormationSlots[position].IsEmpty()));
     }
@@ -78,15 +84,20 @@ public static class TeamPanels
         var plate = Row(Gap.Tiny,
                 card.imageElementalIcon = Icon(IconSize.Small),
                 card.textTitle = Value(TextStyle.Caption.In(Palette.Text)).Grow(),
-                Row(Gap.None, Text("TEXT_LEVEL_SHORT", TextStyle.Caption), level.textLevel = Value(TextStyle.Caption.In(Palette.Gold))).With(level),
-                isEditable ? Stack(Icon("ui/minus", Gap.Medium).At(Anchors.Center)).Size(Gap.Large).On(Surface.Bar(Palette.Red)) : null)
-            .Padding(new Insets(2, 0, isEditable ? Gap.Tiny : Gap.Small, 0)).Height(PlateHeight).On(Surface.Track).At(Anchors.BottomEdge);
+                Row(Gap.None, Text("TEXT_LEVEL_SHORT", TextStyle.Caption),
+                    level.textLevel = Value(TextStyle.Caption.In(Palette.Gold))).With(level),
+                isEditable ? Minus() : null)
+            .Padding(new Insets(2, 0, isEditable ? Gap.Tiny : Gap.Small, 0)).Height(PlateHeight).On(Surface.Track)
+            .At(Anchors.BottomEdge);
         card.eventSetupInfo.Wire(item =>
         {
             glow.Color = ItemCards.ColorOf(item.Tier);
             plate.SetActive(item.ItemData is not null);
         });
         return Stack(glow, TeamStand.For(card).Margin(new Insets(0, 0, 0, FeetHeight)), plate);
+
+        static SceneObject Minus() =>
+            Stack(Icon("ui/minus", Gap.Medium).At(Anchors.Center)).Size(Gap.Large).On(Surface.Bar(Palette.Red));
     }
 
     private static SceneObject Place(SceneObject content) => Stack(content).Grow().MaxWidth(WidestPlace);

@@ -17,7 +17,8 @@ public sealed class TeamScreen : UIBase
 
     /// <summary>Says that the team is empty, and offers to fill it.</summary>
     public static void Offer(Lobby lobby, EFormationType kind) => GameInstance.Singleton.ShowConfirmDialog(
-        LanguageManager.GetText("TEXT_TEAM_EMPTY", ""), LanguageManager.GetText("TEXT_TEAM_EMPTY_QUESTION", ""), () => Open(lobby, kind));
+        LanguageManager.GetText("TEXT_TEAM_EMPTY", ""), LanguageManager.GetText("TEXT_TEAM_EMPTY_QUESTION", ""),
+        () => Open(lobby, kind));
 
     public override void Show()
     {
@@ -51,10 +52,12 @@ public sealed class TeamScreen : UIBase
             uiFormationPrefab = TeamPanels.Editable(kind),
             uiFormationSlotPrefab = TeamPanels.EditableSlot,
             uiFormationTogglerPrefab = Template.Of<UIFormationToggle>(tab =>
-                Tab(tab.textTitle = Value(TextStyle.Heading)).MinWidth(IconSize.Large).Do(it => it.Group = formationTabs.Get<ToggleGroup>())),
+                Tab(tab.textTitle = Value(TextStyle.Heading)).MinWidth(IconSize.Large)
+                    .Do(it => it.Group = formationTabs.Get<ToggleGroup>())),
             togglerContainer = formationTabs.Transform,
             formationContainer = panels.Transform,
-            uiCharacterList = ItemCards.Grid(new UIItemList(), "ui/heroes", "TEXT_TEAM_NO_HEROES", Template.Of<UIItem>(Candidate)),
+            uiCharacterList =
+                ItemCards.Grid(new UIItemList(), "ui/heroes", "TEXT_TEAM_NO_HEROES", Template.Of<UIItem>(Candidate)),
         };
         var side = Panel(
                 Text("TEXT_TEAM_HOW", TextStyle.Quiet).Centered().Grow(),

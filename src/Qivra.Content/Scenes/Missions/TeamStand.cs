@@ -2,7 +2,7 @@ using Qivra.Engine.Physics;
 
 namespace Qivra.Content.Scenes;
 
-/// <summary>The 3D place of one slot's hero. It keeps to the slot's pedestal, so that one camera draws the whole team.</summary>
+/// <summary>The 3D place of a slot's hero. It keeps to its pedestal, so that one camera draws the whole team.</summary>
 internal sealed class TeamStand : Component
 {
     private const int Layer = 21;
@@ -21,8 +21,15 @@ internal sealed class TeamStand : Component
     /// <summary>Shows the heroes of all the stands that lie beside it.</summary>
     public static SceneObject View()
     {
-        var camera = new Camera { Orthographic = true, ClearMode = CameraClear.Transparent, LayerMask = 1 << Layer, Atmosphere = new() };
-        return Stack(new SceneObject("Camera", camera).Placed(Vector3.Zero, pitch: Pitch)).With(new CameraView { Camera = camera });
+        var camera = new Camera
+        {
+            Orthographic = true,
+            ClearMode = CameraClear.Transparent,
+            LayerMask = 1 << Layer,
+            Atmosphere = new(),
+        };
+        return Stack(new SceneObject("Camera", camera).Placed(Vector3.Zero, pitch: Pitch))
+            .With(new CameraView { Camera = camera });
     }
 
     /// <summary>The room that the card's hero fills, standing on its lower edge.</summary>
@@ -47,7 +54,8 @@ internal sealed class TeamStand : Component
         float size = Math.Min(room.Size.Y / RoomHigh, room.Size.X / RoomWide) / UnitsAMetre;
         fall = Math.Max(0, fall - Time.Delta / LandingSeconds);
         camera.OrthographicSize = view.Rect.Size.Y / 2 / UnitsAMetre;
-        Transform.Position = Vector3.Transform(new(feet.X, feet.Y + fall * fall * LandingHeight, Distance), camera.Transform.Rotation);
+        Transform.Position =
+            Vector3.Transform(new(feet.X, feet.Y + fall * fall * LandingHeight, Distance), camera.Transform.Rotation);
         Transform.LocalScale = new(size * shrink);
     }
 

@@ -41,7 +41,8 @@ public abstract class BaseUIBossEvent<TEvent> : UIDataItem<TEvent> where TEvent 
 
     // A service may write "never" as a time far beyond the calendar's end.
     private static string ServiceTime(long seconds) => DateTime.UnixEpoch
-        .AddSeconds(Math.Clamp(seconds, 0, DateTimeOffset.MaxValue.ToUnixTimeSeconds())).ToString("G", CultureInfo.CurrentCulture);
+        .AddSeconds(Math.Clamp(seconds, 0, DateTimeOffset.MaxValue.ToUnixTimeSeconds()))
+        .ToString("G", CultureInfo.CurrentCulture);
 }
 
 public class UIRaidEvent : BaseUIBossEvent<RaidEvent>

@@ -1,6 +1,6 @@
 namespace Qivra.Game.Screens;
 
-/// <summary>The running boss events, asked for each time the list is shown. Those of unknown stages are passed over.</summary>
+/// <summary>The running events of known bosses, asked for each time the list is shown.</summary>
 public abstract class BaseUIBossEventList<TCard, TEvent> : UIRecordList<TCard, TEvent>
     where TCard : BaseUIBossEvent<TEvent> where TEvent : BossEvent
 {

@@ -27,7 +27,8 @@ public abstract class BaseUIMissionPreparation<TData> : UIDataItem<TData>
         base.OnEachFrame();
         if (textTeamBattlePointPerRecommend is not { } label)
             return;
-        if (IsEmpty() || Mission is not { recommendBattlePoint: var recommended } || uiCurrentFormation is not { TeamBattlePoint: var team })
+        if (IsEmpty() || Mission is not { recommendBattlePoint: var recommended }
+            || uiCurrentFormation is not { TeamBattlePoint: var team })
         {
             (label.Text, label.Color) = ("N/A", colorNotEnoughBattlePoint);
             return;

@@ -14,7 +14,7 @@ internal static class FormationSelection
     public static string Stored(EFormationType type) =>
         BaseGamePlayManager.FormationFor(type == EFormationType.Arena ? EBattleType.Arena : EBattleType.Stage);
 
-    /// <summary>The stored selection, after one that is no formation of that kind has given way to the first that is.</summary>
+    /// <summary>The stored selection; one that is no formation of that kind first gives way to the first that is.</summary>
     public static string Repair(EFormationType type)
     {
         var choices = Choices(type);

@@ -64,7 +64,8 @@ public class UIFormationManager : UIBase, IFormationSelection
         if (SelectedItem is not null)
             chosen.uiFormation?.ShowGuideObject();
         SelectedFormation = chosen;
-        GameInstance.GameService.SelectFormation(formationName, formationType, OnSelectFormationSuccess, OnSelectFormationFail);
+        GameInstance.GameService.SelectFormation(
+            formationName, formationType, OnSelectFormationSuccess, OnSelectFormationFail);
     }
 
     public void SelectItem(UIDataItem ui)
@@ -97,13 +98,15 @@ public class UIFormationManager : UIBase, IFormationSelection
             return;
         foreach (string id in choices)
             UIFormationToggles[id] = MakeFormation(id);
-        SelectedFormation = UIFormationToggles.GetValueOrDefault(FormationSelection.Stored(formationType), UIFormationToggles[choices[0]]);
+        SelectedFormation =
+            UIFormationToggles.GetValueOrDefault(FormationSelection.Stored(formationType), UIFormationToggles[choices[0]]);
         SelectedFormation.Select();
     }
 
     private UIFormationToggleData MakeFormation(string id)
     {
-        if (uiFormationPrefab is null || uiFormationTogglerPrefab is null || formationContainer is null || togglerContainer is null)
+        if (uiFormationPrefab is null || uiFormationTogglerPrefab is null || formationContainer is null
+            || togglerContainer is null)
             throw new InvalidOperationException($"{this} needs a template and a container for its panels and for its tabs.");
 
         var panel = uiFormationPrefab.Instantiate(formationContainer.SceneObject);

@@ -52,7 +52,8 @@ public abstract class BaseUIStage<TPreparation, TStage> : UIDataItem<TStage>
         textRewardCharacterExp?.Text = data.rewardCharacterExp.Grouped();
         uiRewardsItemList?.SetListItems(data.GetRewardItems(), HideStats);
         SetupFirstClearRewards(data);
-        uiEnemyItemList?.SetListItems(StrongestFirst(data.GetCharacters()), card => card.displayStats = UIItem.DisplayStats.Level);
+        uiEnemyItemList?.SetListItems(
+            StrongestFirst(data.GetCharacters()), card => card.displayStats = UIItem.DisplayStats.Level);
         UpdateElementsWhenUnlocked();
     }
 

@@ -9,7 +9,7 @@ public abstract class BaseUIStageList<TPreparation, TUI, TStage> : UIRecordList<
     /// <summary>When there are any, only stages with one of these tags are listed.</summary>
     public List<string> stageTags = [];
 
-    /// <summary>An offered id without a stage in this client is always passed over; unless this is set, with a warning.</summary>
+    /// <summary>An id that names no stage of this client is always passed over: silently when this is set.</summary>
     public bool showOnlyAvailableStages;
 
     /// <summary>Raised once the service's answer is in the list.</summary>
@@ -43,7 +43,8 @@ public abstract class BaseUIStageList<TPreparation, TUI, TStage> : UIRecordList<
         eventListed.Invoke();
     }
 
-    public void OnGetAvailableStageListFail(string error) => GameInstance.Singleton.OnGameServiceError(error, GetAvailableStageList);
+    public void OnGetAvailableStageListFail(string error) =>
+        GameInstance.Singleton.OnGameServiceError(error, GetAvailableStageList);
 
     protected override string KeyOf(TStage data) => data.Id;
 
