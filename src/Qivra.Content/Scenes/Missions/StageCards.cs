@@ -21,7 +21,7 @@ internal static class StageCards
             Shape(Surface.Outline with { Radius = Radius.Medium, Border = new(Palette.Gold, 5) }),
             Row(Gap.Tiny, Icon("ui/play", IconSize.Tiny).Tint(Palette.OnGold), Text("TEXT_STAGE_PLAY", Style.Main.Text))
                 .Padding(new Insets(Gap.Medium, 0, Gap.Medium, Gap.Tiny)).Height(Measure.Touch).On(Style.Main.Face)
-                .At(Anchors.Top, 0, Gap.Small).Pulses());
+                .At(Anchors.Top, Gap.Large, Gap.Small).Pulses());
         var details = Column(Gap.Tiny,
             Row(card.textTitle = Value().Grow(), card.uiRequireStamina = Amounts.Stamina()),
             Line("TEXT_STAGE_FOES", Foes(card, Thumbnail)),
