@@ -100,6 +100,9 @@ public sealed class ContentLoadingTests : IDisposable
 
     private GameContent Load(string yaml)
     {
+        // The effects are built from shipped ornaments, and those from shipped parts.
+        foreach (string file in Directory.GetFiles(Path.Combine(shipped, "models")))
+            Write("models", Path.GetFileName(file), File.ReadAllText(file));
         Write("models", "field.yaml", """Scenery: { field: { palette: { ground: "#00ff00", path: ground- } } }""");
         Write("data", "basics.yaml", Basics);
         Write("data", "more.yaml", yaml);
