@@ -38,7 +38,6 @@ public static class CraftScreen
         var screen = new UIItemCraftManager();
         var list = screen.uiItemCraftList = new UIItemCraftList
         {
-            container = Tiles(FormulaCell),
             itemPrefab = Formula,
             selectable = true,
             emptyInfoObject = EmptyHint("ui/craft", "TEXT_CRAFT_EMPTY").Hidden(),
@@ -47,9 +46,9 @@ public static class CraftScreen
         list.eventSelect.Wire(screen.SelectItem);
         list.eventDeselect.Wire(screen.DeselectItem);
         screen.uiSelectedInfo = Detail(new UIItemCraft { list = list, uiItemCraftManager = screen });
-        return lobby.Page("TEXT_MENU_CRAFT", "ui/craft",
-            Row(Gap.Medium, Stack(Scroll(list.container), list.emptyInfoObject).On(Surface.Well).Grow().With(list), screen.uiSelectedInfo)
-                .Aligned(Align.Stretch)).Add(screen);
+        var shelf = OfferPieces.Shelf(list, FormulaCell, columns: 2, rows: 4).On(Surface.Well).Grow().With(list);
+        var body = Row(Gap.Medium, shelf, screen.uiSelectedInfo).Aligned(Align.Stretch);
+        return lobby.Page("TEXT_MENU_CRAFT", "ui/craft", body).Add(screen);
     }
 
     private static UIItemCraft Detail(UIItemCraft formula)
@@ -78,7 +77,10 @@ public static class CraftScreen
         formula.eventUpdate.Wire(_ =>
         {
             foreach (var (card, needed) in list.UIEntries.Values.Zip(formula.data?.materials ?? []))
-                card.textSelectedAmount!.Color = formula.countMaterials.GetValueOrDefault(needed.Id) >= needed.amount ? Palette.Green : Palette.Red;
+            {
+                bool isEnough = formula.countMaterials.GetValueOrDefault(needed.Id) >= needed.amount;
+                card.textSelectedAmount!.Color = isEnough ? Palette.Green : Palette.Red;
+            }
         });
         return list;
     }

@@ -39,6 +39,15 @@ internal static class OfferPieces
             ItemChip.Instantiate(row).SetData(new PlayerItem { dataId = reward.Id, amount = reward.amount });
     }
 
+    /// <summary>Scrolling tiles, which grow on a tall screen until that many rows fill the view.</summary>
+    public static SceneObject Shelf<T>(UIList<T> list, Vector2 cell, int columns, int rows) where T : Component
+    {
+        var grid = (list.container = Tiles(cell, columns: columns)).Require<GridLayout>();
+        var view = Scroll(list.container);
+        return Stack(view, list.emptyInfoObject).EachFrame(() =>
+            grid.CellSize = cell with { Y = Math.Max(cell.Y, MathF.Floor(view.Rect.Size.Y / rows) - Gap.Medium) });
+    }
+
     /// <summary>A picture in a pool of light.</summary>
     public static SceneObject Lit(SceneObject picture, Color light) =>
         Stack(Shape(Surface.Glow(light)).Floating(Anchors.Fill).Margin(-Gap.Medium), picture);
@@ -50,7 +59,6 @@ internal static class OfferPieces
         return price.EachFrame(() => price.textAmount!.Color = CanPay(price.data) ? Palette.Text : Palette.Red);
     }
 
-    /// <summary>A button that is nothing but its price.</summary>
     public static Button BuyButton(UICurrency price) =>
         PriceButton("TEXT_SHOP_BUY", price, Style.Confirm).Height(Measure.Touch + Gap.Tiny);
 

@@ -29,18 +29,18 @@ internal static class RandomStorePage
         {
             randomStore = source,
             itemPrefab = Offer,
-            container = Tiles(OfferCell),
             emptyInfoObject = EmptyHint("ui/random_store", "TEXT_SHOP_EMPTY").Hidden(),
             animItemsRewarding = lobby.Overlay(RewardReveal.Build),
         };
-        return Row(Stall(store).Margin(new Insets(0, Gap.Small)), Stack(Scroll(store.container), store.emptyInfoObject).Grow())
+        var shelf = OfferPieces.Shelf(store, OfferCell, columns: 3, rows: 2);
+        return Row(Stall(store).Margin(new Insets(0, Gap.Small)), shelf.Grow())
             .Aligned(Align.Stretch).FadesIn().Add(store);
     }
 
     private static SceneObject Stall(UIRandomStore store)
     {
         var source = store.randomStore;
-        var (title, description) = (Value(TextStyle.Heading).Centered(), Value(TextStyle.Quiet).Centered());
+        var (title, description) = (Value(TextStyle.Heading).Centered(), Value(TextStyle.Note).Centered());
         var balances = Row([.. source.items.Select(offer => offer.requireCurrencyId).Distinct()
             .Where(id => Database.customCurrencies.Exists(currency => currency.id == id)).Select(Amounts.Balance)]);
         var clock = Row(Gap.Tiny,
@@ -55,8 +55,8 @@ internal static class RandomStorePage
         var look = Button("TEXT_SHOP_LOOK", Style.Main).OnClick(store.GetRandomStore).Hidden();
 
         return Panel(
-                Stack(Rays(Palette.Gold, StallWidth - Gap.Large), Icon(1.75f * IconSize.Huge).Do(icon => icon.Sprite = source.icon)
-                    .At(Anchors.Center).Bobs()).Grow(),
+                Stack(Rays(Palette.Gold, StallWidth - IconSize.Large),
+                    Icon(1.75f * IconSize.Huge).Do(icon => icon.Sprite = source.icon).At(Anchors.Center).Bobs()).Grow(),
                 Column(Gap.None, title, description),
                 balances.Children.Count > 0 ? Fact("TEXT_SHOP_YOU_HAVE", balances) : null,
                 Well(clock),

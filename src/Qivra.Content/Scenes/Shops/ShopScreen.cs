@@ -52,17 +52,20 @@ public static class ShopScreen
     private static SceneObject Packages(Lobby lobby)
     {
         var list = new UIInGamePackageList { itemPrefab = Package, animItemsRewarding = lobby.Overlay(RewardReveal.Build) };
-        return Shelf(list, PackageCell).FadesIn().Add(new UIInGamePackageManager { uiInGamePackageList = list });
+        return Shelf(list, PackageCell, rows: 2).FadesIn().Add(new UIInGamePackageManager { uiInGamePackageList = list });
     }
 
     private static SceneObject Products()
     {
         var list = new UIIapPackageList { itemPrefab = Product };
         var notice = Pill(Icon("ui/info", IconSize.Small), Text("TEXT_SHOP_NO_STORE", TextStyle.Quiet)).AlignSelf(Align.Center);
-        return Column(Shelf(list, ProductCell).Grow(), GameInstance.IsPurchasingInitialized() ? null : notice)
+        return Column(Shelf(list, ProductCell, rows: 1).Grow(), GameInstance.IsPurchasingInitialized() ? null : notice)
             .FadesIn().Add(new UIIapPackageManager { uiIapPackageList = list });
     }
 
-    private static SceneObject Shelf<T>(UIList<T> list, Vector2 cell) where T : Component =>
-        Stack(Scroll(list.container = Tiles(cell)), list.emptyInfoObject = EmptyHint("ui/shop", "TEXT_SHOP_EMPTY").Hidden()).With(list);
+    private static SceneObject Shelf<T>(UIList<T> list, Vector2 cell, int rows) where T : Component
+    {
+        list.emptyInfoObject = EmptyHint("ui/shop", "TEXT_SHOP_EMPTY").Hidden();
+        return OfferPieces.Shelf(list, cell, columns: 3, rows).With(list);
+    }
 }

@@ -5,7 +5,7 @@ namespace Qivra.Content.Scenes;
 /// <summary>The loot boxes at the left; the chosen one with its banner, its odds and its packs.</summary>
 public static class SummonScreen
 {
-    private const float ListWidth = 296, EntryHeight = 188, PackWidth = 300;
+    private const float ListWidth = 296, EntryHeight = 192, PackWidth = 300;
 
     // A banner has its subject at the right. Placed like this, only its background is in view.
     private static readonly Anchors CalmHalf = new(Vector2.Zero, new(2.4f, 1));
@@ -40,7 +40,9 @@ public static class SummonScreen
         var body = Stack(
             Row(Gap.Small, Column(Scroll(entries)).Width(ListWidth).With(list), chosen.Grow()).Aligned(Align.Stretch),
             list.emptyInfoObject = EmptyHint("ui/summon", "TEXT_SHOP_EMPTY").Hidden());
-        return lobby.Page("TEXT_MENU_SUMMON", "ui/summon", body.EachFrame(KeepOneChosen)).Add(new UILootBoxManager { uiLootBoxList = list });
+        // Any taller, and the banner would lose its sides.
+        body.MaxHeight(Measure.TallestDialog).EachFrame(KeepOneChosen);
+        return lobby.Page("TEXT_MENU_SUMMON", "ui/summon", body).Add(new UILootBoxManager { uiLootBoxList = list });
 
         void KeepOneChosen()
         {
@@ -84,9 +86,9 @@ public static class SummonScreen
         UIItem[] stars = [new(), new(), new()];
         var group = Stack(
             Rays(Palette.Gold, 2 * PackWidth),
-            Star(stars[0], new(0, 0.04f), new(0.46f, 0.9f)),
-            Star(stars[2], new(0.54f, 0.04f), new(1, 0.9f)),
-            Star(stars[1], new(0.2f, -0.05f), new(0.8f, 1)));
+            Star(stars[0], new(0, 0.1f), new(0.44f, 0.88f)),
+            Star(stars[2], new(0.56f, 0.1f), new(1, 0.88f)),
+            Star(stars[1], new(0.2f, -0.05f), new(0.8f, 0.9f)));
         box.eventUpdate.Wire(_ =>
         {
             var prizes = (box.data?.lootboxRewards ?? []).OrderBy(reward => reward.randomWeight)
