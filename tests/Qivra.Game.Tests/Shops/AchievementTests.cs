@@ -33,7 +33,8 @@ public sealed class AchievementTests : IDisposable
         game.RestartIntoLobby();
         game.Tap("TEXT_MENU_ACHIEVEMENTS");
         Assert.True(Cards[^1].data is { dataId: "seasoned", earned: true });
-        Assert.Equal((1000 + reward.rewardHardCurrency, 1, reward.rewardPlayerExp), (Balance("GEM"), Owned("large_potion"), game.Me.exp));
+        Assert.Equal((1000 + reward.rewardHardCurrency, 1, reward.rewardPlayerExp),
+            (Balance("GEM"), Owned("large_potion"), game.Me.exp));
     }
 
     [Fact]

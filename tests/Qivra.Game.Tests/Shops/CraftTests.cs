@@ -49,7 +49,7 @@ public sealed class CraftTests : IDisposable
 
     [Theory]
     [InlineData(3, 4, 7, true), InlineData(6, 2, 6, true), InlineData(2, 2, 4, false)]
-    public void Whole_stacks_of_the_player_are_offered_until_the_need_is_covered(int first, int second, int offered, bool canCraft)
+    public void Whole_own_stacks_are_offered_until_the_need_is_covered(int first, int second, int offered, bool canCraft)
     {
         PlayerItem.SetData(new() { id = "theirs", playerId = "stranger", dataId = "iron_ore", amount = 9 });
         PlayerItem.SetData(new() { id = "first", playerId = game.Me.id, dataId = "iron_ore", amount = first });
@@ -90,6 +90,7 @@ public sealed class CraftTests : IDisposable
     private void ShowFormula(params (string Id, int Amount)[] materials)
     {
         game.Tap("TEXT_MENU_CRAFT");
-        Detail.SetData(new ItemCraftFormula { materials = [.. materials.Select(need => new ItemAmount { Id = need.Id, amount = need.Amount })] });
+        Detail.SetData(
+            new ItemCraftFormula { materials = [.. materials.Select(need => new ItemAmount { Id = need.Id, amount = need.Amount })] });
     }
 }

@@ -29,7 +29,8 @@ public sealed class SummonTests
         Assert.Equal(revealed, game.ListedRewards());
         Assert.Equal("100", game.Find<UIAllPlayerInfo>().uiHardCurrency!.textAmount!.Text);
         game.RestartIntoLobby();
-        Assert.Equal(revealed.Order(), PlayerItem.DataMap.Values.Where(item => !before.Contains(item.id)).Select(item => item.dataId).Order());
+        Assert.Equal(revealed.Order(),
+            PlayerItem.DataMap.Values.Where(item => !before.Contains(item.id)).Select(item => item.dataId).Order());
         Assert.Equal(100, game.StoredBalance("GEM"));
     }
 

@@ -8,9 +8,11 @@ public static class AchievementsScreen
     private static Template<UIAchievement> Entry { get; } = Template.Of<UIAchievement>(card =>
     {
         var done = Row(Gap.Tiny,
-            Icon("ui/check", IconSize.Tiny).Tint(Palette.Green), Text("TEXT_ACHIEVEMENT_CLAIMED", TextStyle.Caption.In(Palette.Green)));
+            Icon("ui/check", IconSize.Tiny).Tint(Palette.Green),
+            Text("TEXT_ACHIEVEMENT_CLAIMED", TextStyle.Caption.In(Palette.Green)));
         var gems = Amounts.Currency();
-        var claim = card.buttonEarn = SmallButton("TEXT_ACHIEVEMENT_CLAIM", Style.Confirm).Width(StatusWidth).OnClick(card.OnClickEarn);
+        var claim = card.buttonEarn = SmallButton("TEXT_ACHIEVEMENT_CLAIM", Style.Confirm)
+            .Width(StatusWidth).OnClick(card.OnClickEarn);
         var teaser = Pill(gems);
         var row = CardRow(
             card.imageIcon = Icon(IconSize.Dock),
@@ -60,7 +62,8 @@ public static class AchievementsScreen
         });
         var shelf = Column(Tally(list), Stack(scroll, list.emptyInfoObject).On(Surface.Well).Grow()).Grow().With(list);
         return lobby.Page("TEXT_MENU_ACHIEVEMENTS", "ui/achievements",
-            Row(Gap.Medium, shelf, detail).Aligned(Align.Stretch).EachFrame(() => detail.SetVisible(!detail.IsEmpty()))).Add(screen);
+            Row(Gap.Medium, shelf, detail).Aligned(Align.Stretch)
+                .EachFrame(() => detail.SetVisible(!detail.IsEmpty()))).Add(screen);
     }
 
     private static SceneObject Tally(UIAchievementList list)

@@ -23,7 +23,8 @@ public static class CraftScreen
         var ready = Tag("TEXT_CRAFT_READY", Palette.Green.Darker(0.2f)).Floating(Anchors.TopRight, -Gap.Small, -Gap.Small);
         var row = CardRow(
             OfferPieces.Counted(result, IconSize.Huge).With(result),
-            Column(Gap.Tiny, formula.textTitle = Value(), Materials(formula, SmallMaterial), formula.uiPrice = OfferPieces.Price()).Grow(),
+            Column(Gap.Tiny,
+                formula.textTitle = Value(), Materials(formula, SmallMaterial), formula.uiPrice = OfferPieces.Price()).Grow(),
             ready);
         formula.eventUpdate.Wire(_ =>
         {

@@ -15,7 +15,8 @@ internal static class RandomStorePage
         offer.purchasedObjects = [soldOut];
         offer.unpurchasedObjects = [buy];
         return Card(
-                Column(OfferPieces.Counted(item, ItemCards.MediumSide + Gap.Large), item.textTitle = Value()).Centered().Grow().With(item),
+                Column(OfferPieces.Counted(item, ItemCards.MediumSide + Gap.Large), item.textTitle = Value())
+                    .Centered().Grow().With(item),
                 Stack(buy.EnabledWhile(() => offer.uiRandomStore?.IsOutdated == false)).Height(Measure.Touch + Gap.Tiny),
                 soldOut)
             .NamedAfter(offer, () => $"Offer{offer.index}").PopsIn();

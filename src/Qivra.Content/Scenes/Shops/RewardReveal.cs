@@ -20,14 +20,13 @@ public static class RewardReveal
             else
                 show.Next();
         });
-        var root = Stack(
+        return Stack(
             Backdrop().Tint(Palette.QuietText.Darker(0.35f)),
             reveal,
             advance,
             count.At(Anchors.TopLeft, Gap.Large, -Gap.Large),
             Button("TEXT_REVEAL_SKIP", Style.Quiet, "ui/fast_forward").OnEscape().OnClick(show.Skip)
-                .At(Anchors.TopRight, -Gap.Medium, -Gap.Medium));
-        return root.With(new Cue(null, () => root.SiblingIndex = lobby.Overlays.Children.Count)).Add(show);
+                .At(Anchors.TopRight, -Gap.Medium, -Gap.Medium)).With(new TakesTheScreen(lobby)).Add(show);
     }
 
     private static TieredReveal Reveal()
@@ -42,7 +41,8 @@ public static class RewardReveal
 
         var prize = Stack(
             Row(Gap.None,
-                    Stack(rays, Stack().With(outward), ItemDetails.Showcase(card).PopsIn(fromScale: 1.6f)).Size(PrizeWidth, PrizeHeight),
+                    Stack(rays, Stack().With(outward), ItemDetails.Showcase(card).PopsIn(fromScale: 1.6f))
+                        .Size(PrizeWidth, PrizeHeight),
                     Caption(card, stars).SlidesIn(Vector2.UnitX, delay: 0.2f))
                 .Centered(),
             Text("TEXT_REVEAL_CONTINUE", TextStyle.Overlay).At(Anchors.Bottom, 0, Gap.Large).Blinks(),
@@ -75,4 +75,18 @@ public static class RewardReveal
 
     private static Panel Flash() => Shape(new() { Fill = Palette.Text })
         .Plays(new AnimationClip("Flash", 0.35f).Animate("", Motion.Alpha, (0, 0.85f), (1, 0, Ease.Out)));
+
+    /// <summary>Comes in front of the dialogs, and spares the drawing of the page that it covers.</summary>
+    private sealed class TakesTheScreen(Lobby lobby) : Component
+    {
+        private readonly WidgetGroup pages = lobby.Pages.GetOrAdd<WidgetGroup>();
+
+        protected override void OnEnabled()
+        {
+            SceneObject.SiblingIndex = lobby.Overlays.Children.Count;
+            pages.Alpha = 0;
+        }
+
+        protected override void OnDisabled() => pages.Alpha = 1;
+    }
 }

@@ -28,7 +28,8 @@ public static class ShopScreen
     private static Template<UIIapPackage> Product { get; } = Template.Of<UIIapPackage>(product =>
         Column(Gap.Medium,
                 (product.textTitle = Value(TextStyle.Heading)).Centered(),
-                Stack(Rays(Palette.Blue, 2.2f * PictureSide), (product.imageIcon = Icon(1.5f * PictureSide)).At(Anchors.Center)).Grow(),
+                Stack(Rays(Palette.Blue, 2.2f * PictureSide),
+                    (product.imageIcon = Icon(1.5f * PictureSide)).At(Anchors.Center)).Grow(),
                 product.textDescription = Value(TextStyle.Quiet).Centered(),
                 OfferPieces.Contents(product, () => product.data).Centered(),
                 Button(Style.Quiet, Icon("ui/lock", IconSize.Small), product.textPrice = Value(Style.Quiet.Text))

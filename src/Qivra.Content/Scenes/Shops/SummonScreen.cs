@@ -10,6 +10,9 @@ public static class SummonScreen
     // A banner has its subject at the right. Placed like this, only its background is in view.
     private static readonly Anchors CalmHalf = new(Vector2.Zero, new(2.4f, 1));
 
+    private static readonly PanelStyle Shade =
+        new() { Fill = Palette.Ink.WithAlpha(0.6f), FillEnd = Palette.Ink.WithAlpha(0), Gradient = Gradient.Horizontal };
+
     private static Template<UILootBox> Entry { get; } = Template.Of<UILootBox>(box =>
         Column(Gap.Tiny,
                 Stack((box.imageHighlight = Picture()).At(CalmHalf), Rays(Palette.Text.WithAlpha(0.6f), ListWidth - Gap.Large),
@@ -72,8 +75,7 @@ public static class SummonScreen
     private static SceneObject Banner(UILootBox box) => Stack(
             box.imageHighlight = Picture(),
             Featured(box),
-            Shape(new() { Fill = Palette.Ink.WithAlpha(0.6f), FillEnd = Palette.Ink.WithAlpha(0), Gradient = Gradient.Horizontal })
-                .At(new Anchors(Vector2.Zero, new(0.45f, 1))),
+            Shape(Shade).At(new Anchors(Vector2.Zero, new(0.45f, 1))),
             Stack().With(new Motes(Measure.SidePanel / 2, isInward: false) { Color = Palette.Gold })
                 .At(new Anchors(new(0.5f, 0), Vector2.One)),
             Column(box.textTitle = Value(TextStyle.Display), box.textDescription = Value(TextStyle.Overlay).Lines(4))
@@ -86,9 +88,9 @@ public static class SummonScreen
         UIItem[] stars = [new(), new(), new()];
         var group = Stack(
             Rays(Palette.Gold, 2 * PackWidth),
-            Star(stars[0], new(0, 0.1f), new(0.44f, 0.88f)),
+            Star(stars[1], new(0, 0.1f), new(0.44f, 0.88f)),
             Star(stars[2], new(0.56f, 0.1f), new(1, 0.88f)),
-            Star(stars[1], new(0.2f, -0.05f), new(0.8f, 0.9f)));
+            Star(stars[0], new(0.2f, -0.05f), new(0.8f, 0.9f)));
         box.eventUpdate.Wire(_ =>
         {
             var prizes = (box.data?.lootboxRewards ?? []).OrderBy(reward => reward.randomWeight)
@@ -102,7 +104,8 @@ public static class SummonScreen
         });
         return group.At(new Anchors(new(0.37f, 0), Vector2.One));
 
-        static UIItem Star(UIItem card, Vector2 from, Vector2 to) => ItemDetails.Showcase(card).At(new Anchors(from, to)).Add(card);
+        static UIItem Star(UIItem card, Vector2 from, Vector2 to) =>
+            ItemDetails.Showcase(card).At(new Anchors(from, to)).Add(card);
     }
 
     private static Button Pack(UILootBox box, int index, Style style)
@@ -128,9 +131,8 @@ public static class SummonScreen
             var card = new UIItem();
             var item = new PlayerItem { dataId = reward.Id, amount = reward.Amount };
             string chance = (reward.randomWeight / total).ToString("0.##%", CultureInfo.CurrentCulture);
-            row.AddChildren(Column(Gap.None,
-                OfferPieces.Counted(card, ItemCards.SmallSide),
-                Value(TextStyle.Caption.In(ItemCards.ColorOf(item.Tier)), chance).Centered()).Width(ItemCards.SmallSide).Add(card));
+            var label = Value(TextStyle.Caption.In(ItemCards.ColorOf(item.Tier)), chance).Centered();
+            row.AddChildren(Column(Gap.None, OfferPieces.Counted(card, ItemCards.SmallSide), label).Add(card));
             card.SetData(item);
         }
     }

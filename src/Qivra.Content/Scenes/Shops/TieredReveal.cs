@@ -1,9 +1,9 @@
 namespace Qivra.Content.Scenes;
 
-/// <summary>Gathers light that climbs through the tiers' colours, then bursts into the prize. The rarer, the longer the wait.</summary>
+/// <summary>Gathers light that climbs through the tiers' colours up to the prize's own, then bursts into the prize.</summary>
 public sealed class TieredReveal : AnimItemRewarding
 {
-    private const float FirstSeconds = 0.7f, SecondsATier = 0.5f, PoseSeconds = 1.3f;
+    private const float FirstSeconds = 0.7f, SecondsATier = 0.5f, PoseSeconds = 0.8f;
 
     private PlayerItem? item;
     private float age;
@@ -65,7 +65,7 @@ public sealed class TieredReveal : AnimItemRewarding
 
     private void Pose(BaseCharacterEntity hero)
     {
-        hero.ChangeActionClip(GameContent.Current.Assets.Get<AnimationClip>(AssetKind.Clip, "cheer"));
+        hero.ChangeActionClip(GameContent.Current.Assets.Get<AnimationClip>(AssetKind.Clip, "cast"));
         hero.CacheAnimator.SetBool(CharacterEntity.ANIM_KEY_DO_ACTION, true);
         After(PoseSeconds, () => hero.CacheAnimator.SetBool(CharacterEntity.ANIM_KEY_DO_ACTION, false));
     }

@@ -27,7 +27,8 @@ public class UIAchievement : UIDataItem<PlayerAchievement>
     {
         // The detail card may show another record by the time of the answer.
         if (data is { } claimed)
-            GameInstance.GameService.EarnAchievementReward(claimed.dataId, result => OnClickEarnSuccess(claimed, result), OnClickEarnFail);
+            GameInstance.GameService.EarnAchievementReward(
+                claimed.dataId, result => OnClickEarnSuccess(claimed, result), OnClickEarnFail);
     }
 
     private void OnClickEarnSuccess(PlayerAchievement claimed, EarnAchievementResult result)

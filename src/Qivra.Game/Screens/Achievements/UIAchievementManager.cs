@@ -40,7 +40,8 @@ public class UIAchievementManager : BaseUIListWithDetail<UIAchievement, PlayerAc
 public class UIAchievementList : UIRecordList<UIAchievement, PlayerAchievement>
 {
     /// <param name="dataId">A record's whole id: the player's id and the achievement's, joined.</param>
-    public bool ContainsItemWithDataId(string dataId) => GetSelectedDataList(forceRebuild: true).Exists(record => record.Id == dataId);
+    public bool ContainsItemWithDataId(string dataId) =>
+        GetSelectedDataList(forceRebuild: true).Exists(record => record.Id == dataId);
 
     protected override string KeyOf(PlayerAchievement data) => data.Id;
 }

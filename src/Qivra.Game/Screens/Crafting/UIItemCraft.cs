@@ -22,7 +22,8 @@ public class UIItemCraft : BaseUIOffer<ItemCraftFormula>
     {
         CountMaterials(data);
         base.SetupInfo(data);
-        uiResultItem?.SetData(data is null ? null : new PlayerItem { dataId = data.resultItem.Id, amount = data.resultItem.amount });
+        uiResultItem?.SetData(
+            data is null ? null : new PlayerItem { dataId = data.resultItem.Id, amount = data.resultItem.amount });
         textAmount?.Text = (data?.resultItem.amount ?? 0).Grouped();
         OfferPrice.Show(uiPrice, OfferPrice.Of(data));
         uiMaterials?.ClearListItems();
@@ -72,5 +73,6 @@ public class UIItemCraft : BaseUIOffer<ItemCraftFormula>
 
     // The player does not choose the stacks, so what is worn or in a team must never be among them.
     private static IEnumerable<PlayerItem> SpareStacks(string dataId) =>
-        PlayerItem.DataMap.Values.Where(stack => stack.dataId == dataId && stack.playerId == Player.CurrentPlayerId && stack.CanBeMaterial);
+        PlayerItem.DataMap.Values.Where(
+            stack => stack.dataId == dataId && stack.playerId == Player.CurrentPlayerId && stack.CanBeMaterial);
 }

@@ -23,5 +23,6 @@ public class UIItemCraftManager : BaseUIListWithDetail<UIItemCraft, ItemCraftFor
 
 public class UIItemCraftList : BaseUIOfferList<UIItemCraft, ItemCraftFormula>
 {
-    public bool ContainsItemWithDataId(string dataId) => GetSelectedDataList(forceRebuild: true).Exists(formula => formula.Id == dataId);
+    public bool ContainsItemWithDataId(string dataId) =>
+        GetSelectedDataList(forceRebuild: true).Exists(formula => formula.Id == dataId);
 }

@@ -1,6 +1,6 @@
 namespace Qivra.Game.Screens;
 
-/// <summary>What an offer costs. The requirement types of loot boxes, packages and formulas number the currencies alike.</summary>
+/// <summary>What an offer costs. Loot boxes, packages and formulas number their requirement types alike.</summary>
 public readonly record struct OfferPrice(int Requirement, int Amount)
 {
     private const int Soft = (int)LootBoxRequirementType.RequireSoftCurrency;
@@ -18,12 +18,15 @@ public readonly record struct OfferPrice(int Requirement, int Amount)
         ? new((int)box.requirementType, packs[PackIndexOf(box, packIndex)].price)
         : null;
 
-    public static OfferPrice? Of(InGamePackage? package) => package is null ? null : new((int)package.requirementType, package.price);
+    public static OfferPrice? Of(InGamePackage? package) =>
+        package is null ? null : new((int)package.requirementType, package.price);
 
-    public static OfferPrice? Of(ItemCraftFormula? formula) => formula is null ? null : new((int)formula.requirementType, formula.price);
+    public static OfferPrice? Of(ItemCraftFormula? formula) =>
+        formula is null ? null : new((int)formula.requirementType, formula.price);
 
     /// <summary>An index for which the box has no pack means its first.</summary>
-    public static int PackIndexOf(LootBox box, int packIndex) => packIndex >= 0 && packIndex < box.lootboxPacks.Count ? packIndex : 0;
+    public static int PackIndexOf(LootBox box, int packIndex) =>
+        packIndex >= 0 && packIndex < box.lootboxPacks.Count ? packIndex : 0;
 
     public static void Show(UICurrency? tag, OfferPrice? price)
     {

@@ -18,7 +18,8 @@ public class UILootBox : BaseUIOffer<LootBox>
     public void OnClickOpen(int packIndex)
     {
         if (data is not null && OfferPrice.Of(data, packIndex)?.CheckFunds() == true)
-            GameInstance.GameService.OpenLootBox(data.Id, OfferPrice.PackIndexOf(data, packIndex), OnOpenLootBoxSuccess, OnOpenLootBoxFail);
+            GameInstance.GameService.OpenLootBox(
+                data.Id, OfferPrice.PackIndexOf(data, packIndex), OnOpenLootBoxSuccess, OnOpenLootBoxFail);
     }
 
     private void OnOpenLootBoxSuccess(ItemResult result) => Receive(result);

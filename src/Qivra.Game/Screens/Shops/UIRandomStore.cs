@@ -69,5 +69,6 @@ public class UIRandomStore : UIDataItemList<UIRandomStoreItem, RandomStoreItem>
 
     /// <summary>Offers a retry only for a request that went astray: a refusal would come again.</summary>
     internal static void Report(string error, Action retry) =>
-        GameInstance.Singleton.OnGameServiceError(error, error is GameServiceErrorCode.NETWORK or GameServiceErrorCode.UNKNOW ? retry : null);
+        GameInstance.Singleton.OnGameServiceError(
+            error, error is GameServiceErrorCode.NETWORK or GameServiceErrorCode.UNKNOW ? retry : null);
 }

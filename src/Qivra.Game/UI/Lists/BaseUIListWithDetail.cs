@@ -19,7 +19,7 @@ public abstract class BaseUIListWithDetail<TView, TData> : UIBase where TView : 
 
     protected abstract string? SubjectOf(TData? data);
 
-    /// <summary>Picks the detail card's entry in a rebuilt list, or else the first, so that the card is never stale or blank.</summary>
+    /// <summary>Picks the detail card's entry in a rebuilt list, or else the first, which redraws the card.</summary>
     protected void RestorePick()
     {
         if (uiSelectedInfo is null || Entries?.UIEntries.Values is not { } cards)
