@@ -1,5 +1,5 @@
 using Qivra.Content.Scenes;
-using static Qivra.Game.Tests.GameHost;
+using static Qivra.Testing.GameHost;
 
 namespace Qivra.Game.Tests.Shell;
 

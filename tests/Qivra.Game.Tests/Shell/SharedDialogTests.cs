@@ -1,4 +1,4 @@
-using static Qivra.Game.Tests.GameHost;
+using static Qivra.Testing.GameHost;
 
 namespace Qivra.Game.Tests.Shell;
 

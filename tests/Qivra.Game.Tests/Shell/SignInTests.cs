@@ -1,6 +1,6 @@
 using Qivra.Content.Scenes;
 using Qivra.Game.Audio;
-using static Qivra.Game.Tests.GameHost;
+using static Qivra.Testing.GameHost;
 
 namespace Qivra.Game.Tests.Shell;
 

@@ -1,4 +1,4 @@
-using static Qivra.Game.Tests.GameHost;
+using static Qivra.Testing.GameHost;
 using static Qivra.Game.Tests.Shops.Shopping;
 
 namespace Qivra.Game.Tests.Shops;

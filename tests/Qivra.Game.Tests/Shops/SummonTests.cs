@@ -1,5 +1,5 @@
 using Qivra.Content.Scenes;
-using static Qivra.Game.Tests.GameHost;
+using static Qivra.Testing.GameHost;
 using static Qivra.Game.Tests.Shops.Shopping;
 
 namespace Qivra.Game.Tests.Shops;

@@ -29,6 +29,8 @@ internal sealed class VirtualDisplay : IDisposable
     public void Click(int x, int y, int times = 1) =>
         Xdotool("mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", "0", "1");
 
+    public void MoveMouse(int x, int y) => Xdotool("mousemove", $"{x}", $"{y}");
+
     public void TurnWheel(bool up) => Xdotool("click", up ? "4" : "5");
 
     public void Type(string text) => Xdotool("type", "--", text);

@@ -1,8 +1,12 @@
 using Qivra.Content;
 using Qivra.Content.Scenes;
 using Qivra.Core.Offline;
+using Qivra.Core.Players;
+using Qivra.Core.Service;
+using Qivra.Core.Text;
+using Qivra.Game.App;
 
-namespace Qivra.Game.Tests;
+namespace Qivra.Testing;
 
 public enum Store
 {
