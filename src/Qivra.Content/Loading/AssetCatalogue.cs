@@ -23,7 +23,8 @@ public sealed class AssetCatalogue(string folder)
     private readonly Dictionary<string, AudioClip> sounds = [];
 
     /// <summary>"ui/star" is icons/ui/star.svg, and "portraits/bram" is portraits/bram.png.</summary>
-    public Sprite Icon(string name) => pictures.GetValueOrDefault(name) ?? (pictures[name] = Sprite.FromFile(PathOfPicture(name)));
+    public Sprite Icon(string name) =>
+        pictures.GetValueOrDefault(name) ?? (pictures[name] = Sprite.FromFile(PathOfPicture(name)));
 
     public bool HasIcon(string name) => File.Exists(PathOfPicture(name));
 

@@ -44,8 +44,8 @@ public sealed class ContentFiles(string folder, AssetCatalogue assets)
         if (problems.Count > 0)
         {
             throw new ContentException([..
-                from problem in problems.OrderBy(problem => problem.Place.File, StringComparer.Ordinal).ThenBy(problem => problem.Place.Line)
-                select $"{problem.Place.File}:{problem.Place.Line}: {problem.Text}"]);
+                problems.OrderBy(problem => problem.Place.File, StringComparer.Ordinal).ThenBy(problem => problem.Place.Line)
+                    .Select(problem => $"{problem.Place.File}:{problem.Place.Line}: {problem.Text}")]);
         }
     }
 
@@ -58,9 +58,12 @@ public sealed class ContentFiles(string folder, AssetCatalogue assets)
             var root = parser.TryConsume<DocumentStart>(out _) ? ParseNode(parser, path, []) : null;
             if (root is Sequence or Scalar { Text: not null })
                 Report(root.Place, "", "the file must be a mapping");
+            if (parser.TryConsume<DocumentEnd>(out _) && parser.TryConsume<DocumentStart>(out var second))
+                Report(new(path, second.Start.Line), "", "a file holds one document; remove the \"---\"");
             return root as Mapping;
         }
-        catch (Exception exception) when (exception is YamlException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is YamlException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             Report(new(path, (exception as YamlException)?.Start.Line ?? 1), "", exception.Message);
             return null;
@@ -70,7 +73,10 @@ public sealed class ContentFiles(string folder, AssetCatalogue assets)
     private Node ParseNode(IParser parser, string path, Dictionary<AnchorName, Node> anchors)
     {
         if (parser.TryConsume<AnchorAlias>(out var alias))
-            return anchors.GetValueOrDefault(alias.Value) ?? throw new YamlException(alias.Start, alias.End, $"there is no anchor {alias.Value}");
+        {
+            return anchors.GetValueOrDefault(alias.Value)
+                ?? throw new YamlException(alias.Start, alias.End, $"there is no anchor {alias.Value}");
+        }
 
         var start = parser.Consume<NodeEvent>();
         var place = new Place(path, start.Start.Line);

@@ -3,7 +3,7 @@ using Qivra.Game.Battle;
 
 namespace Qivra.Content.Loading;
 
-/// <summary>What an attack sends at its target, written as a "Damage" record. Without a projectile nothing is seen to fly.</summary>
+/// <summary>A "Damage" record: what an attack sends at its target. Without a projectile nothing is seen to fly.</summary>
 internal sealed class DamageRecipe
 {
     public Template? Projectile { get; set; }

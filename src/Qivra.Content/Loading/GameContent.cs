@@ -16,7 +16,7 @@ public sealed class GameContent
         typeof(ItemCraftFormula), typeof(Achievement), typeof(ClanDonation),
     ];
 
-    /// <summary>The lists of the database that name a choice of records; every other list takes all records of its kind.</summary>
+    /// <summary>The database's lists that name a choice of records; the others take all records of their kind.</summary>
     private static readonly string[] Choices = [nameof(GameDatabase.startCharacters), nameof(GameDatabase.unlockStages)];
 
     private static GameContent? current;
@@ -68,7 +68,7 @@ public sealed class GameContent
         }
         records.Fill(database, settings, Settings);
         database.Setup();
-        ContentRules.Check(records, database);
+        new ContentRules(records, database).Check();
         return database;
     }
 
@@ -88,25 +88,27 @@ public sealed class GameContent
             return settings;
         }
         foreach (var (name, entry) in fields.Entries.Where(field => !settings.Entries.TryAdd(field.Key, field.Value)))
-            files.Report(entry.Place, $"{Settings}.{name}", $"is set in {Path.GetFileName(settings.Entries[name].Place.File)} already");
+            files.Report(entry.Place, $"{Settings}.{name}", $"is set in {settings.Entries[name].Place.Brief} already");
         return settings with { Place = part.Place };
     }
 
     private List<Language> ReadLanguages(ContentFiles files)
     {
         var root = new DirectoryInfo(Path.Combine(Folder, "languages"));
-        return [.. (root.Exists ? root.GetDirectories() : []).Select(folder => folder.Name).Order(StringComparer.Ordinal).Select(Read)];
+        var folders = root.Exists ? root.GetDirectories() : [];
+        return [.. folders.Select(folder => folder.Name).Order(StringComparer.Ordinal).Select(Read)];
 
         Language Read(string languageKey)
         {
             var language = new Language { languageKey = languageKey };
             var places = new Dictionary<string, Place>();
-            foreach (var (key, (place, value)) in files.Documents(Path.Combine(root.Name, languageKey)).SelectMany(file => file.Entries))
+            var documents = files.Documents(Path.Combine(root.Name, languageKey));
+            foreach (var (key, (place, value)) in documents.SelectMany(file => file.Entries))
             {
                 if (value is not Scalar { Text: var text })
                     files.Report(place, key, "must be a text; quote one that begins with \"{\" or \"[\"");
                 else if (!places.TryAdd(key, place))
-                    files.Report(place, key, $"repeats the key of {Path.GetFileName(places[key].File)}:{places[key].Line}");
+                    files.Report(place, key, $"repeats the key of {places[key].Brief}");
                 else
                     language.dataList.Add(new() { key = key, value = text ?? "" });
             }

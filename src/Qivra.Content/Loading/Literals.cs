@@ -35,7 +35,7 @@ internal static class Literals
         if (node is not Scalar { Text: { } text })
             return null;
         if (type.IsEnum)
-            return char.IsLetter(text.FirstOrDefault()) && Enum.TryParse(type, text.Replace("_", ""), ignoreCase: true, out var choice) ? choice : null;
+            return Choice(type, text.Replace("_", ""));
         if (type == typeof(Color))
             return Color.TryParse(text, out var color) ? color : null;
         if (type == typeof(float))
@@ -49,6 +49,12 @@ internal static class Literals
             return null;
         }
     }
+
+    // Enum.TryParse alone would also take numbers, and add up "May, August" to a thirteenth month.
+    private static object? Choice(Type type, string text) =>
+        Array.Find(Enum.GetNames(type), name => name.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } found
+            ? Enum.Parse(type, found)
+            : null;
 
     private static float? Real(Node node) =>
         node is Scalar { Text: { } text } && double.TryParse(text.TrimEnd('%'), NumberStyles.Float, Invariant, out double value)

@@ -20,11 +20,18 @@ internal sealed record Mapping(Place Place, OrderedDictionary<string, Entry> Ent
     {
         var merged = new OrderedDictionary<string, Entry>(pattern.Entries);
         foreach (var (key, entry) in Entries)
-            merged[key] = entry.Value is Mapping own && pattern[key] is Mapping inherited ? entry with { Value = own.Over(inherited) } : entry;
+        {
+            merged[key] = entry.Value is Mapping own && pattern[key] is Mapping inherited
+                ? entry with { Value = own.Over(inherited) }
+                : entry;
+        }
         return new(Place, merged);
     }
 }
 
 internal sealed record Entry(Place Place, Node Value);
 
-internal readonly record struct Place(string File, long Line);
+internal readonly record struct Place(string File, long Line)
+{
+    public string Brief => $"{Path.GetFileName(File)}:{Line}";
+}

@@ -6,11 +6,18 @@ namespace Qivra.Content.Loading;
 // A value that cannot be read is reported and comes back as null, which leaves its field as it was.
 public sealed partial class RecordSet
 {
+    private HashSet<Node> beingRead = new(ReferenceEqualityComparer.Instance);
+
     internal void Fill(object record, Node node, string path)
     {
         var type = record.GetType();
         var members = Member.Of(type);
         node = Shorthands.Expand(type, node);
+        if (node is Sequence { Items.Count: < 2 } && Shorthands.IsCurve(type))
+        {
+            Refuse(node, path, "one number, [min, max] or [min, max, growth]");
+            return;
+        }
         if (node is Sequence inOrder && inOrder.Items.Count <= members.Count)
             node = Mapping.Of(node.Place, members.Keys.Zip(inOrder.Items));
         if (node is not Mapping written)
@@ -28,6 +35,8 @@ public sealed partial class RecordSet
                     files.Report(entry.Place, $"{path}.{key}", $"is no field of {type.Name}");
                 else if (Read(member.Type, value, $"{path}.{key}", member, record) is { } read)
                     member.Set(record, read);
+                else if (value is not Scalar { Text: null })
+                    unread.Add($"{path}.{key}");
             }
         }
         everythingRead.Add((record, written, path));
@@ -47,22 +56,31 @@ public sealed partial class RecordSet
         if (type == typeof(Template) && member.Name == nameof(BaseAttackAnimationData.damage))
             return (Read(typeof(DamageRecipe), node, path, member) as DamageRecipe)?.Template;
         if (type == typeof(Sprite))
-            return node is Scalar { Text: { } icon } && files.Assets.HasIcon(icon) ? files.Assets.Icon(icon) : Missing(node, path, "picture");
+            return ReadPicture(node, path);
         if (AssetKindOf(type, member.Name) is { } kind)
             return (node is Scalar { Text: { } asset } ? files.Assets.Find(kind, asset) : null) ?? Missing(node, path, $"{kind}");
         if (node is Scalar { Text: { } name } && Shorthands.Expand(type, node) == node)
             return Find(type, name) is { IsPattern: false } named ? RecordOf(named) : Missing(node, path, type.Name);
-        return ReadInline(type, node, path, owner is null || !type.IsValueType ? null : member.Get(owner));
+        return ReadInline(type, node, path, owner is null ? null : member.Get(owner));
     }
 
-    // A value record is written over what its field already holds, so it keeps the defaults of its owner.
+    private object? ReadPicture(Node node, string path) =>
+        node is Scalar { Text: { } name } && files.Assets.HasIcon(name) ? files.Assets.Icon(name) : Missing(node, path, "picture");
+
+    // An inline record is written over what its field already holds, so it keeps the defaults of its owner.
     private object? ReadInline(Type type, Node node, string path, object? current)
     {
         var concrete = !type.IsAbstract ? type : kinds.Values.Where(type.IsAssignableFrom).ToList() is [var only] ? only : null;
         if (concrete is null)
             return Refuse(node, path, $"the name of a {type.Name}");
+        if (!beingRead.Add(node))
+        {
+            files.Report(node.Place, path, "contains itself through \"like\"");
+            return null;
+        }
         var record = current ?? Activator.CreateInstance(concrete)!;
         Fill(record, node, path);
+        beingRead.Remove(node);
         return record;
     }
 
@@ -97,7 +115,8 @@ public sealed partial class RecordSet
 
     private static Type? ElementTypeOf(Type type) =>
         type.IsArray ? type.GetElementType()
-        : type.GenericTypeArguments is [var element] && type.IsAssignableFrom(typeof(List<>).MakeGenericType(element)) ? element : null;
+        : type.GenericTypeArguments is [var element] && type.IsAssignableFrom(typeof(List<>).MakeGenericType(element)) ? element
+        : null;
 
     private static AssetKind? AssetKindOf(Type type, string field) => field switch
     {
@@ -120,7 +139,7 @@ public sealed partial class RecordSet
 
     private object? Refuse(Node node, string path, string expected)
     {
-        files.Report(node.Place, path, node is Scalar { Text: var text } ? $"must be {expected}, not \"{text}\"" : $"must be {expected}");
+        files.Report(node.Place, path, $"must be {expected}" + (node is Scalar { Text: var text } ? $", not \"{text}\"" : ""));
         return null;
     }
 }

@@ -10,13 +10,16 @@ public sealed partial class RecordSet
     private readonly List<Definition> definitions = [];
     private readonly Dictionary<string, List<Definition>> byName = [];
     private readonly List<(object Record, Mapping Node, string Path)> everythingRead = [];
+    private readonly HashSet<string> unread = [];
 
     internal RecordSet(ContentFiles files, IEnumerable<Type> kinds) =>
         (this.files, this.kinds) = (files, kinds.ToDictionary(kind => kind == typeof(DamageRecipe) ? "Damage" : kind.Name));
 
-    /// <summary>The records of a kind in the order of their files, without the patterns, whose names begin with "_".</summary>
+    /// <summary>The records of a kind in the order of their files, without the patterns (names that begin with "_").</summary>
     public IEnumerable<(string Name, T Record)> All<T>() =>
-        from definition in definitions where !definition.IsPattern && definition.Record is T select (definition.Name, (T)definition.Record!);
+        from definition in definitions
+        where !definition.IsPattern && definition.Record is T
+        select (definition.Name, (T)definition.Record!);
 
     /// <summary>Asks a rule about every record of a type, named or inline. It answers with the fields at fault.</summary>
     public void Check<T>(Func<T, IEnumerable<(string Field, string What)>> rule)
@@ -24,7 +27,11 @@ public sealed partial class RecordSet
         foreach (var (record, node, path) in everythingRead)
         {
             foreach (var (field, what) in record is T checkable ? rule(checkable) : [])
-                files.Report(node.Entries.GetValueOrDefault(field)?.Place ?? node.Place, $"{path}.{field}", what);
+            {
+                // A value that could not be read has been reported; that its field is then empty is no news.
+                if (!unread.Contains($"{path}.{field}"))
+                    files.Report(node.Entries.GetValueOrDefault(field)?.Place ?? node.Place, $"{path}.{field}", what);
+            }
         }
     }
 
@@ -58,7 +65,7 @@ public sealed partial class RecordSet
         {
             if (Find(FamilyOf(kind), name) is { } first)
             {
-                files.Report(place, name, $"repeats the name of {Path.GetFileName(first.Place.File)}:{first.Place.Line}");
+                files.Report(place, name, $"repeats the name of {first.Place.Brief}");
                 continue;
             }
             definitions.Add(new(kind, name, place, node is Scalar { Text: null } ? new Mapping(place, []) : node));
@@ -77,7 +84,12 @@ public sealed partial class RecordSet
         {
             definition.Record = Activator.CreateInstance(definition.Kind)!;
             Shorthands.Name(definition.Record, definition.Name, files.Assets);
-            Fill(definition.Record, definition.Node is Mapping own ? own with { Place = definition.Place } : definition.Node, definition.Name);
+
+            // A record that is reached by its name may share inline parts with the one that named it.
+            var outer = beingRead;
+            beingRead = new(ReferenceEqualityComparer.Instance);
+            Fill(definition.Record, definition.Node with { Place = definition.Place }, definition.Name);
+            beingRead = outer;
         }
         return definition.Record;
     }

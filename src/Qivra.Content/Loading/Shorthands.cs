@@ -24,10 +24,12 @@ internal static partial class Shorthands
         }
     }
 
-    /// <summary>Curves as <c>7</c> or <c>[min, max]</c>; amounts as <c>herb</c>, <c>herb x3 25%</c> or <c>GOLD x10-20</c>.</summary>
+    public static bool IsCurve(Type type) => type == typeof(Int32Attribute) || type == typeof(SingleAttribute);
+
+    /// <summary>Curves as "7" or "[min, max]"; amounts as "herb", "herb x3 25%" or "GOLD x10-20".</summary>
     public static Node Expand(Type type, Node node)
     {
-        if (type == typeof(Int32Attribute) || type == typeof(SingleAttribute))
+        if (IsCurve(type))
         {
             var linear = new Scalar(node.Place, "1");
             return node switch
@@ -40,7 +42,8 @@ internal static partial class Shorthands
 
         if (node is not Scalar { Text: { } text } || Amount().Match(text) is not { Success: true } match)
             return node;
-        Scalar Part(string group, string fallback) => new(node.Place, match.Groups[group] is { Success: true } part ? part.Value : fallback);
+        Scalar Part(string group, string fallback) =>
+            new(node.Place, match.Groups[group] is { Success: true } part ? part.Value : fallback);
         Scalar name = Part("name", ""), amount = Part("amount", "1");
         bool isRange = match.Groups["most"].Success, isChance = match.Groups["chance"].Success;
         var members = Member.Of(type);
@@ -48,15 +51,20 @@ internal static partial class Shorthands
             return new Sequence(node.Place, [name, amount, Part("most", amount.Text!)]);
         if (members.ContainsKey(nameof(ItemDrop.randomRate)) && !isRange)
             return new Sequence(node.Place, [name, amount, Part("chance", "1")]);
-        return !isRange && !isChance && members.Keys.Take(2).ToArray() is ["item" or "id", "amount"] ? new Sequence(node.Place, [name, amount]) : node;
+        return !isRange && !isChance && members.Keys.Take(2).ToArray() is ["item" or "id", "amount"]
+            ? new Sequence(node.Place, [name, amount])
+            : node;
     }
 
-    /// <summary>A title for each language as <c>{ ENG: ..., JPN: ... }</c>, and a pair of least and most as <c>hp: [10, 50]</c>.</summary>
-    public static IEnumerable<(string Name, Node Value)> ExpandField(OrderedDictionary<string, Member> members, string name, Node value)
+    /// <summary>A title for each language as "{ ENG: ..., JPN: ... }", and a range as "hp: [10, 50]".</summary>
+    public static IEnumerable<(string Name, Node Value)> ExpandField(
+        OrderedDictionary<string, Member> members, string name, Node value)
     {
-        if (value is Mapping { Entries.Count: > 0 } variants && members.GetValueOrDefault(name + "s")?.Type == typeof(List<LanguageData>))
+        if (value is Mapping { Entries.Count: > 0 } variants
+            && members.GetValueOrDefault(name + "s")?.Type == typeof(List<LanguageData>))
         {
-            var pairs = variants.Entries.Select(entry => new Sequence(value.Place, [new Scalar(value.Place, entry.Key), entry.Value.Value]));
+            var pairs = variants.Entries
+                .Select(entry => new Sequence(value.Place, [new Scalar(value.Place, entry.Key), entry.Value.Value]));
             return [(name, variants.Entries.GetAt(0).Value.Value), (name + "s", new Sequence(value.Place, [.. pairs]))];
         }
 
@@ -66,7 +74,7 @@ internal static partial class Shorthands
         return [(name, value)];
     }
 
-    /// <summary>The fields that bound a range, such as minHp and maxHp or rankMin and rankMax, under the name of the pair.</summary>
+    /// <summary>The pairs of fields that bound a range, such as minHp and maxHp, or rankMin and rankMax.</summary>
     public static IEnumerable<(string Name, Member Min, Member Max)> Ranges(OrderedDictionary<string, Member> members) =>
         from min in members.Values
         let bound = LowerBound().Match(min.Name)

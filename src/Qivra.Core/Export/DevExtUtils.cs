@@ -22,7 +22,9 @@ public static class DevExtUtils
 
     /// <summary>Each extension runs on the result of the one before; the last result is returned.</summary>
     public static T? InvokeInstanceDevExtMethodsLoopItself<T>(this T obj, string baseMethodName, params object?[] args) =>
-        obj == null ? default : (T?)InvokeDevExtMethodsLoopItself(obj.GetType(), obj, baseMethodName, InstanceMethodBindingFlags, args);
+        obj == null
+            ? default
+            : (T?)InvokeDevExtMethodsLoopItself(obj.GetType(), obj, baseMethodName, InstanceMethodBindingFlags, args);
 
     public static void InvokeStaticDevExtMethods(Type type, string baseMethodName, params object?[] args) =>
         InvokeDevExtMethods(type, null, baseMethodName, StaticMethodBindingFlags, args);
@@ -45,10 +47,7 @@ public static class DevExtUtils
             // Entered before the search, so that a search that fails is not repeated.
             var key = (type, hook, flags);
             if (cacheDevExtMethods.TryAdd(key, []))
-            {
-                cacheDevExtMethods[key] =
-                    [.. type.GetMethods(flags).Where(method => method.GetCustomAttribute<DevExtMethodsAttribute>()?.BaseMethodName == hook)];
-            }
+                cacheDevExtMethods[key] = Array.FindAll(type.GetMethods(flags), method => HookOf(method) == hook);
             Array.ForEach(cacheDevExtMethods[key], run);
         }
         catch (Exception exception)
@@ -56,6 +55,8 @@ public static class DevExtUtils
             Log.Exception(exception, $"{type.Name}.{hook}");
         }
     }
+
+    private static string? HookOf(MethodInfo method) => method.GetCustomAttribute<DevExtMethodsAttribute>()?.BaseMethodName;
 
     private static object? Call(MethodInfo method, object? target, object?[] args) =>
         method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, args, null);

@@ -19,7 +19,8 @@ public sealed class ExportObject
 
     public ExportObject Add(bool value, [CallerArgumentExpression(nameof(value))] string key = "") => Add(value ? 1 : 0, key);
 
-    public ExportObject Add(Enum value, [CallerArgumentExpression(nameof(value))] string key = "") => Put(key, value.ToString("D"));
+    public ExportObject Add(Enum value, [CallerArgumentExpression(nameof(value))] string key = "") =>
+        Put(key, value.ToString("D"));
 
     public ExportObject Add(float value, [CallerArgumentExpression(nameof(value))] string key = "") =>
         float.IsFinite(value) ? Put(key, Real(value)) : throw new ExportException(key, "is not a finite number");
@@ -37,7 +38,8 @@ public sealed class ExportObject
         where T : IExportable =>
         PutArray(key, records?.Select((record, i) => record is null ? "" : Write(record, $"{key}[{i}]")));
 
-    public ExportObject AddIds(IEnumerable<BaseGameData?>? records, [CallerArgumentExpression(nameof(records))] string key = "") =>
+    public ExportObject AddIds(
+        IEnumerable<BaseGameData?>? records, [CallerArgumentExpression(nameof(records))] string key = "") =>
         Add(records?.OfType<BaseGameData>().Select(record => record.Id), key);
 
     public ExportObject AddTable<T>(OrderedDictionary<string, T> table, string key) where T : IExportable

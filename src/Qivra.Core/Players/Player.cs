@@ -87,7 +87,8 @@ public class Player : CachedPlayerData<Player>, IPlayer, ILevel
 
     /// <summary>A service with numeric clan ids sends 0 for "no clan".</summary>
     public bool JoinedClan =>
-        !string.IsNullOrEmpty(clanId) && !(int.TryParse(clanId, CultureInfo.InvariantCulture, out int number) && number <= 0);
+        !string.IsNullOrEmpty(clanId)
+        && !(int.TryParse(clanId, CultureInfo.InvariantCulture, out int number) && number <= 0);
 
     public bool IsClanManager => JoinedClan && clanRole == 1;
     public bool IsClanLeader => JoinedClan && clanRole == 2;

@@ -31,7 +31,8 @@ public class PlayerFormation : OwnedPlayerData<PlayerFormation>, IPlayerFormatio
     public static string GetId(string? playerId, string? dataId, int position) =>
         string.Create(CultureInfo.InvariantCulture, $"{playerId}_{dataId}_{position}");
 
-    public static bool TryGetData(string? playerId, string? dataId, int position, [NotNullWhen(true)] out PlayerFormation? data) =>
+    public static bool TryGetData(
+        string? playerId, string? dataId, int position, [NotNullWhen(true)] out PlayerFormation? data) =>
         DataMap.TryGetValue(GetId(playerId, dataId, position), out data);
 
     public static bool TryGetData(string? dataId, int position, [NotNullWhen(true)] out PlayerFormation? data) =>

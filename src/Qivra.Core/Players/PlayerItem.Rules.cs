@@ -20,10 +20,12 @@ public partial class PlayerItem : ILevel
     public bool IsReachMaxLevel => Level == MaxLevel;
 
     /// <summary>Soft currency that one piece sells for.</summary>
-    public int SellPrice => MaterialData is { } data ? data.useFixSellPrice ? data.fixSellPrice : AtLevel(Tier?.sellPriceTable) : 0;
+    public int SellPrice =>
+        MaterialData is { } data ? data.useFixSellPrice ? data.fixSellPrice : AtLevel(Tier?.sellPriceTable) : 0;
 
     /// <summary>Experience that one piece gives as a material.</summary>
-    public int RewardExp => MaterialData is { } data ? data.useFixRewardExp ? data.fixRewardExp : AtLevel(Tier?.rewardExpTable) : 0;
+    public int RewardExp =>
+        MaterialData is { } data ? data.useFixRewardExp ? data.fixRewardExp : AtLevel(Tier?.rewardExpTable) : 0;
 
     /// <summary>Soft currency charged for each piece of material that is fed to this stack.</summary>
     public int LevelUpPrice =>

@@ -64,11 +64,13 @@ public class LanguageManager : Component
     public static string FormatBonus(int value, bool asPercent = false) =>
         Signed(value, Grouped(Math.Abs((long)value) * (asPercent ? 100 : 1), asPercent));
 
-    public static string FormatBonus(float value, bool asPercent = false) => Signed(value, FormatNumber(Math.Abs(value), asPercent));
+    public static string FormatBonus(float value, bool asPercent = false) =>
+        Signed(value, FormatNumber(Math.Abs(value), asPercent));
 
-    public Language? GetLanguageFromList(string languageKey) => languageList.Find(language => language.languageKey == languageKey);
+    public Language? GetLanguageFromList(string languageKey) =>
+        languageList.Find(language => language.languageKey == languageKey);
 
-    /// <summary>Gives the language <see cref="newLanguageKey"/> every built-in text that it lacks, ready to be translated.</summary>
+    /// <summary>Gives the language <see cref="newLanguageKey"/> every built-in text that it lacks.</summary>
     public void AddNewLanguage()
     {
         if (string.IsNullOrEmpty(newLanguageKey))

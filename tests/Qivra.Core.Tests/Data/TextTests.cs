@@ -23,6 +23,31 @@ public sealed class TextTests : IDisposable
         Assert.Equal((level, title, "fallback"), (LanguageManager.GetText(GameText.TITLE_LEVEL), herb.Title, LanguageManager.GetText("NONE", "fallback")));
     }
 
+    [Fact]
+    public void A_chosen_language_is_remembered_and_one_that_is_not_loaded_is_ignored()
+    {
+        Start();
+        LanguageManager.ChangeLanguage("JPN");
+        LanguageManager.ChangeLanguage("KLINGON");
+        host.RestartEngine();
+        Start();
+
+        Assert.Equal("JPN", LanguageManager.CurrentLanguageKey);
+
+        static void Start() => World.Add(new SceneObject("Languages",
+            new LanguageManager { languageList = [new() { languageKey = "ENG" }, new() { languageKey = "JPN" }] }));
+    }
+
+    [Fact]
+    public void A_new_language_gets_the_default_texts_that_it_lacks()
+    {
+        Language french = new() { languageKey = "FRA", dataList = [new(GameText.TITLE_LEVEL, "Niveau")] };
+        new LanguageManager { languageList = [french], newLanguageKey = "FRA" }.AddNewLanguage();
+
+        Assert.Equal(106, french.dataList.Count);
+        Assert.Equal("Niveau", french.dataList.Single(entry => entry.key == GameText.TITLE_LEVEL).value);
+    }
+
     [Theory]
     [InlineData(1200, 0, false, "P.Atk: 1,200"), InlineData(150, -5, false, "P.Atk: 150-5"), InlineData(0, 0.05f, true, "P.Atk: 0%+5%")]
     public void An_attribute_is_written_with_its_bonus(float value, float bonus, bool asPercent, string text) =>

@@ -61,8 +61,33 @@ public sealed class ContentLoadingTests : IDisposable
     [InlineData("LootBox", "{ lootboxPacks: [[1, 5]] }", "x.lootboxRewards: a loot box needs at least one reward")]
     [InlineData("InGamePackage", "{ rewardItems: { item: { itemTier: common } } }", "x.rewardItems[0].item: must be the name of a BaseItem")]
     [InlineData("ClanDonation", "{ requireCurrencyId: SHELLS }", "x.requireCurrencyId: names no currency")]
+    [InlineData("MaterialItem", "{ itemTier: common, id: herb }", "x.id: is empty, or another record has it already")]
+    [InlineData("ItemTier", "{ expTable: [40] }", "x.expTable: must be one number, [min, max] or")]
+    [InlineData("Stage", "{ startMonth: 'May, August' }", "x.startMonth: must be one of January")]
+    [InlineData("Stage", "{ availabilities: [[Monday, -3, 0, 5, 0]] }", "x.availabilities[0].startTimeHour: there is no such time")]
+    [InlineData("Stage", "{ unlockStages: [{ like: x }] }", "x.unlockStages[0].unlockStages[0]: contains itself")]
+    [InlineData("LootBox", "{ lootboxRewards: [[herb, 5], [herb, -5]] }", "x.lootboxRewards[1].randomWeight: must not be negative")]
+    [InlineData("FakePlayer", "{ mainCharacter: { itemTier: common } }", "x.mainCharacter: is not among the database's items")]
     public void A_problem_is_reported_with_its_file_line_and_field(string kind, string record, string problem) =>
         Assert.Contains(Problems($"# A comment\n{kind}:\n  x: {record}"), line => line.Contains($"more.yaml:3: {problem}"));
+
+    [Fact]
+    public void What_is_left_out_keeps_its_default_and_an_empty_wave_draws_its_foes()
+    {
+        var database = Load("""
+            Stage:
+              ambush: { environment: field, waves: [{}], randomFoes: [{ foes: [[slime, 1]], randomWeight: 1 }] }
+            database: { stageStamina: { maxAmountTable: 40 }, hardCurrency: { startAmount: 5 } }
+            """).Database;
+
+        Assert.Equal(["STAGE_STAMINA", "ARENA_STAMINA"], database.Staminas.Keys);
+        Assert.Equal((40, 5), (database.stageStamina.maxAmountTable.maxValue, database.Currencies["GEM"].startAmount));
+    }
+
+    [Theory]
+    [InlineData("MaterialItem:\n  x: { itemTier: mythic }", "there is no ItemTier")]
+    [InlineData("database: { revivePrice: 1 }\n---\ndatabase: { revivePrice: 2 }", "more.yaml:2: a file holds one document")]
+    public void One_mistake_is_one_problem(string yaml, string problem) => Assert.Contains(problem, Assert.Single(Problems(yaml)));
 
     [Fact]
     public void All_problems_are_reported_at_once()

@@ -33,7 +33,8 @@ public record struct Attributes
     public static Attributes operator *(Attributes attributes, float multiplier) =>
         attributes.Map(curve => curve * multiplier, curve => curve * multiplier);
 
-    private readonly Attributes Map(Func<Int32Attribute, Int32Attribute> whole, Func<SingleAttribute, SingleAttribute> real) => new()
+    private readonly Attributes Map(
+        Func<Int32Attribute, Int32Attribute> whole, Func<SingleAttribute, SingleAttribute> real) => new()
     {
         hp = whole(hp),
         pAtk = whole(pAtk),

@@ -50,8 +50,9 @@ public record struct CalculatedAttributes
         var text = new StringBuilder();
         for (int i = 0; i < values.Length; i++)
         {
+            bool asPercent = i >= BaseStatCount;
             if (values[i] != 0 || bonuses[i] != 0)
-                text.Append(LanguageManager.FormatAttribute(TitleKeys[i], values[i], bonuses[i], i >= BaseStatCount)).Append('\n');
+                text.Append(LanguageManager.FormatAttribute(TitleKeys[i], values[i], bonuses[i], asPercent)).Append('\n');
         }
         return text.ToString();
     }

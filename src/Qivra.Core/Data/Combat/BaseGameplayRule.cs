@@ -38,7 +38,8 @@ public class BaseGameplayRule : DataAsset
 
     public virtual bool IsHit(CalculatedAttributes attackerAttributes, CalculatedAttributes defenderAttributes)
     {
-        float chance = attackerAttributes.acc > 0 && defenderAttributes.eva > 0 ? attackerAttributes.acc / defenderAttributes.eva : 1;
+        var (accuracy, evasion) = (attackerAttributes.acc, defenderAttributes.eva);
+        float chance = accuracy > 0 && evasion > 0 ? accuracy / evasion : 1;
         return chance >= Rng.Value;
     }
 

@@ -21,7 +21,8 @@ public abstract class SpecificItemEvolve<T> : SpecificItemEvolve where T : BaseA
     public SpecificItemEvolve<T> Clone()
     {
         var copy = Create();
-        copy.requiredMaterials = requiredMaterials.ConvertAll(entry => new ItemAmount { item = entry?.item, amount = entry?.amount ?? 0 });
+        copy.requiredMaterials =
+            requiredMaterials.ConvertAll(entry => new ItemAmount { item = entry?.item, amount = entry?.amount ?? 0 });
         copy.evolveItem = evolveItem;
         return copy;
     }
