@@ -1,0 +1,58 @@
+using static Qivra.Benchmarks.Measuring;
+
+namespace Qivra.Benchmarks;
+
+internal static class BagBenchmarks
+{
+    private const int Many = 2000, Few = 50, Frames = 400, Openings = 5;
+    private const float UnitsAFrame = 30;
+    private const string BagButton = "TEXT_MENU_BAG";
+
+    public static Comparison Scroll()
+    {
+        using var window = new GameWindow();
+        return new(ScrollFrame(window, Many), ScrollFrame(window, Few));
+    }
+
+    /// <summary>Each opening is the first of its process, as a player's is.</summary>
+    public static Comparison Open() => new(Repeat(Openings, () => Child.Run(Child.OpenBag).Figure).Median(), FrameBudget);
+
+    /// <summary>The milliseconds from the click until the cards are drawn.</summary>
+    public static double OpenOnce()
+    {
+        using var window = new GameWindow();
+        using var game = GameWithBag(window, Many);
+        var button = game.Find(BagButton).GetRect().ScreenBounds.Center;
+        double milliseconds = Milliseconds(() => game.ClickAt(button));
+        Assert.Equal(Many, game.Find<UIInventoryManager>().uiItemList!.UIEntries.Count);
+        return milliseconds;
+    }
+
+    private static double ScrollFrame(GameWindow window, int stacks)
+    {
+        using var game = GameWithBag(window, stacks);
+        game.Tap(BagButton);
+        var view = game.Find<UIInventoryManager>().uiItemList!.container!.GetInParent<ScrollView>()!;
+        float step = UnitsAFrame;
+        return Repeat(Frames, () => Milliseconds(() =>
+        {
+            if (view.Offset + step < 0 || view.Offset + step > view.MaxOffset)
+                step = -step;
+            view.Offset += step;
+            game.Step();
+        })).Average();
+    }
+
+    /// <summary>A player in the lobby whose bag holds that many full stacks, of every kind of equipment and material.</summary>
+    private static GameHost GameWithBag(GameWindow window, int stacks)
+    {
+        var game = new GameHost().EnterLobby();
+        var kinds = GameInstance.GameDatabase.Items.Values.Where(item => item is not CharacterItem).ToList();
+        int owned = PlayerItem.DataMap.Values.Count(item => item.CharacterData is null);
+        foreach (var (kind, count) in Enumerable.Range(0, stacks - owned).CountBy(index => kinds[index % kinds.Count]))
+            game.Grant(kind.Id, count * kind.MaxStack);
+        game.Draw = window.Draw;
+        game.Settle();
+        return game;
+    }
+}

@@ -1,0 +1,29 @@
+using Qivra.Desktop.Rendering;
+using Qivra.Desktop.Windowing;
+
+namespace Qivra.Benchmarks;
+
+/// <summary>The game's real window and renderer, for a game that is stepped by hand. It never waits for the display.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    private readonly GlWindow window = GlWindow.Open(WindowSize.Default);
+    private readonly GlDevice graphics;
+
+    public GameWindow()
+    {
+        SDL.SDL3.SDL_GL_SetSwapInterval(0);
+        graphics = new GlDevice(window);
+    }
+
+    public void Draw()
+    {
+        graphics.DrawWindow();
+        window.Present();
+    }
+
+    public void Dispose()
+    {
+        graphics.Dispose();
+        window.Dispose();
+    }
+}

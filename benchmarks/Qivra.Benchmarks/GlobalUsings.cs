@@ -1,0 +1,12 @@
+global using System.Diagnostics;
+global using Qivra.Core.Data;
+global using Qivra.Core.Players;
+global using Qivra.Core.Service;
+global using Qivra.Engine.Platform;
+global using Qivra.Engine.Scenes;
+global using Qivra.Engine.Widgets;
+global using Qivra.Game.App;
+global using Qivra.Game.Battle;
+global using Qivra.Game.Screens;
+global using Qivra.Testing;
+global using Xunit;
