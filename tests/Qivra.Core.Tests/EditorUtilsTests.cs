@@ -20,7 +20,8 @@ public class EditorUtilsTests
         Assert.Equal(isSet, new SceneRef { sceneName = name }.IsSet());
 
     [Theory]
-    [InlineData(new[] { 1f, 0.5f }, 0, 1), InlineData(new[] { 1f, 0.5f, 0 }, 0.5f, 1), InlineData(new[] { 1f, 0.5f, 0, 0.25f, 9 }, 0.5f, 0.25f)]
+    [InlineData(new[] { 1f, 0.5f }, 0, 1), InlineData(new[] { 1f, 0.5f, 0 }, 0.5f, 1)]
+    [InlineData(new[] { 1f, 0.5f, 0, 0.25f, 9 }, 0.5f, 0.25f)]
     public void A_title_colour_needs_three_or_four_values(float[] values, float green, float alpha)
     {
         var color = ArrayElementTitleAttribute.GetColor(values);

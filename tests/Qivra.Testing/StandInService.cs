@@ -16,13 +16,14 @@ public sealed class StandInService : IDisposable
     public StandInService()
     {
         string configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
-        string program = Path.Combine(Repository.Root, "tests", "Qivra.StandIn", "bin", configuration, "net10.0", "Qivra.StandIn.dll");
+        string program = Path.Combine(Repository.Root, $"tests/Qivra.StandIn/bin/{configuration}/net10.0/Qivra.StandIn.dll");
         process = Process.Start(new ProcessStartInfo("dotnet", [program, "--now", $"{TestHost.StartTime.ToUnixTimeSeconds()}"])
         {
             RedirectStandardOutput = true,
             Environment = { ["TMPDIR"] = scratch.FullName, ["TZ"] = "UTC" },
         })!;
-        Url = process.StandardOutput.ReadLine()?.TrimEnd('/') ?? throw new InvalidOperationException("The stand-in did not start.");
+        Url = process.StandardOutput.ReadLine()?.TrimEnd('/')
+            ?? throw new InvalidOperationException("The stand-in did not start.");
     }
 
     /// <summary>Without a closing slash, as the client wants it.</summary>

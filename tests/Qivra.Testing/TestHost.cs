@@ -4,7 +4,7 @@ using Qivra.Core.Data;
 
 namespace Qivra.Testing;
 
-/// <summary>The engine without a window, on a temporary data folder, stepped by hand. A logged exception fails the test.</summary>
+/// <summary>The windowless engine on a temporary data folder, stepped by hand. A logged exception fails the test.</summary>
 public partial class TestHost : IDisposable
 {
     /// <summary>Noon on a Wednesday.</summary>
@@ -57,7 +57,8 @@ public partial class TestHost : IDisposable
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds * FramesPerSecond));
 
     /// <summary>Steps until the condition holds, and fails when that takes more than the given seconds of frames.</summary>
-    public void WaitUntil(Func<bool> condition, float seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, float seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (float frames = seconds * FramesPerSecond; !condition(); frames--)
         {

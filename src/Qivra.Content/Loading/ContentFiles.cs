@@ -1,6 +1,3 @@
-using YamlDotNet.Core;
-using YamlDotNet.Core.Events;
-
 namespace Qivra.Content.Loading;
 
 /// <summary>The game data cannot be used. The message lists every problem as "file:line: field: what".</summary>
@@ -26,12 +23,12 @@ public sealed class ContentFiles(string folder, AssetCatalogue assets)
         return records;
     }
 
-    internal IEnumerable<Mapping> Documents(string subFolder)
-    {
-        string root = Path.Combine(folder, subFolder);
-        var paths = Directory.Exists(root) ? Directory.GetFiles(root, "*.yaml", SearchOption.AllDirectories) : [];
-        return paths.Order(StringComparer.Ordinal).AsParallel().AsOrdered().Select(Parse).OfType<Mapping>();
-    }
+    internal IEnumerable<Mapping> Documents(string subFolder) =>
+        List(subFolder, root => root.GetFiles("*.yaml", SearchOption.AllDirectories))
+            .AsParallel().AsOrdered().Select(file => YamlFile.Parse(file.FullName, this)).OfType<Mapping>();
+
+    internal IEnumerable<string> FoldersIn(string subFolder) =>
+        List(subFolder, root => root.GetDirectories()).Select(found => found.Name);
 
     internal void Report(Place place, string field, string what)
     {
@@ -41,65 +38,27 @@ public sealed class ContentFiles(string folder, AssetCatalogue assets)
 
     internal void ThrowIfProblems()
     {
-        if (problems.Count > 0)
-        {
-            throw new ContentException([..
-                problems.OrderBy(problem => problem.Place.File, StringComparer.Ordinal).ThenBy(problem => problem.Place.Line)
-                    .Select(problem => $"{problem.Place.File}:{problem.Place.Line}: {problem.Text}")]);
-        }
+        if (problems.Count == 0)
+            return;
+
+        var lines = problems
+            .OrderBy(problem => problem.Place.File, StringComparer.Ordinal)
+            .ThenBy(problem => problem.Place.Line)
+            .Select(problem => $"{problem.Place.File}:{problem.Place.Line}: {problem.Text}");
+        throw new ContentException([.. lines]);
     }
 
-    private Mapping? Parse(string path)
+    private List<FileSystemInfo> List(string subFolder, Func<DirectoryInfo, FileSystemInfo[]> search)
     {
+        var root = new DirectoryInfo(Path.Combine(folder, subFolder));
         try
         {
-            var parser = new Parser(new StringReader(File.ReadAllText(path)));
-            parser.Consume<StreamStart>();
-            var root = parser.TryConsume<DocumentStart>(out _) ? ParseNode(parser, path, []) : null;
-            if (root is Sequence or Scalar { Text: not null })
-                Report(root.Place, "", "the file must be a mapping");
-            if (parser.TryConsume<DocumentEnd>(out _) && parser.TryConsume<DocumentStart>(out var second))
-                Report(new(path, second.Start.Line), "", "a file holds one document; remove the \"---\"");
-            return root as Mapping;
+            return root.Exists ? [.. search(root).OrderBy(found => found.FullName, StringComparer.Ordinal)] : [];
         }
-        catch (Exception exception)
-            when (exception is YamlException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Report(new(path, (exception as YamlException)?.Start.Line ?? 1), "", exception.Message);
-            return null;
+            Report(new(root.FullName, 1), "", exception.Message);
+            return [];
         }
-    }
-
-    private Node ParseNode(IParser parser, string path, Dictionary<AnchorName, Node> anchors)
-    {
-        if (parser.TryConsume<AnchorAlias>(out var alias))
-        {
-            return anchors.GetValueOrDefault(alias.Value)
-                ?? throw new YamlException(alias.Start, alias.End, $"there is no anchor {alias.Value}");
-        }
-
-        var start = parser.Consume<NodeEvent>();
-        var place = new Place(path, start.Start.Line);
-        Node node = start switch
-        {
-            YamlDotNet.Core.Events.Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => new Scalar(place, null),
-            YamlDotNet.Core.Events.Scalar scalar => new Scalar(place, scalar.Value),
-            SequenceStart => new Sequence(place, []),
-            _ => new Mapping(place, []),
-        };
-        while (node is Sequence sequence && !parser.TryConsume<SequenceEnd>(out _))
-            sequence.Items.Add(ParseNode(parser, path, anchors));
-        while (node is Mapping mapping && !parser.TryConsume<MappingEnd>(out _))
-        {
-            var (key, value) = (ParseNode(parser, path, anchors), ParseNode(parser, path, anchors));
-            if (key is not Scalar { Text: { } name })
-                Report(key.Place, "", "a key must be a name");
-            else if (!mapping.Entries.TryAdd(name, new(key.Place, value)))
-                Report(key.Place, name, $"repeats the name of line {mapping.Entries[name].Place.Line}");
-        }
-
-        if (!start.Anchor.IsEmpty)
-            anchors[start.Anchor] = node;
-        return node;
     }
 }

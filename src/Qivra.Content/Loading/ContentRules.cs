@@ -1,16 +1,20 @@
+using Faults = System.Collections.Generic.IEnumerable<(string Field, string What)>;
+
 namespace Qivra.Content.Loading;
 
 /// <summary>What the game relies on in its data, beyond the types of the fields.</summary>
 internal sealed class ContentRules(RecordSet records, GameDatabase database)
 {
-    private const string Missing = "is missing";
+    // Levels are walked one by one.
+    private const int HighestLevel = 9999;
 
     public void Check()
     {
         records.Check<object>(BackwardRanges);
+        records.Check<object>(NumbersOutOfBounds);
         CheckIds();
         CheckItems();
-        CheckListing();
+        CheckBlocking();
         CheckMissions();
         CheckEconomy();
     }
@@ -18,114 +22,133 @@ internal sealed class ContentRules(RecordSet records, GameDatabase database)
     // The database would pass over these in silence.
     private void CheckIds()
     {
-        Indexed(database.items, database.Items, item => item.Id);
-        Indexed(database.stages, database.Stages, stage => stage.Id);
-        Indexed(database.raidBossStages, database.RaidBossStages, stage => stage.Id);
-        Indexed(database.clanBossStages, database.ClanBossStages, stage => stage.Id);
-        Indexed(database.achievements, database.Achievements, achievement => achievement.Id);
-        Indexed(database.itemCrafts, database.ItemCrafts, craft => craft.Id);
-        Indexed(database.lootBoxes, database.LootBoxes, box => box.Id);
-        Indexed(database.randomStores, database.RandomStores, store => store.Id);
-        Indexed(database.inGamePackages, database.InGamePackages, package => package.Id);
-        Indexed(database.iapPackages, database.IapPackages, package => package.Id, "productId");
-        Indexed(database.formations, database.Formations, formation => formation.id);
-        Indexed(database.fakePlayers, database.FakePlayers, player => player.Id, "profileName");
-
-        void Indexed<T>(List<T> list, OrderedDictionary<string, T> table, Func<T, string> idOf, string field = "id")
-            where T : class =>
-            Require<T>(record => table.GetValueOrDefault(idOf(record)) == record || !list.Contains(record),
-                field, "is empty, or another record has it already");
+        RequireIndexed(database.items, database.Items, item => item.Id);
+        RequireIndexed(database.stages, database.Stages, stage => stage.Id);
+        RequireIndexed(database.raidBossStages, database.RaidBossStages, stage => stage.Id);
+        RequireIndexed(database.clanBossStages, database.ClanBossStages, stage => stage.Id);
+        RequireIndexed(database.achievements, database.Achievements, achievement => achievement.Id);
+        RequireIndexed(database.itemCrafts, database.ItemCrafts, craft => craft.Id);
+        RequireIndexed(database.lootBoxes, database.LootBoxes, box => box.Id);
+        RequireIndexed(database.randomStores, database.RandomStores, store => store.Id);
+        RequireIndexed(database.inGamePackages, database.InGamePackages, package => package.Id);
+        RequireIndexed(database.iapPackages, database.IapPackages, package => package.Id, "productId");
+        RequireIndexed(database.formations, database.Formations, formation => formation.id);
+        RequireIndexed(database.fakePlayers, database.FakePlayers, player => player.Id, "profileName");
     }
 
     private void CheckItems()
     {
-        Require<BaseItem>(item => item.itemTier is not null, "itemTier", Missing);
+        RequireSet<BaseItem>(item => item.itemTier, "itemTier");
         Require<BaseItem>(item => item.maxStack >= 1, "maxStack", "must be at least 1");
-        Require<BaseActorItem>(item => item.itemTier is not { maxLevel: < 2 },
-            "itemTier", "needs a maxLevel of at least 2 to be levelled");
-        Require<AnimationData>(animation => animation.AnimationDuration > 0,
+        Require<BaseActorItem>(
+            item => item.itemTier is not { maxLevel: < 2 }, "itemTier", "needs a maxLevel of at least 2 to be levelled");
+        Require<AnimationData>(
+            animation => animation.AnimationDuration > 0,
             "type", "an animation needs a duration, or the type ChangeAnimationByClip and a clip");
 
-        // Blocked damage is divided by the rate.
-        if (database.characterBaseAttributes.blockDamageRate > 0)
-            return;
-        const string NoRate = "has a blockChance, but neither it nor characterBaseAttributes has a blockDamageRate";
-        Require<Attributes>(
-            curves => curves.blockChance is { minValue: <= 0, maxValue: <= 0 } || curves.blockDamageRate.minValue > 0,
-            "blockChance", NoRate);
-        Require<CalculatedAttributes>(values => values.blockChance <= 0 || values.blockDamageRate > 0, "blockChance", NoRate);
-        Require<RandomAttributes>(rolls => rolls.maxBlockChance <= 0, "blockChance", NoRate);
+        RequireListed<BaseItemAmount<BaseItem>>(entry => entry.item, "item");
+        RequireListed<SpecificItemEvolve>(evolve => evolve.GetEvolveItem(), "evolveItem");
+        RequireListed<StageFoe>(foe => foe.character, "character");
+        RequireListed<RaidBossStage>(stage => stage.character, "character");
+        RequireListed<ClanBossStage>(stage => stage.character, "character");
+        RequireSet<FakePlayer>(player => player.mainCharacter, "mainCharacter");
+        RequireListed<FakePlayer>(player => player.mainCharacter, "mainCharacter");
+        RequireListed<FakePlayer.FakePlayerCharacter>(member => member.character, "character");
     }
 
-    // Stacks hold only their item's id, so an item that the database does not index would be a blank in play.
-    private void CheckListing()
+    // Blocked damage is divided by the rate.
+    private void CheckBlocking()
     {
-        Listed<ItemAmount>(entry => entry.item, "item");
-        Listed<ItemDrop>(entry => entry.item, "item");
-        Listed<SpecificItemEvolve>(evolve => evolve.GetEvolveItem(), "evolveItem");
-        Listed<StageFoe>(foe => foe.character, "character");
-        Listed<RaidBossStage>(stage => stage.character, "character");
-        Listed<ClanBossStage>(stage => stage.character, "character");
-        Listed<FakePlayer>(player => player.mainCharacter, "mainCharacter");
-        Listed<FakePlayer.FakePlayerCharacter>(member => member.character, "character");
+        if (database.characterBaseAttributes.blockDamageRate > 0)
+            return;
 
-        void Listed<T>(Func<T, BaseItem?> itemOf, string field) =>
-            Require<T>(record => itemOf(record) is not { } item || database.Items.GetValueOrDefault(item.Id) == item,
-                field, "is not among the database's items");
+        const string Field = "blockChance";
+        const string NoRate = "has a blockChance, but neither it nor characterBaseAttributes has a blockDamageRate";
+        Require<Attributes>(
+            curves => curves is { blockChance: { minValue: <= 0, maxValue: <= 0 } } or { blockDamageRate.minValue: > 0 },
+            Field, NoRate);
+        Require<CalculatedAttributes>(values => values.blockChance <= 0 || values.blockDamageRate > 0, Field, NoRate);
+        Require<RandomAttributes>(rolls => rolls.maxBlockChance <= 0, Field, NoRate);
     }
 
     private void CheckMissions()
     {
         Require<Stage>(stage => stage.waves.Count > 0, "waves", "a stage needs at least one wave");
-        Require<Stage>(
-            stage => stage.randomFoes.Count > 0 || stage.waves.TrueForAll(wave => !wave.useRandomFoes && wave.foes.Count > 0),
-            "waves", "a wave needs foes, or randomFoes to draw from");
-        Require<Stage>(stage => stage.environment is not null, "environment", Missing);
-        Require<RaidBossStage>(stage => stage.environment is not null, "environment", Missing);
-        Require<ClanBossStage>(stage => stage.environment is not null, "environment", Missing);
-        Require<RaidBossStage>(stage => stage.character is not null, "character", Missing);
-        Require<ClanBossStage>(stage => stage.character is not null, "character", Missing);
-        Require<FakePlayer>(player => player.mainCharacter is not null, "mainCharacter", Missing);
+        Require<Stage>(HasFoesInEveryWave, "waves", "a wave needs foes, or randomFoes to draw from");
+        RequireSet<Stage>(stage => stage.environment, "environment");
+        RequireSet<RaidBossStage>(stage => stage.environment, "environment");
+        RequireSet<ClanBossStage>(stage => stage.environment, "environment");
+        RequireSet<RaidBossStage>(stage => stage.character, "character");
+        RequireSet<ClanBossStage>(stage => stage.character, "character");
         Require<BaseMission>(
-            stage => stage.requireCustomStamina is "" || database.Staminas.ContainsKey(stage.requireCustomStamina),
+            mission => mission.requireCustomStamina is "" || database.Staminas.ContainsKey(mission.requireCustomStamina),
             "requireCustomStamina", "names no stamina");
-        Require<BaseMission>(HasRealDate, "startDay", "there is no such date");
-        Require<StageAvailability>(window => window is { startTimeHour: >= 0 and < 24, startTimeMinute: >= 0 and < 60 },
+        Require<BaseMission>(StartsOnARealDate, "startDay", "there is no such date");
+        Require<StageAvailability>(
+            window => window is { startTimeHour: >= 0 and < 24, startTimeMinute: >= 0 and < 60 },
             "startTimeHour", "there is no such time of day");
-        Require<StageAvailability>(window => window.ValidateSetting(out _) == window,
-            "durationHour", "a window must lie within its day");
+        Require<StageAvailability>(
+            window => window.ValidateSetting(out _) == window, "durationHour", "a window must lie within its day");
     }
 
     private void CheckEconomy()
     {
-        const string Negative = "must not be negative";
         Require<LootBox>(box => box.lootboxPacks.Count > 0, "lootboxPacks", "a loot box needs at least one pack");
-        Require<LootBox>(box => box.lootboxRewards.Exists(reward => reward.randomWeight > 0),
+        Require<LootBox>(
+            box => box.lootboxRewards.Exists(reward => reward.randomWeight > 0),
             "lootboxRewards", "a loot box needs at least one reward with a weight");
-        Require<LootBoxReward>(reward => reward.randomWeight >= 0, "randomWeight", Negative);
-        Require<RandomStoreItem>(offer => offer.randomWeight >= 0, "randomWeight", Negative);
-        Require<StageRandomFoe>(group => group.randomWeight >= 0, "randomWeight", Negative);
-
-        Known<CurrencyAmount>(entry => entry.id, "id");
-        Known<CurrencyRandomAmount>(entry => entry.Id, "id");
-        Known<ClanDonation>(donation => donation.requireCurrencyId, "requireCurrencyId");
-        Known<RandomStoreItem>(offer => offer.requireCurrencyId, "requireCurrencyId");
-        Known<RandomStore>(store => store.refreshCurrencyId, "refreshCurrencyId");
-
-        void Known<T>(Func<T, string?> currencyOf, string field) =>
-            Require<T>(record => database.Currencies.ContainsKey(currencyOf(record) ?? ""), field, "names no currency");
+        RequireCurrency<CurrencyAmount>(entry => entry.id, "id");
+        RequireCurrency<CurrencyRandomAmount>(entry => entry.Id, "id");
+        RequireCurrency<ClanDonation>(donation => donation.requireCurrencyId, "requireCurrencyId");
+        RequireCurrency<RandomStoreItem>(offer => offer.requireCurrencyId, "requireCurrencyId");
+        RequireCurrency<RandomStore>(store => store.refreshCurrencyId, "refreshCurrencyId");
     }
 
-    private static bool HasRealDate(BaseMission stage) =>
-        stage is { startYear: >= 1 and <= 9999, startDay: >= 1 }
-        && stage.startDay <= DateTime.DaysInMonth(stage.startYear, (int)stage.startMonth);
+    private static bool HasFoesInEveryWave(Stage stage) =>
+        stage.randomFoes.Count > 0 || stage.waves.TrueForAll(wave => !wave.useRandomFoes && wave.foes.Count > 0);
+
+    private static bool StartsOnARealDate(BaseMission mission) =>
+        mission is { startYear: >= 1 and <= 9999, startDay: >= 1 }
+        && mission.startDay <= DateTime.DaysInMonth(mission.startYear, (int)mission.startMonth);
 
     // A curve's minValue and maxValue are its first and last level, and it may well fall.
-    private static IEnumerable<(string, string)> BackwardRanges(object record) =>
-        from range in Shorthands.IsCurve(record.GetType()) ? [] : Shorthands.Ranges(Member.Of(record.GetType()))
-        where ((IComparable)range.Min.Get(record)!).CompareTo(range.Max.Get(record)) > 0
+    private static Faults BackwardRanges(object record) =>
+        from range in Shorthands.IsCurve(record.GetType()) ? [] : MemberRange.Of(record.GetType())
+        where Comparer<object>.Default.Compare(range.Min.Get(record), range.Max.Get(record)) > 0
         select (range.Name, "its maximum is below its minimum");
+
+    // Attributes and scores may be negative; every other whole number is a count, a price, a weight or a level.
+    private static Faults NumbersOutOfBounds(object record)
+    {
+        if (record is Int32Attribute or RandomAttributes)
+            yield break;
+
+        foreach (var member in Member.Of(record.GetType()).Values.Where(member => member.Type == typeof(int)))
+        {
+            int value = (int)member.Get(record)!;
+            if (value < 0 && member.Name != nameof(FakePlayer.arenaScore))
+                yield return (member.Name, "must not be negative");
+            if (value > HighestLevel && member.Name.EndsWith("level", StringComparison.OrdinalIgnoreCase))
+                yield return (member.Name, $"must be at most {HighestLevel}");
+        }
+    }
 
     private void Require<T>(Func<T, bool> holds, string field, string otherwise) =>
         records.Check<T>(record => holds(record) ? [] : [(field, otherwise)]);
+
+    private void RequireSet<T>(Func<T, object?> valueOf, string field) =>
+        Require<T>(record => valueOf(record) is not null, field, "is missing");
+
+    private void RequireIndexed<T>(List<T> list, OrderedDictionary<string, T> table, Func<T, string> idOf, string field = "id")
+        where T : class => Require<T>(
+        record => table.GetValueOrDefault(idOf(record)) == record || !list.Contains(record),
+        field, "is empty, or another record has it already");
+
+    // Stacks hold only their item's id, so an item that the database does not index would be a blank in play.
+    private void RequireListed<T>(Func<T, BaseItem?> itemOf, string field) => Require<T>(
+        record => itemOf(record) is not { } item || database.Items.GetValueOrDefault(item.Id) == item,
+        field, "is not among the database's items");
+
+    private void RequireCurrency<T>(Func<T, string?> idOf, string field) =>
+        Require<T>(record => database.Currencies.ContainsKey(idOf(record) ?? ""), field, "names no currency");
 }

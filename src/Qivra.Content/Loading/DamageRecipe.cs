@@ -3,9 +3,10 @@ using Qivra.Game.Battle;
 
 namespace Qivra.Content.Loading;
 
-/// <summary>A "Damage" record: what an attack sends at its target. Without a projectile nothing is seen to fly.</summary>
+/// <summary>What an attack sends at its target, written as a "Damage" record.</summary>
 internal sealed class DamageRecipe
 {
+    /// <summary>Without one nothing is seen to fly.</summary>
     public Template? Projectile { get; set; }
     public CharacterEffectData? HitEffects { get; set; }
     public float MissileSpeed { get; set; }
@@ -13,13 +14,19 @@ internal sealed class DamageRecipe
     public Damage.HitSpawnMode HitSpawnMode { get; set; }
     public float SpawnOffsetY { get; set; }
 
-    public Template Template => field ??= new("Damage", () =>
-        new SceneObject("", new Rigidbody { UseGravity = false }, new TargetingRigidbody()).AddChildren(Projectile?.Build()).Add(new Damage
+    public Template Template => field ??= new("Damage", Build);
+
+    private SceneObject Build()
+    {
+        var damage = new Damage
         {
             hitEffects = HitEffects,
             missileSpeed = MissileSpeed,
             spawnMode = SpawnMode,
             hitSpawnMode = HitSpawnMode,
             spawnOffsetY = SpawnOffsetY,
-        }));
+        };
+        return new SceneObject("", new Rigidbody { UseGravity = false }, new TargetingRigidbody(), damage)
+            .AddChildren(Projectile?.Build());
+    }
 }

@@ -6,6 +6,7 @@ namespace Qivra.Content.Loading;
 public sealed class GameContent
 {
     private const string Settings = "database";
+    private const string LanguagesFolder = "languages";
 
     private static readonly Type[] Kinds =
     [
@@ -16,7 +17,7 @@ public sealed class GameContent
         typeof(ItemCraftFormula), typeof(Achievement), typeof(ClanDonation),
     ];
 
-    /// <summary>The database's lists that name a choice of records; the others take all records of their kind.</summary>
+    /// <summary>The lists that name a choice of records; every other list takes all records of its kind.</summary>
     private static readonly string[] Choices = [nameof(GameDatabase.startCharacters), nameof(GameDatabase.unlockStages)];
 
     private static GameContent? current;
@@ -27,7 +28,7 @@ public sealed class GameContent
         var files = new ContentFiles(folder, Assets);
         Models.ModelCatalogue.Fill(files, Assets);
         Database = ReadDatabase(files);
-        Languages = ReadLanguages(files);
+        Languages = [.. files.FoldersIn(LanguagesFolder).Select(languageKey => ReadLanguage(files, languageKey))];
         files.ThrowIfProblems();
     }
 
@@ -88,31 +89,24 @@ public sealed class GameContent
             return settings;
         }
         foreach (var (name, entry) in fields.Entries.Where(field => !settings.Entries.TryAdd(field.Key, field.Value)))
-            files.Report(entry.Place, $"{Settings}.{name}", $"is set in {settings.Entries[name].Place.Brief} already");
+            files.Report(entry.Place, $"{Settings}.{name}", $"is set in {settings.Entries[name].Place.InShort} already");
         return settings with { Place = part.Place };
     }
 
-    private List<Language> ReadLanguages(ContentFiles files)
+    private static Language ReadLanguage(ContentFiles files, string languageKey)
     {
-        var root = new DirectoryInfo(Path.Combine(Folder, "languages"));
-        var folders = root.Exists ? root.GetDirectories() : [];
-        return [.. folders.Select(folder => folder.Name).Order(StringComparer.Ordinal).Select(Read)];
-
-        Language Read(string languageKey)
+        var language = new Language { languageKey = languageKey };
+        var places = new Dictionary<string, Place>();
+        var documents = files.Documents(Path.Combine(LanguagesFolder, languageKey));
+        foreach (var (key, (place, value)) in documents.SelectMany(document => document.Entries))
         {
-            var language = new Language { languageKey = languageKey };
-            var places = new Dictionary<string, Place>();
-            var documents = files.Documents(Path.Combine(root.Name, languageKey));
-            foreach (var (key, (place, value)) in documents.SelectMany(file => file.Entries))
-            {
-                if (value is not Scalar { Text: var text })
-                    files.Report(place, key, "must be a text; quote one that begins with \"{\" or \"[\"");
-                else if (!places.TryAdd(key, place))
-                    files.Report(place, key, $"repeats the key of {places[key].Brief}");
-                else
-                    language.dataList.Add(new() { key = key, value = text ?? "" });
-            }
-            return language;
+            if (value is not Scalar { Text: var text })
+                files.Report(place, key, "must be a text; quote one that begins with \"{\" or \"[\"");
+            else if (!places.TryAdd(key, place))
+                files.Report(place, key, $"repeats the key of {places[key].InShort}");
+            else
+                language.dataList.Add(new(key, text ?? ""));
         }
+        return language;
     }
 }

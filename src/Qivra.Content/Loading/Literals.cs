@@ -15,6 +15,7 @@ internal static class Literals
         _ when type == typeof(bool) => "true or false",
         _ when type == typeof(float) => "a number",
         _ when type == typeof(byte) => "a whole number from 0 to 255",
+        _ when type == typeof(ushort) => "a whole number from 0 to 65535",
         { IsPrimitive: true } => "a whole number",
         _ when type == typeof(Color) => "a colour such as \"#ffc247\"",
         _ when type == typeof(Vector2) => "[x, y]",
@@ -50,15 +51,19 @@ internal static class Literals
         }
     }
 
-    // Enum.TryParse alone would also take numbers, and add up "May, August" to a thirteenth month.
-    private static object? Choice(Type type, string text) =>
-        Array.Find(Enum.GetNames(type), name => name.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } found
-            ? Enum.Parse(type, found)
-            : null;
+    // Enum.TryParse would also take numbers and lists of names, which need not be any of the choices.
+    private static object? Choice(Type type, string name) =>
+        Enum.GetNames(type).Contains(name, StringComparer.OrdinalIgnoreCase) ? Enum.Parse(type, name, ignoreCase: true) : null;
 
-    private static float? Real(Node node) =>
-        node is Scalar { Text: { } text } && double.TryParse(text.TrimEnd('%'), NumberStyles.Float, Invariant, out double value)
-            && float.IsFinite((float)value) ? (float)(text.EndsWith('%') ? value / 100 : value) : null;
+    private static float? Real(Node node)
+    {
+        if (node is not Scalar { Text: { } text })
+            return null;
+
+        var (digits, divisor) = text.EndsWith('%') ? (text[..^1], 100) : (text, 1);
+        bool isNumber = double.TryParse(digits, NumberStyles.Float, Invariant, out double value) && float.IsFinite((float)value);
+        return isNumber ? (float)(value / divisor) : null;
+    }
 
     // One number stands for all axes.
     private static float[]? Axes(Node node, int count)

@@ -33,5 +33,5 @@ internal sealed record Entry(Place Place, Node Value);
 
 internal readonly record struct Place(string File, long Line)
 {
-    public string Brief => $"{Path.GetFileName(File)}:{Line}";
+    public string InShort => $"{Path.GetFileName(File)}:{Line}";
 }

@@ -6,7 +6,11 @@ namespace Qivra.Content.Loading;
 // A value that cannot be read is reported and comes back as null, which leaves its field as it was.
 public sealed partial class RecordSet
 {
-    private HashSet<Node> beingRead = new(ReferenceEqualityComparer.Instance);
+    private const int MaxDepth = 40;
+    private const int MaxValues = 250_000;
+
+    private int depth;
+    private int valuesRead;
 
     internal void Fill(object record, Node node, string path)
     {
@@ -29,7 +33,7 @@ public sealed partial class RecordSet
         written = Inherit(type, written, path);
         foreach (var (key, entry) in written.Entries.Where(entry => entry.Key != Like))
         {
-            foreach (var (name, value) in Shorthands.ExpandField(members, key, entry.Value))
+            foreach (var (name, value) in Shorthands.ExpandField(type, key, entry.Value))
             {
                 if (!members.TryGetValue(name, out var member))
                     files.Report(entry.Place, $"{path}.{key}", $"is no field of {type.Name}");
@@ -44,59 +48,56 @@ public sealed partial class RecordSet
 
     private object? Read(Type type, Node node, string path, Member member, object? owner = null)
     {
+        // Through "like" an inline record can take in itself, or double at every step. Nothing more is read after that.
+        if (depth > MaxDepth || ++valuesRead > MaxValues)
+        {
+            files.Report(node.Place, path.Split('.')[0], "contains itself or grows too large; see what it is like");
+            files.ThrowIfProblems();
+        }
+
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (node is Scalar { Text: null })
             return null;
         if (Literals.Describe(type) is { } expected)
             return Literals.Parse(type, node) ?? Refuse(node, path, expected);
-        if (ElementTypeOf(type) is { } element)
-            return ReadList(type, element, node, path, member);
+        if (type.IsAssignableTo(typeof(IList)))
+            return ReadList(type, node, path, member);
         if (type.IsAssignableTo(typeof(IDictionary)))
             return ReadMap(type, node, path, member);
         if (type == typeof(Template) && member.Name == nameof(BaseAttackAnimationData.damage))
             return (Read(typeof(DamageRecipe), node, path, member) as DamageRecipe)?.Template;
         if (type == typeof(Sprite))
-            return ReadPicture(node, path);
+            return Named(node, path, "picture", name => files.Assets.HasIcon(name) ? files.Assets.Icon(name) : null);
         if (AssetKindOf(type, member.Name) is { } kind)
-            return (node is Scalar { Text: { } asset } ? files.Assets.Find(kind, asset) : null) ?? Missing(node, path, $"{kind}");
-        if (node is Scalar { Text: { } name } && Shorthands.Expand(type, node) == node)
-            return Find(type, name) is { IsPattern: false } named ? RecordOf(named) : Missing(node, path, type.Name);
+            return Named(node, path, $"{kind}", name => files.Assets.Find(kind, name));
+        if (node is Scalar && Shorthands.Expand(type, node) == node)
+            return Named(node, path, type.Name, name => Find(type, name)?.Record);
         return ReadInline(type, node, path, owner is null ? null : member.Get(owner));
     }
-
-    private object? ReadPicture(Node node, string path) =>
-        node is Scalar { Text: { } name } && files.Assets.HasIcon(name) ? files.Assets.Icon(name) : Missing(node, path, "picture");
 
     // An inline record is written over what its field already holds, so it keeps the defaults of its owner.
     private object? ReadInline(Type type, Node node, string path, object? current)
     {
-        var concrete = !type.IsAbstract ? type : kinds.Values.Where(type.IsAssignableFrom).ToList() is [var only] ? only : null;
-        if (concrete is null)
+        List<Type> candidates = type.IsAbstract ? [.. kinds.Values.Where(type.IsAssignableFrom)] : [type];
+        if (candidates is not [var concrete])
             return Refuse(node, path, $"the name of a {type.Name}");
-        if (!beingRead.Add(node))
-        {
-            files.Report(node.Place, path, "contains itself through \"like\"");
-            return null;
-        }
         var record = current ?? Activator.CreateInstance(concrete)!;
+        depth++;
         Fill(record, node, path);
-        beingRead.Remove(node);
+        depth--;
         return record;
     }
 
-    private object ReadList(Type type, Type element, Node node, string path, Member member)
+    // A single value stands for a list of one.
+    private IList ReadList(Type type, Node node, string path, Member member)
     {
-        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
+        var list = (IList)Activator.CreateInstance(type)!;
         foreach (var (index, item) in (node is Sequence sequence ? sequence.Items : [node]).Index())
         {
-            if (Read(element, item, $"{path}[{index}]", member) is { } value)
+            if (Read(type.GenericTypeArguments[0], item, $"{path}[{index}]", member) is { } value)
                 list.Add(value);
         }
-        if (!type.IsArray)
-            return list;
-        var array = Array.CreateInstance(element, list.Count);
-        list.CopyTo(array, 0);
-        return array;
+        return list;
     }
 
     private object? ReadMap(Type type, Node node, string path, Member member)
@@ -113,11 +114,6 @@ public sealed partial class RecordSet
         return map;
     }
 
-    private static Type? ElementTypeOf(Type type) =>
-        type.IsArray ? type.GetElementType()
-        : type.GenericTypeArguments is [var element] && type.IsAssignableFrom(typeof(List<>).MakeGenericType(element)) ? element
-        : null;
-
     private static AssetKind? AssetKindOf(Type type, string field) => field switch
     {
         _ when type == typeof(AnimationClip) => AssetKind.Clip,
@@ -129,17 +125,21 @@ public sealed partial class RecordSet
         _ => AssetKind.Projectile,
     };
 
-    private object? Missing(Node node, string path, string kind)
+    private object? Named(Node node, string path, string kind, Func<string, object?> find)
     {
-        if (node is not Scalar { Text: var name })
+        if (node is not Scalar { Text: { } name })
             return Refuse(node, path, $"the name of a {kind}");
-        files.Report(node.Place, path, $"there is no {kind} named \"{name}\"");
-        return null;
+
+        object? found = find(name);
+        if (found is null)
+            files.Report(node.Place, path, $"there is no {kind} named \"{name}\"");
+        return found;
     }
 
     private object? Refuse(Node node, string path, string expected)
     {
-        files.Report(node.Place, path, $"must be {expected}" + (node is Scalar { Text: var text } ? $", not \"{text}\"" : ""));
+        string instead = node is Scalar { Text: var text } ? $", not \"{text}\"" : "";
+        files.Report(node.Place, path, $"must be {expected}{instead}");
         return null;
     }
 }

@@ -4,6 +4,10 @@ namespace Qivra.Content.Loading;
 public sealed partial class RecordSet
 {
     private const string Like = "like";
+    private const int MaxLikes = 40;
+
+    private static readonly Type[] CommonBases =
+        [typeof(object), typeof(ValueType), typeof(DataAsset), typeof(BaseGameData), typeof(BaseRewardData)];
 
     private readonly ContentFiles files;
     private readonly Dictionary<string, Type> kinds;
@@ -18,7 +22,7 @@ public sealed partial class RecordSet
     /// <summary>The records of a kind in the order of their files, without the patterns (names that begin with "_").</summary>
     public IEnumerable<(string Name, T Record)> All<T>() =>
         from definition in definitions
-        where !definition.IsPattern && definition.Record is T
+        where definition.Record is T
         select (definition.Name, (T)definition.Record!);
 
     /// <summary>Asks a rule about every record of a type, named or inline. It answers with the fields at fault.</summary>
@@ -50,14 +54,22 @@ public sealed partial class RecordSet
 
     internal void ReadAll()
     {
-        foreach (var definition in definitions.Where(definition => !definition.IsPattern))
-            RecordOf(definition);
+        // Every record exists before any is read, which is what lets references go forward and round in circles.
+        var records = definitions.FindAll(definition => !definition.IsPattern);
+        foreach (var definition in records)
+        {
+            definition.Record = Activator.CreateInstance(definition.Kind)!;
+            Shorthands.Name(definition.Record, definition.Name, files.Assets);
+        }
+
+        // A value record is copied where it is named, so it has to be complete by then.
+        foreach (var definition in records.OrderByDescending(definition => definition.Kind.IsValueType))
+            Fill(definition.Record!, definition.Node with { Place = definition.Place }, definition.Name);
     }
 
-    // A field of the common base type could name either of two such records.
+    /// <summary>Names are unique within a family, since a field of the family's type could name any of its kinds.</summary>
     private static Type FamilyOf(Type kind) =>
-        kind.BaseType is { } above && above != typeof(object) && above != typeof(ValueType) && above != typeof(DataAsset)
-            && above != typeof(BaseGameData) && above != typeof(BaseRewardData) ? FamilyOf(above) : kind;
+        kind.BaseType is { } above && !CommonBases.Contains(above) ? FamilyOf(above) : kind;
 
     private void Define(Type kind, Mapping records)
     {
@@ -65,7 +77,7 @@ public sealed partial class RecordSet
         {
             if (Find(FamilyOf(kind), name) is { } first)
             {
-                files.Report(place, name, $"repeats the name of {first.Place.Brief}");
+                files.Report(place, name, $"repeats the name of {first.Place.InShort}");
                 continue;
             }
             definitions.Add(new(kind, name, place, node is Scalar { Text: null } ? new Mapping(place, []) : node));
@@ -77,33 +89,17 @@ public sealed partial class RecordSet
     private Definition? Find(Type type, string name) =>
         byName.GetValueOrDefault(name)?.Find(definition => definition.Kind.IsAssignableTo(type));
 
-    // The record exists before its fields are read, which is what lets references go round in a circle.
-    private object RecordOf(Definition definition)
-    {
-        if (definition.Record is null)
-        {
-            definition.Record = Activator.CreateInstance(definition.Kind)!;
-            Shorthands.Name(definition.Record, definition.Name, files.Assets);
-
-            // A record that is reached by its name may share inline parts with the one that named it.
-            var outer = beingRead;
-            beingRead = new(ReferenceEqualityComparer.Instance);
-            Fill(definition.Record, definition.Node with { Place = definition.Place }, definition.Name);
-            beingRead = outer;
-        }
-        return definition.Record;
-    }
-
-    private Mapping Inherit(Type type, Mapping node, string path, int depth = 0)
+    private Mapping Inherit(Type type, Mapping node, string path, int likes = 0)
     {
         if (node[Like] is not { } like)
             return node;
+
         if (like is not Scalar { Text: { } name } || Find(type, name) is not { Node: Mapping pattern })
             files.Report(like.Place, $"{path}.{Like}", $"names no {type.Name}");
-        else if (depth > definitions.Count)
-            files.Report(like.Place, $"{path}.{Like}", "leads back to itself");
+        else if (likes > MaxLikes)
+            files.Report(like.Place, $"{path}.{Like}", $"leads back to itself, or through more than {MaxLikes} records");
         else
-            return node.Over(Inherit(type, pattern, path, depth + 1));
+            return node.Over(Inherit(type, pattern, path, likes + 1));
         return node;
     }
 

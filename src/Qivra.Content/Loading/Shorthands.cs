@@ -26,68 +26,60 @@ internal static partial class Shorthands
 
     public static bool IsCurve(Type type) => type == typeof(Int32Attribute) || type == typeof(SingleAttribute);
 
-    /// <summary>Curves as "7" or "[min, max]"; amounts as "herb", "herb x3 25%" or "GOLD x10-20".</summary>
-    public static Node Expand(Type type, Node node)
-    {
-        if (IsCurve(type))
-        {
-            var linear = new Scalar(node.Place, "1");
-            return node switch
-            {
-                Scalar => new Sequence(node.Place, [node, node, linear]),
-                Sequence { Items: [var min, var max] } => new Sequence(node.Place, [min, max, linear]),
-                _ => node,
-            };
-        }
+    public static Node Expand(Type type, Node node) => IsCurve(type) ? ExpandCurve(node) : ExpandAmount(type, node);
 
-        if (node is not Scalar { Text: { } text } || Amount().Match(text) is not { Success: true } match)
-            return node;
-        Scalar Part(string group, string fallback) =>
-            new(node.Place, match.Groups[group] is { Success: true } part ? part.Value : fallback);
-        Scalar name = Part("name", ""), amount = Part("amount", "1");
-        bool isRange = match.Groups["most"].Success, isChance = match.Groups["chance"].Success;
+    /// <summary>A title in each language as <c>{ ENG: ..., JPN: ... }</c>, and a range as <c>hp: [10, 50]</c>.</summary>
+    public static IEnumerable<(string Name, Node Value)> ExpandField(Type type, string name, Node value)
+    {
         var members = Member.Of(type);
-        if (type == typeof(CurrencyRandomAmount) && !isChance)
-            return new Sequence(node.Place, [name, amount, Part("most", amount.Text!)]);
-        if (members.ContainsKey(nameof(ItemDrop.randomRate)) && !isRange)
-            return new Sequence(node.Place, [name, amount, Part("chance", "1")]);
-        return !isRange && !isChance && members.Keys.Take(2).ToArray() is ["item" or "id", "amount"]
-            ? new Sequence(node.Place, [name, amount])
-            : node;
-    }
-
-    /// <summary>A title for each language as "{ ENG: ..., JPN: ... }", and a range as "hp: [10, 50]".</summary>
-    public static IEnumerable<(string Name, Node Value)> ExpandField(
-        OrderedDictionary<string, Member> members, string name, Node value)
-    {
-        if (value is Mapping { Entries.Count: > 0 } variants
+        if (value is Mapping { Entries: { Count: > 0 } variants }
             && members.GetValueOrDefault(name + "s")?.Type == typeof(List<LanguageData>))
         {
-            var pairs = variants.Entries
-                .Select(entry => new Sequence(value.Place, [new Scalar(value.Place, entry.Key), entry.Value.Value]));
-            return [(name, variants.Entries.GetAt(0).Value.Value), (name + "s", new Sequence(value.Place, [.. pairs]))];
+            var pairs = variants.Select(variant => InOrder(value, new Scalar(value.Place, variant.Key), variant.Value.Value));
+            return [(name, variants.GetAt(0).Value.Value), (name + "s", InOrder(value, [.. pairs]))];
         }
-
         if (!members.ContainsKey(name) && value is Sequence { Items: [var least, var most] }
-            && Ranges(members).FirstOrDefault(range => range.Name == name) is { Name: not null } pair)
+            && MemberRange.Of(type).Find(range => range.Name == name) is { } pair)
+        {
             return [(pair.Min.Name, least), (pair.Max.Name, most)];
+        }
         return [(name, value)];
     }
 
-    /// <summary>The pairs of fields that bound a range, such as minHp and maxHp, or rankMin and rankMax.</summary>
-    public static IEnumerable<(string Name, Member Min, Member Max)> Ranges(OrderedDictionary<string, Member> members) =>
-        from min in members.Values
-        let bound = LowerBound().Match(min.Name)
-        where bound.Success
-        let before = bound.Groups["before"].Value
-        let after = bound.Groups["after"].Value
-        let max = members.GetValueOrDefault(before + (before.Length > 0 ? "Max" : "max") + after)
-        where max is not null
-        select (before.Length > 0 ? before : char.ToLowerInvariant(after[0]) + after[1..], min, max);
+    /// <summary>A constant as <c>7</c>, and a straight line as <c>[min, max]</c>.</summary>
+    private static Node ExpandCurve(Node node)
+    {
+        var linear = new Scalar(node.Place, "1");
+        return node switch
+        {
+            Scalar => InOrder(node, node, node, linear),
+            Sequence { Items: [var min, var max] } => InOrder(node, min, max, linear),
+            _ => node,
+        };
+    }
+
+    /// <summary><c>herb</c>, <c>herb x3</c>, a drop as <c>herb x3 25%</c>, a random amount as <c>GOLD x10-20</c>.</summary>
+    private static Node ExpandAmount(Type type, Node node)
+    {
+        if (node is not Scalar { Text: { } text } || Amount().Match(text) is not { Success: true } match)
+            return node;
+
+        var (name, most, chance) = (Part("name")!, Part("most"), Part("chance"));
+        var one = new Scalar(node.Place, "1");
+        var amount = Part("amount") ?? one;
+        if (type == typeof(CurrencyRandomAmount) && chance is null)
+            return InOrder(node, name, amount, most ?? amount);
+        if (type == typeof(ItemDrop) && most is null)
+            return InOrder(node, name, amount, chance ?? one);
+        if ((type == typeof(ItemAmount) || type == typeof(CurrencyAmount)) && most is null && chance is null)
+            return InOrder(node, name, amount);
+        return node;
+
+        Scalar? Part(string group) => match.Groups[group] is { Success: true } part ? new(node.Place, part.Value) : null;
+    }
+
+    private static Sequence InOrder(Node written, params List<Node> fields) => new(written.Place, fields);
 
     [GeneratedRegex(@"^(?<name>\S+)(?: +x(?<amount>-?\d+)(?:-(?<most>\d+))?)?(?: +(?<chance>[\d.]+%))?$")]
     private static partial Regex Amount();
-
-    [GeneratedRegex("^(?:min(?<after>[A-Z].*)|(?<before>.+)Min(?<after>Amount)?)$")]
-    private static partial Regex LowerBound();
 }

@@ -23,7 +23,7 @@ internal static class ModelCatalogue
         }
         foreach (var (name, scenery) in records.All<Scenery>())
         {
-            var tiles = Enumerable.Range(0, scenery.Variants)
+            var tiles = Enumerable.Range(0, Math.Clamp(scenery.Variants, 1, ModelRules.MaxCount))
                 .Select(variant => new Template<EnvironmentObject>(name, new SceneryTile(scenery, variant).Build));
             assets.Add(AssetKind.Scenery, name, new EnvironmentData { name = name, environmentObjects = [.. tiles] });
         }

@@ -3,6 +3,8 @@ namespace Qivra.Content.Models;
 /// <summary>Colours by name. A colour is "#rrggbb" or another name, and each "+" or "-" after it lightens or darkens it.</summary>
 internal sealed class ModelPalette
 {
+    private const int MaxSteps = 40;
+
     private static readonly Color Highlight = Color.Hex(0xFFFBEA), Shadow = Color.Hex(0x231640);
 
     private readonly Dictionary<string, string> colors = [];
@@ -20,11 +22,13 @@ internal sealed class ModelPalette
     public IEnumerable<string> Lacks(IEnumerable<Part> parts) =>
         Part.Within(parts).SelectMany(part => part.Color ?? []).Distinct().Where(name => Find(name) is null);
 
-    private Color? Find(string name, int depth = 0) => name switch
+    // The limit ends names that lead back to themselves.
+    private Color? Find(string name, int steps = 0) => name switch
     {
-        [.., '+'] => Find(name[..^1], depth) is { } color ? Color.Lerp(color, Highlight, 0.22f) : null,
-        [.., '-'] => Find(name[..^1], depth) is { } color ? Color.Lerp(color, Shadow, 0.2f) : null,
+        _ when steps > MaxSteps => null,
+        [.., '+'] => Find(name[..^1], steps + 1) is { } color ? Color.Lerp(color, Highlight, 0.22f) : null,
+        [.., '-'] => Find(name[..^1], steps + 1) is { } color ? Color.Lerp(color, Shadow, 0.2f) : null,
         ['#', ..] => Color.TryParse(name, out var color) ? color : null,
-        _ => depth <= colors.Count && colors.TryGetValue(name, out string? other) ? Find(other, depth + 1) : null,
+        _ => colors.TryGetValue(name, out string? other) ? Find(other, steps + 1) : null,
     };
 }

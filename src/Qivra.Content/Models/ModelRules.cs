@@ -5,6 +5,11 @@ namespace Qivra.Content.Models;
 /// <summary>Finds, while loading, the mistakes that would otherwise show only when a model is first built.</summary>
 internal static class ModelRules
 {
+    public const int MaxCount = 200;
+
+    private const int MaxDepth = 20;
+    private const int MaxPartsAtOneDepth = 2000;
+
     public static void Check(RecordSet records)
     {
         records.Check<Part>(Of);
@@ -12,23 +17,45 @@ internal static class ModelRules
         records.Check<Model>(Of);
         records.Check<Weapon>(weapon => Unpainted(new(weapon.Parts, weapon.Palette), weapon.Parts));
         records.Check<Ornament>(ornament => Unpainted(new(ornament.Parts), ornament.Parts));
-        records.Check<Scenery>(scenery =>
-        {
-            var tile = new SceneryTile(scenery, 0);
-            return Unpainted(tile.Palette, [.. tile.Parts, new() { Color = ["ground", "path"] }]);
-        });
+        records.Check<Scenery>(Of);
     }
 
     private static Problems Of(Part part)
     {
         if (part.Emit is { } drift && !Drifts.Has(drift))
             yield return ("emit", $"there is no drift named \"{drift}\"");
-        if (part.Parts.Count > 0 && Part.Within(part.Parts).Contains(part))
-            yield return ("parts", "contains the part itself");
-        if (part.Detail < 3)
-            yield return ("detail", "must be at least 3");
-        if (part.Steps < 1)
-            yield return ("steps", "must be at least 1");
+        if (IsEndless(part))
+            yield return ("parts", "contains the part itself, or too many others");
+        if (part.Color is [])
+            yield return ("color", "names no colour");
+        if (part.Detail is < 3 or > MaxCount)
+            yield return ("detail", $"must be from 3 to {MaxCount}");
+        if (part.Steps is < 1 or > MaxCount)
+            yield return ("steps", $"must be from 1 to {MaxCount}");
+        if (part.Around is < 1 or > MaxCount)
+            yield return ("around", $"must be from 1 to {MaxCount}");
+    }
+
+    private static bool IsEndless(Part part)
+    {
+        var level = part.Parts;
+        for (int depth = 0; depth < MaxDepth && level.Count is > 0 and <= MaxPartsAtOneDepth; depth++)
+            level = [.. level.SelectMany(inner => inner.Parts).Take(MaxPartsAtOneDepth + 1)];
+        return level.Count > 0;
+    }
+
+    private static Problems Of(Scenery scenery)
+    {
+        if (scenery.Variants is < 1 or > MaxCount)
+            yield return ("variants", $"must be from 1 to {MaxCount}");
+        if (scenery.Width is < 2 or > MaxCount)
+            yield return ("width", $"must be from 2 to {MaxCount}");
+        if (scenery.Scatter.Exists(scatter => scatter.Count > MaxCount))
+            yield return ("scatter", $"a count must be at most {MaxCount}");
+
+        var tile = new SceneryTile(scenery, 0);
+        foreach (var problem in Unpainted(tile.Palette, [.. tile.Parts, new() { Color = ["ground", "path"] }]))
+            yield return problem;
     }
 
     private static Problems Of(Rig rig)

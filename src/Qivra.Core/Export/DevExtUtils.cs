@@ -47,7 +47,7 @@ public static class DevExtUtils
             // Entered before the search, so that a search that fails is not repeated.
             var key = (type, hook, flags);
             if (cacheDevExtMethods.TryAdd(key, []))
-                cacheDevExtMethods[key] = Array.FindAll(type.GetMethods(flags), method => HookOf(method) == hook);
+                cacheDevExtMethods[key] = Array.FindAll(type.GetMethods(flags), method => Extends(method, hook));
             Array.ForEach(cacheDevExtMethods[key], run);
         }
         catch (Exception exception)
@@ -56,7 +56,8 @@ public static class DevExtUtils
         }
     }
 
-    private static string? HookOf(MethodInfo method) => method.GetCustomAttribute<DevExtMethodsAttribute>()?.BaseMethodName;
+    private static bool Extends(MethodInfo method, string hook) =>
+        method.GetCustomAttribute<DevExtMethodsAttribute>()?.BaseMethodName == hook;
 
     private static object? Call(MethodInfo method, object? target, object?[] args) =>
         method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, args, null);

@@ -70,7 +70,13 @@ public class Player : CachedPlayerData<Player>, IPlayer, ILevel
     public int MainCharacterExp { get => mainCharacterExp; set => mainCharacterExp = value; }
     public int ArenaScore { get => arenaScore; set => arenaScore = value; }
     public int HighestArenaRank { get => highestArenaRank; set => highestArenaRank = value; }
-    public int HighestArenaRankCurrentSeason { get => highestArenaRankCurrentSeason; set => highestArenaRankCurrentSeason = value; }
+
+    public int HighestArenaRankCurrentSeason
+    {
+        get => highestArenaRankCurrentSeason;
+        set => highestArenaRankCurrentSeason = value;
+    }
+
     public string ClanId { get => clanId; set => clanId = value; }
     public byte ClanRole { get => clanRole; set => clanRole = value; }
 

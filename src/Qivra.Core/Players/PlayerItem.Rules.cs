@@ -20,16 +20,28 @@ public partial class PlayerItem : ILevel
     public bool IsReachMaxLevel => Level == MaxLevel;
 
     /// <summary>Soft currency that one piece sells for.</summary>
-    public int SellPrice =>
-        MaterialData is { } data ? data.useFixSellPrice ? data.fixSellPrice : AtLevel(Tier?.sellPriceTable) : 0;
+    public int SellPrice => MaterialData switch
+    {
+        null => 0,
+        { useFixSellPrice: true } data => data.fixSellPrice,
+        _ => AtLevel(Tier?.sellPriceTable),
+    };
 
     /// <summary>Experience that one piece gives as a material.</summary>
-    public int RewardExp =>
-        MaterialData is { } data ? data.useFixRewardExp ? data.fixRewardExp : AtLevel(Tier?.rewardExpTable) : 0;
+    public int RewardExp => MaterialData switch
+    {
+        null => 0,
+        { useFixRewardExp: true } data => data.fixRewardExp,
+        _ => AtLevel(Tier?.rewardExpTable),
+    };
 
     /// <summary>Soft currency charged for each piece of material that is fed to this stack.</summary>
-    public int LevelUpPrice =>
-        ActorItemData is { } data ? data.useFixLevelUpPrice ? data.fixLevelUpPrice : AtLevel(Tier?.levelUpPriceTable) : 0;
+    public int LevelUpPrice => ActorItemData switch
+    {
+        null => 0,
+        { useFixLevelUpPrice: true } data => data.fixLevelUpPrice,
+        _ => AtLevel(Tier?.levelUpPriceTable),
+    };
 
     public int EvolvePrice => Tier?.evolvePrice ?? 0;
     public SpecificItemEvolve? SpecificEvolveInfo => ActorItemData?.GetSpecificItemEvolve();

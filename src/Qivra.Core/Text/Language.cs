@@ -1,12 +1,12 @@
 namespace Qivra.Core.Text;
 
 /// <summary>In a language, a text by its text key; among a record's titles, the text in the language of that key.</summary>
-public record struct LanguageData
+public record struct LanguageData()
 {
-    public string key;
-    public string value;
+    public string key = "";
+    public string value = "";
 
-    public LanguageData(string key, string value) => (this.key, this.value) = (key, value);
+    public LanguageData(string key, string value) : this() => (this.key, this.value) = (key, value);
 }
 
 public class Language

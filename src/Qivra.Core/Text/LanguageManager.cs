@@ -41,9 +41,9 @@ public class LanguageManager : Component
 
     /// <summary>The text in the current language, else the built-in one, else <paramref name="defaultValue"/>.</summary>
     public static string GetText(string? key, string defaultValue = "") =>
-        !string.IsNullOrEmpty(key) && (Texts.TryGetValue(key, out string? text) || DefaultLocale.Texts.TryGetValue(key, out text))
-            ? text
-            : defaultValue;
+        string.IsNullOrEmpty(key)
+            ? defaultValue
+            : Texts.GetValueOrDefault(key) ?? DefaultLocale.Texts.GetValueOrDefault(key, defaultValue);
 
     public static string FormatNumber(int value, bool asPercent = false) => Grouped(asPercent ? value * 100L : value, asPercent);
 
@@ -70,7 +70,7 @@ public class LanguageManager : Component
     public Language? GetLanguageFromList(string languageKey) =>
         languageList.Find(language => language.languageKey == languageKey);
 
-    /// <summary>Gives the language <see cref="newLanguageKey"/> every built-in text that it lacks.</summary>
+    /// <summary>Gives the language <see cref="newLanguageKey"/> every built-in text that it lacks, for translating.</summary>
     public void AddNewLanguage()
     {
         if (string.IsNullOrEmpty(newLanguageKey))

@@ -5,14 +5,20 @@ public sealed class PlayerRecordTests : IDisposable
     private static readonly Int32Attribute Hundred = new(100, 100);
     private static readonly ItemTier Tier = new() { maxLevel = 10, expTable = Hundred, sellPriceTable = new(10, 100) };
     private static readonly MaterialItem Herb = new() { name = "herb", useFixSellPrice = true, fixSellPrice = 30 };
-    private static readonly CharacterItem Knight = new() { name = "knight", itemTier = new() { maxLevel = 20, expTable = new(50, 50) } };
-    private static readonly EquipmentItem Sword = new() { name = "sword", itemTier = Tier, extraAttributes = new() { pAtk = 7 } };
+    private static readonly CharacterItem Knight =
+        new() { name = "knight", itemTier = new() { maxLevel = 20, expTable = new(50, 50) } };
+    private static readonly EquipmentItem Sword =
+        new() { name = "sword", itemTier = Tier, extraAttributes = new() { pAtk = 7 } };
     private static readonly CharacterItem Squire = new()
     {
         name = "squire",
         itemTier = Tier,
         attributes = new() { hp = new(250, 1150), pAtk = new(20, 20) },
-        evolveInfo = new() { evolveItem = Knight, requiredMaterials = [new() { item = Herb, amount = 2 }, new(), new() { item = Herb, amount = 3 }] },
+        evolveInfo = new()
+        {
+            evolveItem = Knight,
+            requiredMaterials = [new() { item = Herb, amount = 2 }, new(), new() { item = Herb, amount = 3 }],
+        },
     };
 
     private readonly TestHost host = new();
@@ -45,11 +51,16 @@ public sealed class PlayerRecordTests : IDisposable
 
     [Theory]
     [InlineData(0, 0, 100), InlineData(100, 1, 200), InlineData(250, 2, 300), InlineData(300, 3, 300)]
-    public void An_arena_rank_is_the_first_that_has_not_been_passed(int score, int level, int nextScore) =>
-        Assert.Equal((level, nextScore), new Player { arenaScore = score } is var player ? (player.ArenaLevel, player.ArenaRank!.scoreToRankUp) : default);
+    public void An_arena_rank_is_the_first_that_has_not_been_passed(int score, int level, int nextScore)
+    {
+        var player = new Player { arenaScore = score };
+
+        Assert.Equal((level, nextScore), (player.ArenaLevel, player.ArenaRank!.scoreToRankUp));
+    }
 
     [Theory]
-    [InlineData("", false), InlineData("0", false), InlineData("-3", false), InlineData("12", true), InlineData(" 7 ", true), InlineData("abc", true)]
+    [InlineData("", false), InlineData("0", false), InlineData("-3", false)]
+    [InlineData("12", true), InlineData(" 7 ", true), InlineData("abc", true)]
     public void A_clan_id_below_one_is_no_clan(string clanId, bool joined) =>
         Assert.Equal(joined, new Player { clanId = clanId, clanRole = 2 }.IsClanLeader);
 
@@ -66,9 +77,11 @@ public sealed class PlayerRecordTests : IDisposable
     }
 
     [Theory]
-    [InlineData("squire", 0, 1, 10, true, false), InlineData("squire", 450, 5, 50, true, false), InlineData("squire", 950, 10, 100, false, true)]
-    [InlineData("sword", 950, 10, 100, false, false), InlineData("herb", 0, 1, 30, false, false), InlineData("unknown", 0, 1, 0, false, false)]
-    public void What_a_stack_is_worth_and_can_do_follows_from_its_level(string dataId, int exp, int level, int price, bool canLevel, bool canEvolve)
+    [InlineData("squire", 0, 1, 10, true, false), InlineData("squire", 450, 5, 50, true, false)]
+    [InlineData("squire", 950, 10, 100, false, true), InlineData("sword", 950, 10, 100, false, false)]
+    [InlineData("herb", 0, 1, 30, false, false), InlineData("unknown", 0, 1, 0, false, false)]
+    public void What_a_stack_is_worth_and_can_do_follows_from_its_level(
+        string dataId, int exp, int level, int price, bool canLevel, bool canEvolve)
     {
         var stack = Stack("1", dataId, exp);
 
@@ -90,9 +103,10 @@ public sealed class PlayerRecordTests : IDisposable
     [Fact]
     public void Worn_gear_adds_to_its_wearer_and_what_is_in_use_sorts_first_and_cannot_be_sold()
     {
-        PlayerItem member = Stack("member", "squire"), veteran = Stack("veteran", "squire", 700), spare = Stack("spare", "sword", 300);
-        PlayerItem worn = Stack("worn", "sword", 100), orphan = Stack("orphan", "sword");
-        (worn.equipItemId, worn.equipPosition, orphan.equipItemId, orphan.equipPosition) = ("member", "weapon", "gone", "weapon");
+        PlayerItem member = Stack("member", "squire"), veteran = Stack("veteran", "squire", 700);
+        PlayerItem worn = Stack("worn", "sword", 100), orphan = Stack("orphan", "sword"), spare = Stack("spare", "sword", 300);
+        (worn.equipItemId, worn.equipPosition) = ("member", "weapon");
+        (orphan.equipItemId, orphan.equipPosition) = ("gone", "weapon");
         List<PlayerItem> stacks = [orphan, spare, member, veteran, worn];
         PlayerItem.SetDataRange(stacks);
         PlayerFormation.SetData(new() { playerId = "me", dataId = "A", itemId = "member" });
@@ -104,5 +118,41 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.Equal((true, false), (member.IsInTeamFormation("A"), member.IsInTeamFormation("B")));
     }
 
-    private static PlayerItem Stack(string id, string dataId = "herb", int exp = 0) => new() { id = id, playerId = "me", DataId = dataId, exp = exp };
+    [Fact]
+    public void Each_ordering_by_attribute_goes_by_its_own()
+    {
+        Action<List<PlayerItem>>[] orderings =
+        [
+            PlayerItemSort.SortHp, PlayerItemSort.SortPAtk, PlayerItemSort.SortPDef, PlayerItemSort.SortMAtk,
+            PlayerItemSort.SortMDef, PlayerItemSort.SortSpd, PlayerItemSort.SortEva, PlayerItemSort.SortAcc,
+        ];
+        CalculatedAttributes[] bonuses =
+        [
+            new() { hp = 1 }, new() { pAtk = 1 }, new() { pDef = 1 }, new() { mAtk = 1 },
+            new() { mDef = 1 }, new() { spd = 1 }, new() { eva = 1 }, new() { acc = 1 },
+        ];
+        var stacks = bonuses.Select(bonus => new PlayerItem { dataId = "sword", randomedAttributes = bonus }).Reverse().ToList();
+
+        Assert.Equal(bonuses, orderings.Select(sort =>
+        {
+            sort(stacks);
+            return stacks[0].randomedAttributes;
+        }));
+    }
+
+    [Fact]
+    public void A_stage_is_open_from_the_start_or_once_the_player_has_cleared_one_that_opens_it()
+    {
+        Stage third = new() { name = "3" }, second = new() { name = "2", unlockStages = [third] };
+        Stage first = new() { name = "1", unlockStages = [second] };
+        var database = PublishedData.GameDatabase = new() { stages = [first, second, third], unlockStages = [first] };
+        database.Setup();
+
+        PlayerClearStage.SetDataRange([new() { playerId = "me", dataId = "1" }, new() { playerId = "other", dataId = "2" }]);
+
+        Assert.Equal([true, true, false], database.stages.Select(PlayerClearStage.IsUnlock));
+    }
+
+    private static PlayerItem Stack(string id, string dataId = "herb", int exp = 0) =>
+        new() { id = id, playerId = "me", DataId = dataId, exp = exp };
 }

@@ -54,7 +54,7 @@ public sealed class GameJsonTests : IDisposable
     [Fact]
     public void Every_result_survives_the_round_trip()
     {
-        foreach (var type in ServiceSlots.All.Select(slot => slot.GetParameters()[^1].ParameterType.GenericTypeArguments[0]))
+        foreach (var type in Slots.All.Select(slot => slot.GetParameters()[^1].ParameterType.GenericTypeArguments[0]))
         {
             string json = GameJson.Write(Activator.CreateInstance(type));
             Assert.Equal(json, GameJson.Write(JsonSerializer.Deserialize(json, type, GameJson.Options)));

@@ -10,7 +10,7 @@ public sealed class GameServiceTests : IDisposable
     {
         service.onServiceStart.AddListener(() => events.Add("start"));
         service.onServiceFinish.AddListener(() => events.Add("finish"));
-        Player.CurrentPlayer = new() { id = "playerId", loginToken = "loginToken" };
+        Player.CurrentPlayer = new() { id = "playerId-1", loginToken = "loginToken-1" };
     }
 
     public void Dispose() => host.Dispose();
@@ -18,18 +18,18 @@ public sealed class GameServiceTests : IDisposable
     [Fact]
     public void Every_operation_hands_the_identity_and_its_arguments_to_its_own_slot()
     {
-        service.SetPrefsLogin("playerId", "loginToken");
+        service.SetPrefsLogin("playerId-1", "loginToken-1");
         List<string> withoutStart = [], loggedOtherwise = [];
 
-        foreach (var slot in ServiceSlots.All.Where(slot => slot.Name != nameof(service.DoGetServiceTime)))
+        foreach (var slot in Slots.All.Where(slot => slot.Name != nameof(service.DoGetServiceTime)))
         {
             var operation = typeof(BaseGameService).GetMethod(slot.Name[2..])!;
             events.Clear();
-            operation.Invoke(service, [.. operation.GetParameters()[..^2].Select(ServiceSlots.Sample), null, null]);
+            operation.Invoke(service, [.. operation.GetParameters()[..^2].Select(Slots.Sample), null, null]);
 
             var call = service.Calls[^1];
             Assert.Equal(slot.Name, call.Slot);
-            Assert.Equal(slot.GetParameters()[..^1].Select(ServiceSlots.Sample), call.Arguments[..^1]);
+            Assert.Equal(slot.GetParameters()[..^1].Select(Slots.Sample), call.Arguments[..^1]);
             if (events is [])
                 withoutStart.Add(operation.Name);
             if (host.Logged[^1].Message != "Call Service: " + operation.Name)

@@ -23,7 +23,7 @@ public abstract class RecordingService : BaseGameService
     {
         var type = AssemblyBuilder.DefineDynamicAssembly(new("Recording"), AssemblyBuilderAccess.Run)
             .DefineDynamicModule("Recording").DefineType("Recording", TypeAttributes.Public, typeof(RecordingService));
-        foreach (var slot in ServiceSlots.All)
+        foreach (var slot in Slots.All)
         {
             Type[] parameters = [.. slot.GetParameters().Select(parameter => parameter.ParameterType)];
             var code = type.DefineMethod(slot.Name, MethodAttributes.Public | MethodAttributes.Virtual, null, parameters)

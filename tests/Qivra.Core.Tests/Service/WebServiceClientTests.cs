@@ -148,7 +148,8 @@ public sealed class WebServiceClientTests : IDisposable
     public void The_debug_log_holds_no_secret(bool tokenInQuery, int status)
     {
         (client.debug, client.sendLoginTokenViaRequestQuery) = (true, tokenInQuery);
-        server.Respond = request => Task.FromResult(Answer($$$"""{"url":"{{{request.Target}}}","player":{"LoginToken" : "new-SECRET"}}""", status));
+        server.Respond = request =>
+            Task.FromResult(Answer($$$"""{"url":"{{{request.Target}}}","player":{"LoginToken" : "new-SECRET"}}""", status));
         Outcome(done => client.DoLogin("ada", "pass\"SECRET", done));
         Outcome(done => client.DoGuestLogin("device-SECRET", done));
         Outcome(done => client.DoValidateLoginToken("p", "old/SECRET", true, done));

@@ -71,16 +71,15 @@ internal sealed class Part
     {
         List<Part> found = [];
         HashSet<Part> seen = [];
-        Visit(parts);
-        return found;
-
-        void Visit(IEnumerable<Part> level)
+        Stack<Part> waiting = new(parts.Reverse());
+        while (waiting.TryPop(out var part))
         {
-            foreach (var part in level.Where(seen.Add))
-            {
-                found.Add(part);
-                Visit(part.Parts);
-            }
+            if (!seen.Add(part))
+                continue;
+            found.Add(part);
+            foreach (var inner in Enumerable.Reverse(part.Parts))
+                waiting.Push(inner);
         }
+        return found;
     }
 }

@@ -13,8 +13,11 @@ public record struct Int32Attribute : IExportable
     /// <summary>Levels above <paramref name="maxLevel"/> run on along the same curve.</summary>
     public readonly int Calculate(int currentLevel, int maxLevel)
     {
-        float gain = MathF.Round(LevelCurve.Progress(currentLevel, maxLevel, growth) * (maxValue - minValue));
-        return currentLevel > 1 && currentLevel == maxLevel ? maxValue : int.CreateSaturating((double)minValue + gain);
+        if (currentLevel > 1 && currentLevel == maxLevel)
+            return maxValue;
+
+        float gain = MathF.Round(LevelCurve.Progress(currentLevel, maxLevel, growth) * ((long)maxValue - minValue));
+        return int.CreateSaturating((double)minValue + gain);
     }
 
     /// <summary>Read as an experience table: the experience it takes to arrive at <paramref name="level"/>.</summary>

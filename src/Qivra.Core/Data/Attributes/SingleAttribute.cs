@@ -12,7 +12,7 @@ public record struct SingleAttribute : IExportable
 
     public readonly float Calculate(int currentLevel, int maxLevel)
     {
-        if (currentLevel > 1 && currentLevel >= maxLevel && (currentLevel == maxLevel || maxLevel <= 1))
+        if (currentLevel > 1 && (currentLevel == maxLevel || maxLevel <= 1))
             return maxValue;
         float value = minValue + (maxValue - minValue) * LevelCurve.Progress(currentLevel, maxLevel, growth);
         return float.IsFinite(value) ? value : maxValue;

@@ -12,7 +12,8 @@ public record struct StageAvailability : IExportable
     /// <summary>A copy that ends by midnight.</summary>
     public readonly StageAvailability ValidateSetting(out bool hasChanges)
     {
-        int minutesOver = (startTimeHour + durationHour - 24) * 60 + startTimeMinute + durationMinute;
+        long end = ((long)startTimeHour + durationHour) * 60 + startTimeMinute + durationMinute;
+        int minutesOver = int.CreateSaturating(end - TimeSpan.MinutesPerDay);
         hasChanges = minutesOver > 0;
         return hasChanges
             ? this with { durationHour = durationHour - minutesOver / 60, durationMinute = durationMinute - minutesOver % 60 }

@@ -57,7 +57,6 @@ public abstract partial class OfflineGameService
 
         var evolved = target.CreateEvolveItem();
         used.updateItems.Add(evolved);
-        HelperUnlockItem(player.id, evolved.dataId);
         var result = StoreConsumption(used, [Pay(player, price)]);
         // Evolving is the only way to come by most evolved forms, so the collection has to hear of it.
         HelperUnlockItem(player.id, evolved.dataId);

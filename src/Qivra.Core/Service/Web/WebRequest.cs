@@ -3,13 +3,15 @@ using System.Text;
 namespace Qivra.Core.Service;
 
 /// <summary>A finished HTTP request.</summary>
-public sealed record WebRequest(string Text = "", string Error = "", bool IsConnectionError = false, bool IsErrorStatus = false)
+public sealed record WebRequest(
+    string Text = "", string Error = "", bool IsConnectionError = false, bool IsErrorStatus = false)
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     private const string Json = "application/json";
 
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) });
+    private static readonly HttpClient Client =
+        new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) });
 
     // Left to itself, Uri would unescape "%2E%2E" and then drop the path segment before it.
     private static readonly UriCreationOptions AsWritten = new() { DangerousDisablePathAndQueryCanonicalization = true };
@@ -28,7 +30,8 @@ public sealed record WebRequest(string Text = "", string Error = "", bool IsConn
 
             using var response = await Client.SendAsync(request, timeout.Token).ConfigureAwait(false);
             // JSON is UTF-8 whatever character set the answer claims; some servers put a byte order mark before it.
-            string text = Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false)).TrimStart('\uFEFF');
+            byte[] answer = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+            string text = Encoding.UTF8.GetString(answer).TrimStart('\uFEFF');
             return response.IsSuccessStatusCode
                 ? new(text)
                 : new(text, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}", IsErrorStatus: true);
@@ -36,7 +39,8 @@ public sealed record WebRequest(string Text = "", string Error = "", bool IsConn
         catch (Exception exception) when (exception is HttpRequestException or IOException or OperationCanceledException
             or FormatException or NotSupportedException or InvalidOperationException)
         {
-            return new(Error: timeout.IsCancellationRequested ? "No answer in time." : exception.Message, IsConnectionError: true);
+            string error = timeout.IsCancellationRequested ? "No answer in time." : exception.Message;
+            return new(Error: error, IsConnectionError: true);
         }
     }
 }

@@ -3,14 +3,17 @@ namespace Qivra.Core.Service;
 public partial class WebServiceClient
 {
     public override void DoLevelUpItem(
-        string playerId, string loginToken, string itemId, IReadOnlyDictionary<string, int> materials, Action<ItemResult> onFinish) =>
+        string playerId, string loginToken, string itemId, IReadOnlyDictionary<string, int> materials,
+        Action<ItemResult> onFinish) =>
         Send("levelup-item", loginToken, new { itemId, materials }, onFinish);
 
     public override void DoEvolveItem(
-        string playerId, string loginToken, string itemId, IReadOnlyDictionary<string, int> materials, Action<ItemResult> onFinish) =>
+        string playerId, string loginToken, string itemId, IReadOnlyDictionary<string, int> materials,
+        Action<ItemResult> onFinish) =>
         Send("evolve-item", loginToken, new { itemId, materials }, onFinish);
 
-    public override void DoSellItems(string playerId, string loginToken, IReadOnlyDictionary<string, int> items, Action<ItemResult> onFinish) =>
+    public override void DoSellItems(
+        string playerId, string loginToken, IReadOnlyDictionary<string, int> items, Action<ItemResult> onFinish) =>
         Send("sell-items", loginToken, new { items }, onFinish);
 
     public override void DoEquipItem(string playerId, string loginToken, string characterId,
@@ -45,7 +48,8 @@ public partial class WebServiceClient
         Send("open-ingame-package", loginToken, new { inGamePackageDataId }, onFinish);
 
     public override void DoCraftItem(
-        string playerId, string loginToken, string itemCraftId, IReadOnlyDictionary<string, int> materials, Action<ItemResult> onFinish) =>
+        string playerId, string loginToken, string itemCraftId, IReadOnlyDictionary<string, int> materials,
+        Action<ItemResult> onFinish) =>
         Send("craft-item", loginToken, new { itemCraftId, materials }, onFinish);
 
     public override void DoRefillStamina(

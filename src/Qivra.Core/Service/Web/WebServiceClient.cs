@@ -5,7 +5,7 @@ using Members = System.Collections.Generic.IReadOnlyDictionary<string, object?>;
 
 namespace Qivra.Core.Service;
 
-/// <summary>The game service behind a REST/JSON endpoint. Each slot is one request; its answer arrives on a later frame.</summary>
+/// <summary>The game service behind a REST/JSON endpoint. Each slot is one request, answered on a later frame.</summary>
 public partial class WebServiceClient : BaseGameService
 {
     private const string NoToken = "";

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -9,15 +10,25 @@ internal static partial class WireText
     public const string Mask = "***";
 
     /// <summary>For a value inside a URL. Dots are plain characters, except where they would name a folder.</summary>
-    public static string EscapeValue(string value) => value is "." or ".." ? value.Replace(".", "%2E") : Uri.EscapeDataString(value);
+    public static string EscapeValue(string value) =>
+        value is "." or ".." ? value.Replace(".", "%2E") : Uri.EscapeDataString(value);
 
     /// <summary>The service expects its JSON percent-encoded, with lower-case digits.</summary>
-    public static byte[] EncodeBody(string json) => Encoding.ASCII.GetBytes(string.Concat(
-        from unit in Encoding.UTF8.GetBytes(json)
-        let letter = (char)unit
-        select char.IsAsciiLetterOrDigit(letter) || "-_.~*()".Contains(letter) ? $"{letter}" : $"%{unit:x2}"));
+    public static byte[] EncodeBody(string json)
+    {
+        var encoded = new StringBuilder();
+        foreach (byte unit in Encoding.UTF8.GetBytes(json))
+        {
+            char letter = (char)unit;
+            if (char.IsAsciiLetterOrDigit(letter) || "-_.~*()".Contains(letter))
+                encoded.Append(letter);
+            else
+                encoded.Append(CultureInfo.InvariantCulture, $"%{unit:x2}");
+        }
+        return Encoding.ASCII.GetBytes(encoded.ToString());
+    }
 
-    /// <summary>Hides the secret members of any JSON in the line, and the token wherever it stands, even in an error page.</summary>
+    /// <summary>Hides the secret members of any JSON in the line, and the token anywhere, even in an error page.</summary>
     public static string MaskSecrets(string line, string? loginToken)
     {
         line = SecretMember().Replace(line, $"$1\"{Mask}\"");

@@ -113,9 +113,9 @@ public abstract partial class RuleTests
     {
         var before = Saves.Dump(service);
 
-        var answers = ServiceSlots.All
+        var answers = Slots.All
             .Where(slot => slot.GetParameters().Any(parameter => parameter.Name == "loginToken"))
-            .ToLookup(slot => ServiceSlots.Call(service, slot, ann.Id).error ?? "", slot => slot.Name[2..]);
+            .ToLookup(slot => ErrorOf(slot.Name), slot => slot.Name[2..]);
 
         Assert.Equal((37, 31), (answers[NOT_AVAILABLE].Count(), answers[INVALID_LOGIN_TOKEN].Count()));
         Assert.Equal(
@@ -123,6 +123,9 @@ public abstract partial class RuleTests
                 "GetArenaOpponentList", "GetFriendList", "GetFriendRequestList", "GetHelperList", "GetPendingRequestList"],
             answers[""].Order());
         Assert.Equal(before, Saves.Dump(service));
+
+        string ErrorOf(string slot) =>
+            Ask<GameServiceResult>(done => Slots.Call(service, slot, "stolen", done, ann.Id)).error ?? "";
     }
 
     private PlayerResult Login(string name, string password) => Ask<PlayerResult>(done => service.DoLogin(name, password, done));
