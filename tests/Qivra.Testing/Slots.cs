@@ -22,7 +22,7 @@ public static class Slots
         "refreshToken" => true,
         "totalDamage" => 1200,
         "deadCharacters" => 3,
-        "lastTime" => 4_000_000_000,
+        "lastTime" => 4_000_000_000L,
         _ => parameter.ParameterType == typeof(int) ? 7 : $"{parameter.Name}-1",
     };
 
