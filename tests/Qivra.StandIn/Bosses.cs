@@ -11,9 +11,9 @@ internal sealed class Bosses(Realm realm)
 
     private long EndTime => startTime + 7 * TimeSpan.SecondsPerDay;
 
-    public RaidEventListResult RaidEvents() => new() { list = [.. Raids().Select(AsRaid)] };
+    public RaidEventListResult RaidEvents() => new() { list = [.. Raids().Select(As<RaidEvent>)] };
 
-    public ClanEventListResult ClanEvents(Player me) => new() { list = [.. ClanHunts(me).Select(AsClan)] };
+    public ClanEventListResult ClanEvents(Player me) => new() { list = [.. ClanHunts(me).Select(As<ClanEvent>)] };
 
     public StartRaidBossBattleResult StartRaid(Player me, string eventId) =>
         Start<StartRaidBossBattleResult>(me, Raids(), eventId, hp => new() { remainingHp = hp });
@@ -23,10 +23,14 @@ internal sealed class Bosses(Realm realm)
         : Start<StartClanBossBattleResult>(me, ClanHunts(me), eventId, hp => new() { remainingHp = hp });
 
     public FinishRaidBossBattleResult FinishRaid(Player me, string session, int totalDamage) =>
-        Finish<FinishRaidBossBattleResult>(me, session, totalDamage, (hunt, dealt) => new() { totalDamage = dealt, raidEvent = AsRaid(hunt) });
+        Finish(me, session, totalDamage) is var (hunt, dealt)
+            ? new() { totalDamage = dealt, raidEvent = As<RaidEvent>(hunt) }
+            : new() { error = INVALID_BATTLE_SESSION };
 
     public FinishClanBossBattleResult FinishClan(Player me, string session, int totalDamage) =>
-        Finish<FinishClanBossBattleResult>(me, session, totalDamage, (hunt, dealt) => new() { totalDamage = dealt, clanEvent = AsClan(hunt) });
+        Finish(me, session, totalDamage) is var (hunt, dealt)
+            ? new() { totalDamage = dealt, clanEvent = As<ClanEvent>(hunt) }
+            : new() { error = INVALID_BATTLE_SESSION };
 
     private IEnumerable<Hunt> Raids() => HuntsOf(Everybody, Realm.Database.RaidBossStages.Values);
 
@@ -38,7 +42,8 @@ internal sealed class Bosses(Realm realm)
         let id = $"{hunters}-{stage.Id}"
         select hunts.GetValueOrDefault(id) ?? (hunts[id] = new(id, stage));
 
-    private T Start<T>(Player me, IEnumerable<Hunt> open, string eventId, Func<int, T> withHp) where T : BaseStartBattleResult, new()
+    private T Start<T>(Player me, IEnumerable<Hunt> open, string eventId, Func<int, T> withHp)
+        where T : BaseStartBattleResult, new()
     {
         if (open.FirstOrDefault(hunt => hunt.Id == eventId) is not { RemainingHp: > 0 } hunt)
             return new() { error = INVALID_STAGE_NOT_AVAILABLE };
@@ -52,19 +57,18 @@ internal sealed class Bosses(Realm realm)
         return result;
     }
 
-    private T Finish<T>(Player me, string session, int damage, Func<Hunt, int, T> report) where T : GameServiceResult, new()
+    /// <summary>Null unless the session is a running one of this player.</summary>
+    private (Hunt Hunt, int Dealt)? Finish(Player me, string session, int damage)
     {
         if (!sessions.Remove((me.id, session), out var hunt))
-            return new() { error = INVALID_BATTLE_SESSION };
+            return null;
+
         int dealt = Math.Clamp(damage, 0, hunt.RemainingHp);
         hunt.RemainingHp -= dealt;
-        return report(hunt, dealt);
+        return (hunt, dealt);
     }
 
-    private RaidEvent AsRaid(Hunt hunt) =>
-        new() { id = hunt.Id, dataId = hunt.Stage.Id, remainingHp = hunt.RemainingHp, startTime = startTime, endTime = EndTime };
-
-    private ClanEvent AsClan(Hunt hunt) =>
+    private T As<T>(Hunt hunt) where T : BossEvent, new() =>
         new() { id = hunt.Id, dataId = hunt.Stage.Id, remainingHp = hunt.RemainingHp, startTime = startTime, endTime = EndTime };
 
     private sealed record Hunt(string Id, BaseBossStage Stage)

@@ -39,7 +39,8 @@ internal sealed class Chat(Realm realm)
     private ChatMessageListResult Read(string channel, long lastTime)
     {
         newestKnown = Math.Max(newestKnown, lastTime);
-        return new() { list = [.. from entry in lines where entry.Channel == channel && entry.Line.chatTime > lastTime select entry.Line] };
+        var news = lines.Where(entry => entry.Channel == channel && entry.Line.chatTime > lastTime);
+        return new() { list = [.. news.Select(entry => entry.Line)] };
     }
 
     private GameServiceResult Say(Player speaker, string channel, string message)

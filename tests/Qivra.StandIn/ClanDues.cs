@@ -19,7 +19,8 @@ internal sealed class ClanDues(Realm realm)
             return new() { error = NOT_HAVE_PERMISSION };
 
         clan.exp += Realm.Database.clanCheckinRewardClanExp;
-        return new() { clan = realm.Clans.WithOwner(clan), updateCurrencies = realm.Give(me, Realm.Database.clanCheckinRewardCurrencies) };
+        var rewarded = realm.Give(me, Realm.Database.clanCheckinRewardCurrencies);
+        return new() { clan = realm.Clans.WithOwner(clan), updateCurrencies = rewarded };
     }
 
     public ClanDonationResult Donate(Player me, string clanDonationDataId)
@@ -36,7 +37,8 @@ internal sealed class ClanDues(Realm realm)
 
         donations[Today(me)] = given + 1;
         clan.exp += donation.rewardClanExp;
-        return new() { clan = realm.Clans.WithOwner(clan), updateCurrencies = [balance, .. realm.Give(me, donation.rewardCurrencies)] };
+        var rewarded = realm.Give(me, donation.rewardCurrencies);
+        return new() { clan = realm.Clans.WithOwner(clan), updateCurrencies = [balance, .. rewarded] };
     }
 
     private static (string, long) Today(Player me) => (me.id, Realm.Now / TimeSpan.SecondsPerDay);

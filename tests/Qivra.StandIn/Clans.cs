@@ -23,23 +23,26 @@ internal sealed class Clans
     /// <summary>Writes the player's clan and role into the record.</summary>
     public Player Enrol(Player player)
     {
-        (player.clanId, player.clanRole) = (Of(player.id)?.id ?? "", members.GetValueOrDefault(player.id).Role);
+        (player.clanId, player.clanRole) = (Of(player.id)?.id ?? "", RoleOf(player.id));
         return player;
     }
 
     public Clan WithOwner(Clan clan)
     {
-        clan.owner = realm.Profile(MembersOf(clan).First(id => members[id].Role == Owner));
+        clan.owner = realm.Profile(MembersOf(clan).First(id => RoleOf(id) == Owner));
         return clan;
     }
 
-    public ClanResult Own(Player me) => Of(me.id) is { } clan ? new() { clan = WithOwner(clan) } : new() { error = NOT_JOINED_CLAN };
+    public ClanResult Own(Player me) =>
+        Of(me.id) is { } clan ? new() { clan = WithOwner(clan) } : new() { error = NOT_JOINED_CLAN };
 
-    public ClanListResult Find(string clanName) => Listed(clan => clan.name.Contains(clanName, StringComparison.OrdinalIgnoreCase));
+    public ClanListResult Find(string clanName) =>
+        Listed(clan => clan.name.Contains(clanName, StringComparison.OrdinalIgnoreCase));
 
     public ClanListResult AppliedTo(Player me) => Listed(clan => applications.Contains((me.id, clan.id)));
 
-    public PlayerListResult Members(Player me) => realm.Profiles(me, MembersOf(Of(me.id)).OrderByDescending(id => members[id].Role));
+    public PlayerListResult Members(Player me) =>
+        realm.Profiles(me, MembersOf(Of(me.id)).OrderByDescending(RoleOf));
 
     public PlayerListResult Applicants(Player me) =>
         realm.Profiles(me, applications.Where(entry => entry.ClanId == Of(me.id)?.id).Select(entry => entry.PlayerId));
@@ -52,7 +55,8 @@ internal sealed class Clans
             return new() { error = JOINED_CLAN };
         var database = Realm.Database;
         bool isHard = database.createClanCurrencyType == CreateClanRequirementType.RequireHardCurrency;
-        if (realm.Charge(me, (isHard ? database.hardCurrency : database.softCurrency).id, database.createClanCurrencyAmount) is not { } balance)
+        var currency = isHard ? database.hardCurrency : database.softCurrency;
+        if (realm.Charge(me, currency.id, database.createClanCurrencyAmount) is not { } balance)
             return new() { error = isHard ? NOT_ENOUGH_HARD_CURRENCY : NOT_ENOUGH_SOFT_CURRENCY };
 
         var clan = Settle(clanName, "", 0, [me.id]);
@@ -60,54 +64,77 @@ internal sealed class Clans
         return new() { clan = WithOwner(clan), updateCurrencies = [balance] };
     }
 
-    public GameServiceResult Apply(Player me, string clanId) =>
-        Do(Of(me.id) is not null ? JOINED_CLAN : clans.Exists(clan => clan.id == clanId) ? null : UNKNOW,
-            () => applications.Add((me.id, clanId)));
+    public GameServiceResult Apply(Player me, string clanId)
+    {
+        if (Of(me.id) is not null)
+            return new() { error = JOINED_CLAN };
+        if (!clans.Exists(clan => clan.id == clanId))
+            return new() { error = UNKNOW };
 
-    public GameServiceResult Withdraw(Player me, string clanId) => Do(null, () => applications.Remove((me.id, clanId)));
+        applications.Add((me.id, clanId));
+        return new();
+    }
+
+    public GameServiceResult Withdraw(Player me, string clanId)
+    {
+        applications.Remove((me.id, clanId));
+        return new();
+    }
 
     public GameServiceResult Accept(Player me, string targetPlayerId) =>
-        Do(Decline(me, targetPlayerId).error, () => Join(targetPlayerId, Of(me.id)!, Member));
+        Unless(Decline(me, targetPlayerId).error, () => Join(targetPlayerId, Of(me.id)!, Member));
 
     public GameServiceResult Decline(Player me, string targetPlayerId) => Needs(me, Manager) is { } refusal
         ? new() { error = refusal }
         : Realm.Done(applications.Remove((targetPlayerId, Of(me.id)!.id)), INVALID_PLAYER_DATA);
 
     public GameServiceResult Expel(Player me, string targetPlayerId) =>
-        Do(Outranks(me, Manager, targetPlayerId), () => members.Remove(targetPlayerId));
+        Unless(NeedsToOutrank(me, Manager, targetPlayerId), () => members.Remove(targetPlayerId));
 
-    public GameServiceResult SetRole(Player me, string targetPlayerId, byte clanRole) =>
-        Do(clanRole > Manager ? NOT_HAVE_PERMISSION : Outranks(me, Owner, targetPlayerId),
-            () => Join(targetPlayerId, Of(me.id)!, clanRole));
+    public GameServiceResult SetRole(Player me, string targetPlayerId, byte clanRole)
+    {
+        string? refusal = clanRole > Manager ? NOT_HAVE_PERMISSION : NeedsToOutrank(me, Owner, targetPlayerId);
+        return Unless(refusal, () => Join(targetPlayerId, Of(me.id)!, clanRole));
+    }
 
-    public GameServiceResult HandOver(Player me, string targetPlayerId) => Do(Outranks(me, Owner, targetPlayerId), () =>
+    public GameServiceResult HandOver(Player me, string targetPlayerId) => Unless(NeedsToOutrank(me, Owner, targetPlayerId), () =>
     {
         Join(targetPlayerId, Of(me.id)!, Owner);
         Join(me.id, Of(me.id)!, Member);
     });
 
     public GameServiceResult Leave(Player me) =>
-        Do(Needs(me, Member) ?? (members[me.id].Role == Owner ? CLAN_OWNER_CANNOT_EXIT : null), () => members.Remove(me.id));
+        Unless(RoleOf(me.id) == Owner ? CLAN_OWNER_CANNOT_EXIT : Needs(me, Member), () => members.Remove(me.id));
 
-    public GameServiceResult Terminate(Player me) => Do(Needs(me, Owner), () =>
+    public GameServiceResult Terminate(Player me) => Unless(Needs(me, Owner), () =>
     {
         var clan = Of(me.id)!;
         clans.Remove(clan);
         MembersOf(clan).ForEach(id => members.Remove(id));
     });
 
-    private static GameServiceResult Do(string? refusal, Action change)
+    private static GameServiceResult Unless(string? refusal, Action change)
     {
         if (string.IsNullOrEmpty(refusal))
             change();
         return new() { error = refusal };
     }
 
-    private string? Needs(Player me, byte role) =>
-        Of(me.id) is null ? NOT_JOINED_CLAN : members[me.id].Role < role ? NOT_HAVE_PERMISSION : null;
+    private byte RoleOf(string playerId) => members.GetValueOrDefault(playerId).Role;
 
-    private string? Outranks(Player me, byte role, string targetId) =>
-        Needs(me, role) ?? (Of(targetId) == Of(me.id) && members[targetId].Role < members[me.id].Role ? null : NOT_HAVE_PERMISSION);
+    /// <summary>The refusal for a player below the role; null for one who has it.</summary>
+    private string? Needs(Player me, byte role)
+    {
+        if (Of(me.id) is null)
+            return NOT_JOINED_CLAN;
+        return RoleOf(me.id) >= role ? null : NOT_HAVE_PERMISSION;
+    }
+
+    private string? NeedsToOutrank(Player me, byte role, string targetId)
+    {
+        bool outranks = Of(targetId) == Of(me.id) && RoleOf(targetId) < RoleOf(me.id);
+        return Needs(me, role) ?? (outranks ? null : NOT_HAVE_PERMISSION);
+    }
 
     private List<string> MembersOf(Clan? clan) => [.. members.Keys.Where(id => Of(id) == clan)];
 

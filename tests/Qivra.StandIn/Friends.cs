@@ -51,8 +51,11 @@ internal sealed class Friends(Realm realm)
     public GameServiceResult Withdraw(Player me, string targetPlayerId) =>
         Realm.Done(requests.Remove((me.id, targetPlayerId)), INVALID_PLAYER_DATA);
 
-    public GameServiceResult Delete(Player me, string targetPlayerId) =>
-        Realm.Done(friendships.Remove((me.id, targetPlayerId)) && friendships.Remove((targetPlayerId, me.id)), INVALID_PLAYER_DATA);
+    public GameServiceResult Delete(Player me, string targetPlayerId)
+    {
+        friendships.Remove((targetPlayerId, me.id));
+        return Realm.Done(friendships.Remove((me.id, targetPlayerId)), INVALID_PLAYER_DATA);
+    }
 
     private IEnumerable<string> Of(Player me) => friendships.Where(pair => pair.One == me.id).Select(pair => pair.Other);
 

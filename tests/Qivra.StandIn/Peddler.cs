@@ -19,7 +19,8 @@ internal sealed class Peddler(Realm realm)
 
     public PurchaseRandomStoreItemResult Buy(Player me, string id, int index)
     {
-        if (Offers(me, id).store is not { } offers || index < 0 || index >= offers.randomedItems.Count || offers.purchaseItems.Contains(index))
+        var offers = Offers(me, id).store;
+        if (offers is null || index < 0 || index >= offers.randomedItems.Count || offers.purchaseItems.Contains(index))
             return new() { error = INVALID_ITEM_DATA };
         var offer = offers.randomedItems[index];
         if (realm.Charge(me, offer.requireCurrencyId, offer.requireCurrencyAmount) is not { } balance)

@@ -10,9 +10,9 @@ internal sealed class PostOffice(Realm realm)
         Send(playerId, "Welcome to Qivra!", "The guild has put a purse aside for you. Spend it well, traveller.", 120,
             [Pair(database.softCurrency.id, 50_000), Pair(database.hardCurrency.id, 1_000)], []);
         Send(playerId, "Supplies from the quartermaster", "Found these at the back of the wagon. They are yours.", 5 * 3_600,
-            [], [.. database.Items.Values.OfType<MaterialItem>().Take(3).Select(item => Pair(item.Id, 5))]);
-        Send(playerId, "The dragon stirs", "Smoke is rising over the mountain again. Gather your friends and join the raid.", 3 * 86_400,
-            [], []);
+            [], [.. database.Items.Values.Where(item => item is not BaseActorItem).Take(3).Select(item => Pair(item.Id, 5))]);
+        Send(playerId, "The dragon stirs", "Smoke is rising over the mountain again. Gather your friends and join the raid.",
+            3 * 86_400, [], []);
     }
 
     public MailListResult List(Player me) => new() { list = [.. Of(me)] };
@@ -40,12 +40,18 @@ internal sealed class PostOffice(Realm realm)
         return result;
     }
 
-    public GameServiceResult Delete(Player me, string id) =>
-        Realm.Done(Find(me, id) is { } mail && (mail.isDelete = true), NOT_HAVE_PERMISSION);
+    public GameServiceResult Delete(Player me, string id)
+    {
+        if (Find(me, id) is not { } mail)
+            return new() { error = NOT_HAVE_PERMISSION };
+        mail.isDelete = true;
+        return new();
+    }
 
     private static IdAmountPair Pair(string id, int amount) => new() { id = id, amount = amount };
 
-    private IEnumerable<Mail> Of(Player me) => from entry in mails where entry.To == me.id && !entry.Mail.isDelete select entry.Mail;
+    private IEnumerable<Mail> Of(Player me) =>
+        from entry in mails where entry.To == me.id && !entry.Mail.isDelete select entry.Mail;
 
     private Mail? Find(Player me, string id) => Of(me).FirstOrDefault(mail => mail.id == id);
 

@@ -1,6 +1,6 @@
 namespace Qivra.StandIn;
 
-/// <summary>Everybody whom the service knows: accounts in a temporary save, and the game data's made-up players as residents.</summary>
+/// <summary>Everybody whom the service knows: accounts in a temporary save, and the made-up players as residents.</summary>
 internal sealed class Realm : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("qivra-stand-in-");

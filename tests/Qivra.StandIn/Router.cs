@@ -21,27 +21,33 @@ internal sealed class Router(Realm realm)
             return;
         }
 
-        string token = request.Query["logintoken"].FirstOrDefault() ?? request.Headers.Authorization.ToString().Replace("Bearer ", "");
+        string token = request.Query["logintoken"].FirstOrDefault()
+            ?? request.Headers.Authorization.ToString().Replace("Bearer ", "");
         string body = Uri.UnescapeDataString(await new StreamReader(request.Body).ReadToEndAsync());
-        object result;
+        string answer;
         try
         {
             var members = body.Length > 0 ? JsonNode.Parse(body) as JsonObject : null;
+            JsonNode? ValueOf(string name) =>
+                members?[name] ?? request.Query[name].FirstOrDefault() ?? segments.ElementAtOrDefault(1);
+
+            // Written within the lock too: a result holds clans and offers that the next request may change.
             lock (oneAtATime)
-                result = Invoke(rule, token, name => members?[name] ?? request.Query[name].FirstOrDefault() ?? segments.ElementAtOrDefault(1));
+                answer = GameJson.Write<object>(Invoke(rule, token, ValueOf));
         }
         catch (Exception exception)
         {
             Log.Exception(exception, $"{action}");
-            http.Response.StatusCode = exception is JsonException ? StatusCodes.Status400BadRequest : StatusCodes.Status500InternalServerError;
+            http.Response.StatusCode =
+                exception is JsonException ? StatusCodes.Status400BadRequest : StatusCodes.Status500InternalServerError;
             return;
         }
 
         http.Response.ContentType = "application/json";
-        await http.Response.WriteAsync(GameJson.Write(result));
+        await http.Response.WriteAsync(answer);
     }
 
-    /// <summary>A rule either returns its result and takes the signed-in player first, or is a slot of the offline service.</summary>
+    /// <summary>A rule takes the signed-in player and returns its result, or is a slot of the offline service.</summary>
     private GameServiceResult Invoke(Delegate rule, string token, Func<string, JsonNode?> valueOf)
     {
         var result = new GameServiceResult();
