@@ -18,7 +18,8 @@ public sealed class ArrayElementTitleAttribute(string variableName) : FieldMarke
 
     /// <summary>The last two colours are for a dark theme.</summary>
     public ArrayElementTitleAttribute(
-        string variableName, float[] nullColorValue, float[] notNullColorValue, float[] proNullColorValue, float[] proNotNullColorValue)
+        string variableName, float[] nullColorValue, float[] notNullColorValue,
+        float[] proNullColorValue, float[] proNotNullColorValue)
         : this(variableName)
     {
     }

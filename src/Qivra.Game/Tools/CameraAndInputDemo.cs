@@ -15,7 +15,8 @@ public sealed class CameraAndInputDemo : Component
     {
         if (controlleringCamera?.Transform is not { } view)
             return;
-        var direction = InputManager.GetAxis("Vertical", false) * view.Forward + InputManager.GetAxis("Horizontal", false) * view.Right;
-        character?.SimpleMove(direction * moveSpeed * 1000 * Time.Delta);
+        var ahead = InputManager.GetAxis("Vertical", false) * view.Forward;
+        var sideways = InputManager.GetAxis("Horizontal", false) * view.Right;
+        character?.SimpleMove((ahead + sideways) * moveSpeed * 1000 * Time.Delta);
     }
 }

@@ -1,6 +1,6 @@
 namespace Qivra.Game.Tools;
 
-/// <summary>Starts the advertising service and can show its rewarded video. It only logs what happens: nothing is granted.</summary>
+/// <summary>Starts the advertising service and can show its rewarded video. It only logs: nothing is granted.</summary>
 public sealed class NewBehaviourScript : Component, IAdvertisingListener
 {
     private const string RewardedPlacement = "Rewarded";

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Qivra.Game.Tools;
 
-/// <summary>Shoots the screen over black and over white, and makes of the two one picture with a transparent background.</summary>
+/// <summary>Shoots the screen over black and over white, and merges the two into one transparent picture.</summary>
 public sealed class TransparentScreenCapture : Component
 {
     private const int MostFramesForAShot = 120;
@@ -54,12 +54,18 @@ public sealed class TransparentScreenCapture : Component
     {
         using SKBitmap black = Load(blackPath), white = Load(whitePath);
         using var picture = new SKBitmap(white.Width, white.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        picture.Pixels = [.. black.Pixels.Zip(white.Pixels, (b, w) => b == SKColors.Empty ? w : Pixel(GetColor(Of(b), Of(w))))];
+        picture.Pixels = [.. black.Pixels.Zip(white.Pixels, Merge)];
         ScreenCapture.WritePng(picture, path);
 
         static SKBitmap Load(string shot) => SKBitmap.Decode(shot) ?? throw new IOException($"\"{shot}\" is no picture.");
-        static Color Of(SKColor pixel) => Color.Hex((uint)pixel, pixel.Alpha / 255f);
-        static SKColor Pixel(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A).Clamp();
+    }
+
+    private static SKColor Merge(SKColor overBlack, SKColor overWhite)
+    {
+        if (overBlack == SKColors.Empty)
+            return overWhite;
+        var color = GetColor(Color.Hex((uint)overBlack), Color.Hex((uint)overWhite));
+        return (SKColor)new SKColorF(color.R, color.G, color.B, color.A).Clamp();
     }
 
     private IEnumerator CaptureRoutine(string path)

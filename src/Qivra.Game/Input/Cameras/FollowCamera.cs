@@ -48,13 +48,15 @@ public class FollowCamera : Component
     {
         if (LiveTarget is { } followed)
         {
-            follower.Position = Vector3.Lerp(follower.Position, followed.Position, smoothFollow ? FrameShare(followSmoothing) : 1);
+            float share = smoothFollow ? FrameShare(followSmoothing) : 1;
+            follower.Position = Vector3.Lerp(follower.Position, followed.Position, share);
             follower.Rotation = followed.Rotation;
         }
 
         ChooseZoom();
         var view = Camera.Transform;
-        var aim = follower.Position + view.Right * targetOffset.X + follower.Up * targetOffset.Y + view.Forward * targetOffset.Z;
+        var offset = view.Right * targetOffset.X + follower.Up * targetOffset.Y + view.Forward * targetOffset.Z;
+        var aim = follower.Position + offset;
         view.Rotation = Rotations.Euler(xRotation, useTargetYRotation ? follower.EulerAngles.Y : yRotation, 0);
         view.Position = InFrontOfWalls(aim, aim - view.Forward * zoomDistance);
     }
@@ -67,8 +69,11 @@ public class FollowCamera : Component
         if (zoomByAspectRatio)
         {
             float aspect = Camera.Aspect;
-            zoomDistance = zoomByAspectRatioSettings.Where(row => Math.Abs(row.Aspect - aspect) < aspect * AspectTolerance)
-                .OrderBy(row => row.Aspect).Select(row => row.zoomDistance).FirstOrDefault(zoomDistance);
+            zoomDistance = zoomByAspectRatioSettings
+                .Where(row => Math.Abs(row.Aspect - aspect) < aspect * AspectTolerance)
+                .OrderBy(row => row.Aspect)
+                .Select(row => row.zoomDistance)
+                .FirstOrDefault(zoomDistance);
         }
         if (zoomDistance == 0)
             zoomDistance = ClosestZoom;
@@ -79,9 +84,10 @@ public class FollowCamera : Component
     private Vector3 InFrontOfWalls(Vector3 aim, Vector3 wanted)
     {
         float length = Vector3.Distance(aim, wanted);
-        return enableWallHitSpring && length > 0 && PhysicsWorld.Raycast(
-            new(aim, (wanted - aim) / length), out var wall, length, wallHitLayerMask, wallHitQueryTriggerInteraction)
-            ? wall.Point
-            : wanted;
+        if (!enableWallHitSpring || length == 0)
+            return wanted;
+        var ray = new Ray(aim, (wanted - aim) / length);
+        bool isBlocked = PhysicsWorld.Raycast(ray, out var wall, length, wallHitLayerMask, wallHitQueryTriggerInteraction);
+        return isBlocked ? wall.Point : wanted;
     }
 }

@@ -37,17 +37,23 @@ public sealed partial class FollowCameraControls
     private RaycastHit? FindAim(Vector3 followed)
     {
         var view = Camera.Transform;
-        foreach (var hit in PhysicsWorld.SphereCastAll(new(view.Position, view.Forward), aimAssistRadius, aimAssistDistance, aimAssistLayerMask))
+        var sight = new Ray(view.Position, view.Forward);
+        foreach (var hit in PhysicsWorld.SphereCastAll(sight, aimAssistRadius, aimAssistDistance, aimAssistLayerMask))
         {
-            if ((aimAssistObstacleLayerMask & 1 << hit.Collider.SceneObject.Layer) != 0)
+            if ((aimAssistObstacleLayerMask & (1 << hit.Collider.SceneObject.Layer)) != 0)
                 break;
-            var way = hit.Point - followed;
-            float angle = float.RadiansToDegrees(MathF.Acos(Clamp(Vector3.Dot(view.Forward, Vector3.Normalize(way)), -1, 1)));
-            if (AimAssistAvoidanceListener?.AvoidAimAssist(hit) != true
-                && way.Length() > aimAssistMinDistanceFromFollowingTarget && angle <= aimAssistMaxAngleFromFollowingTarget)
+            if (AimAssistAvoidanceListener?.AvoidAimAssist(hit) != true && IsWithinReach(hit.Point - followed))
                 return hit;
         }
         return null;
+    }
+
+    private bool IsWithinReach(Vector3 fromTarget)
+    {
+        if (fromTarget.Length() <= aimAssistMinDistanceFromFollowingTarget)
+            return false;
+        float cosine = Clamp(Vector3.Dot(Camera.Transform.Forward, Vector3.Normalize(fromTarget)), -1, 1);
+        return float.RadiansToDegrees(MathF.Acos(cosine)) <= aimAssistMaxAngleFromFollowingTarget;
     }
 
     private void TurnTowards(RaycastHit hit)

@@ -30,18 +30,23 @@ public sealed partial class FollowCameraControls : FollowCamera
     private string YawKey => savePrefsPrefix + "_YRotation";
     private string ZoomKey => savePrefsPrefix + "_ZoomDistance";
 
-    public static float ClampAngleBetweenMinAndMax(float angle, float min, float max) =>
-        Clamp(angle < -360 ? angle + 360 : angle > 360 ? angle - 360 : angle, min, max);
+    public static float ClampAngleBetweenMinAndMax(float angle, float min, float max)
+    {
+        if (Math.Abs(angle) > 360)
+            angle -= MathF.CopySign(360, angle);
+        return Clamp(angle, min, max);
+    }
 
     /// <summary>Kicks the view by degrees of pitch and yaw, and then brings it back.</summary>
     public void Recoil(float x, float y) => (recoilX, recoilRetainX, recoilY, recoilRetainY) = (x, x, y, y);
 
     protected override void OnFirstFrame()
     {
-        float Start(string key, float value) => isSaveCamera ? Prefs.GetFloat(key, value) : value;
         xRotation = Start(PitchKey, startXRotation);
         yRotation = Start(YawKey, startYRotation);
         zoomDistance = Start(ZoomKey, startZoomDistance);
+
+        float Start(string key, float value) => isSaveCamera ? Prefs.GetFloat(key, value) : value;
     }
 
     protected override void OnEachFrame()
@@ -104,7 +109,9 @@ public sealed partial class FollowCameraControls : FollowCamera
     private float SpendRecoil(ref float kick, ref float retained)
     {
         const float Spent = 0.01f;
-        return Math.Abs(kick) > Spent ? Decay(ref kick) : Math.Abs(retained) > Spent ? -Decay(ref retained) : 0;
+        if (Math.Abs(kick) > Spent)
+            return Decay(ref kick);
+        return Math.Abs(retained) > Spent ? -Decay(ref retained) : 0;
 
         float Decay(ref float degrees)
         {

@@ -45,17 +45,41 @@ public sealed class MobileInputConfig : Component, IPointerDown, IDraggable
     public WidgetRect Rect => this.GetRect();
     public WidgetGroup Group => SceneObject.GetOrAdd<WidgetGroup>();
 
-    public void LoadPosition() => onLoadPosition.Invoke(new(CurrentPosition = SavedPosition, 0));
+    public void LoadPosition()
+    {
+        CurrentPosition = SavedPosition;
+        onLoadPosition.Invoke(new(CurrentPosition, 0));
+    }
 
-    public void LoadScale() => onLoadScale.Invoke(CurrentScale = SavedScale);
+    public void LoadScale()
+    {
+        CurrentScale = SavedScale;
+        onLoadScale.Invoke(CurrentScale);
+    }
 
-    public void LoadAlpha() => onLoadAlpha.Invoke(CurrentAlpha = SavedAlpha);
+    public void LoadAlpha()
+    {
+        CurrentAlpha = SavedAlpha;
+        onLoadAlpha.Invoke(CurrentAlpha);
+    }
 
-    public void SavePosition() => Edit(() => onSavePosition.Invoke(new(SavedPosition = CurrentPosition, 0)));
+    public void SavePosition() => Edit(() =>
+    {
+        SavedPosition = CurrentPosition;
+        onSavePosition.Invoke(new(CurrentPosition, 0));
+    });
 
-    public void SaveScale() => Edit(() => onSaveScale.Invoke(SavedScale = CurrentScale));
+    public void SaveScale() => Edit(() =>
+    {
+        SavedScale = CurrentScale;
+        onSaveScale.Invoke(CurrentScale);
+    });
 
-    public void SaveAlpha() => Edit(() => onSaveAlpha.Invoke(SavedAlpha = CurrentAlpha));
+    public void SaveAlpha() => Edit(() =>
+    {
+        SavedAlpha = CurrentAlpha;
+        onSaveAlpha.Invoke(CurrentAlpha);
+    });
 
     public void ResetPosition() => Edit(() => CurrentPosition = defaultPosition);
 

@@ -1,6 +1,8 @@
 namespace Qivra.Game.Input;
 
-/// <summary>Turns two fingers closing (positive) or spreading into an axis. A drag with the right mouse button stands in for them.</summary>
+/// <summary>
+/// Turns two fingers closing (positive) or spreading into an axis. A drag with the right mouse button stands in for them.
+/// </summary>
 public sealed class MobilePinchArea : BaseMobileInputArea
 {
     public string axisName = "Mouse ScrollWheel";
