@@ -4,10 +4,11 @@ namespace Qivra.Content.Templates;
 public static class ItemDetails
 {
     public static Template<UISkill> SkillRow { get; } = Template.Of<UISkill>(skill =>
-        Row(skill.imageIcon = Icon(Measure.Touch),
-            Column(Gap.None,
-                skill.textTitle = Value(TextStyle.Caption.In(Palette.Text)),
-                skill.textDescription = Value(TextStyle.Note)).Grow()));
+        Tappable(Row(skill.imageIcon = Icon(Measure.Touch),
+                Column(Gap.None,
+                    skill.textTitle = Value(TextStyle.Caption.In(Palette.Text)),
+                    skill.textDescription = Value(TextStyle.Note)).Grow())
+            .On(new PanelStyle { Fill = Color.Clear })).OnClick(skill.ShowDataOnMessageDialog));
 
     /// <summary>Element, name and tier, to stand over a showcase.</summary>
     public static SceneObject Nameplate(UIItem card)

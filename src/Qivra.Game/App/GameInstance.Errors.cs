@@ -44,7 +44,7 @@ public partial class GameInstance
     // With nobody to ask, a request is repeated once. A service that fails at once would otherwise overflow the stack.
     private void RetryUnasked(UIMessageDialog.Data error)
     {
-        if (isRetryingUnasked)
+        if (isRetryingUnasked || error.actionYes is null)
         {
             error.actionCancel?.Invoke();
             return;
@@ -52,7 +52,7 @@ public partial class GameInstance
         isRetryingUnasked = true;
         try
         {
-            error.actionYes?.Invoke();
+            error.actionYes();
         }
         finally
         {

@@ -31,12 +31,15 @@ public static class Binding
             member.SetActive(shown.Contains(member));
     }
 
-    /// <summary>An error handler that shows the error, without a retry, and then raises the event.</summary>
-    public static Action<string> AfterErrorDialog(this SceneEvent failure) => error =>
+    /// <summary>Shows the error, without a retry, and then raises the event.</summary>
+    public static void RaiseAfterError(this SceneEvent failure, string error)
     {
         GameInstance.Singleton.OnGameServiceError(error);
         failure.Invoke();
-    };
+    }
+
+    /// <summary><see cref="RaiseAfterError"/> as the error handler of a request.</summary>
+    public static Action<string> AfterErrorDialog(this SceneEvent failure) => failure.RaiseAfterError;
 
     /// <summary>The number with the group separators of the player's culture.</summary>
     public static string Grouped(this int number) => number.ToString("N0", CultureInfo.CurrentCulture);

@@ -66,6 +66,21 @@ public sealed class OnlineBattleTests : BattleTest, IClassFixture<StandInService
     }
 
     [Fact]
+    public void A_login_that_ends_in_the_middle_of_a_battle_leaves_a_way_to_the_title()
+    {
+        Enter("meadow_1");
+        line.Respond = _ => Task.FromResult(RecordingServer.Answer("""{"error":"ERROR_INVALID_LOGIN_TOKEN"}"""));
+
+        game.Tap("Pause", "TEXT_BATTLE_GIVE_UP");
+        Dismiss(GameServiceErrorCode.INVALID_LOGIN_TOKEN);
+        Dismiss(GameServiceErrorCode.INVALID_LOGIN_TOKEN);
+        AwaitLobby();
+
+        game.Tap("TEXT_CLOSE", "Settings", "TEXT_LOG_OUT");
+        game.AwaitScene("LoginScene");
+    }
+
+    [Fact]
     public void The_fight_stands_still_behind_the_error_of_a_failed_give_up()
     {
         Enter("meadow_1");

@@ -122,6 +122,22 @@ public sealed class ControlsDemoTests : IDisposable
         Assert.Equal((Fire.maxScale, Fire.minAlpha), (Fire.CurrentScale, Fire.CurrentAlpha));
     }
 
+    [Fact]
+    public void A_reset_brings_back_the_first_layout_and_the_sliders_can_be_moved_aside()
+    {
+        var (home, sliders) = (Fire.CurrentPosition, MobileInputConfigManager.Instance!.uiRoot!.GetRect());
+        host.Click("TEXT_DEMO_EDIT");
+        host.Drag(Fire, new(-40, 30));
+        host.Drag(MobileInputConfigManager.Instance.scaleSlider, new(600, 0));
+        var corner = sliders.ScreenBounds.Min;
+
+        host.DragFrom(corner + new Vector2(10), new(-300, -100));
+        host.Click("TEXT_DEMO_RESET");
+
+        Assert.Equal(Vector2.Round(corner + new Vector2(-300, -100)), Vector2.Round(sliders.ScreenBounds.Min));
+        Assert.Equal((home, 1), (Fire.CurrentPosition, Fire.CurrentScale));
+    }
+
     private void Begin()
     {
         Startup.Begin(new Core.Offline.SQLiteGameService { dbPath = Path.Combine(host.DataFolder, "save") }, ControlsDemo.Name);

@@ -76,6 +76,113 @@ public sealed class SocialScreenTests(StandInService service) : IClassFixture<St
     }
 
     [Fact]
+    public void Requests_are_declined_and_withdrawn()
+    {
+        using var game = Enter("Choosy");
+        RemotePlayer asked = service.NewPlayer("Marlow"), asking = service.NewPlayer("Tansy");
+        asking.Post("friend-request", new { targetPlayerId = game.Me.id });
+        GameInstance.GameService.FriendRequest(asked.Id, _ => { }, Assert.Fail);
+
+        game.Tap("TEXT_MENU_FRIENDS", "TEXT_REQUESTS");
+        game.Click(CardOf(game, asking).buttonFriendDecline);
+        game.Tap("TEXT_SENT", "TEXT_WITHDRAW", "TEXT_YES");
+        // The tabs ask the service afresh.
+        foreach (string tab in (string[])["TEXT_FRIEND_LIST", "TEXT_REQUESTS", "TEXT_SENT"])
+        {
+            game.Tap(tab);
+            Assert.False(game.Sees("Marlow") || game.Sees("Tansy"));
+        }
+
+        game.Tap("Back", "TEXT_MENU_CLAN", "TEXT_ASK_TO_JOIN", "TEXT_SENT", "TEXT_WITHDRAW", "TEXT_YES");
+        game.Tap("TEXT_FIND_CLAN", "TEXT_SENT");
+        Assert.Empty(game.Find<UIClanJoinPendingRequestList>().UIEntries);
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
+    public void An_owner_turns_away_demotes_expels_and_ends_the_clan()
+    {
+        using var game = Enter("Tyrant");
+        RemotePlayer refused = service.NewPlayer("Refused"), deputy = service.NewPlayer("Deputy");
+        game.Tap("TEXT_MENU_MAIL", "Welcome to Qivra!", "TEXT_MAIL_CLAIM", "Back", "TEXT_MENU_CLAN");
+        game.Type(game.Find<UICreateClan>().inputClanName, "Short Lived");
+        game.Tap("TEXT_FOUND_CLAN");
+        refused.Post("clan-join-request", new { game.Me.clanId });
+        deputy.Post("clan-join-request", new { game.Me.clanId });
+
+        game.Tap("TEXT_REQUESTS");
+        game.Click(CardOf(game, refused).buttonClanJoinDecline);
+        game.Settle();
+        game.Click(CardOf(game, deputy).buttonClanJoinAccept);
+        game.Tap("TEXT_CLAN_MEMBERS", "TEXT_PROMOTE", "TEXT_YES", "TEXT_DEMOTE", "TEXT_YES", "TEXT_REQUESTS");
+        Assert.False(game.Sees("Refused"));
+
+        game.Tap("TEXT_CLAN_MEMBERS");
+        Assert.Equal((UIPlayer.Member, false), (CardOf(game, deputy).data!.clanRole, game.Sees("Refused")));
+        game.Click(CardOf(game, deputy).buttonClanMemberDelete);
+        game.Tap("TEXT_YES", "TEXT_REQUESTS", "TEXT_CLAN_MEMBERS");
+        Assert.False(game.Sees("Deputy"));
+
+        game.Tap("TEXT_CLAN_TERMINATE", "TEXT_YES");
+        Assert.Equal((false, false), (game.Me.JoinedClan, game.Sees("Short Lived")));
+        Assert.True(game.CanClick(game.Find("TEXT_FOUND_CLAN")));
+    }
+
+    [Fact]
+    public void A_late_chat_line_waits_at_the_end_until_the_chat_is_shown_again()
+    {
+        using var game = Enter("Listener");
+        game.Tap("TEXT_MENU_CHAT");
+        var chat = game.Find<UIChatManager>();
+
+        chat.OnGetChatMessages(new() { list = [Line("c", 100), Line("a", 90)] });
+        chat.OnGetChatMessages(new() { list = [Line("b", 95), Line("c", 100, "C")] });
+        Assert.Equal("aCb", Shown());
+
+        chat.Hide();
+        chat.Show();
+        game.Settle();
+        Assert.Equal("abC", Shown());
+
+        // Other tests talk in the same chat, and at greater length.
+        string Shown() =>
+            string.Concat(game.FindAll<UIChat>().Select(card => card.textMessage!.Text).Where(text => text.Length == 1));
+
+        static ChatMessage Line(string id, long time, string? text = null) =>
+            new() { id = id, chatTime = time, message = text ?? id };
+    }
+
+    [Theory]
+    [InlineData("TEXT_MENU_FRIENDS"), InlineData("TEXT_MENU_CLAN"), InlineData("TEXT_MENU_CHAT"), InlineData("TEXT_MENU_MAIL")]
+    public void An_answer_that_arrives_after_its_screen_is_gone_does_no_harm(string entry)
+    {
+        using var line = new RecordingServer { Respond = service.Relay };
+        using var game = new GameHost(line.Url).EnterLobby("Hasty " + entry[^4..]);
+        service.NewPlayer("Talker " + entry[^4..]).Post("enter-chat-message", new { message = "Too late" });
+        var release = new TaskCompletionSource();
+        line.Respond = async request =>
+        {
+            await release.Task;
+            return await service.Relay(request.Target.StartsWith("/chat-messages/", StringComparison.Ordinal)
+                ? request with { Target = "/chat-messages/0" }
+                : request);
+        };
+        game.AwaitsBackgroundWork = false;
+
+        game.Click(entry);
+        GameInstance.Singleton.OnGameServiceLogout();
+        game.WaitUntil(() => SceneManager.ActiveSceneName == "LoginScene");
+        Assert.NotEmpty(GameLoop.AwaitedTasks);
+        release.SetResult();
+        game.AwaitsBackgroundWork = true;
+        game.Settle();
+
+        Assert.Empty(game.LoggedErrors);
+        Assert.DoesNotContain(World.FindAll<UIDataItem>(), view => view is UIPlayer or UIClan or UIChat or UIMail);
+        Assert.True(game.CanClick(game.Find("Start")));
+    }
+
+    [Fact]
     public void An_applicant_joins_becomes_a_manager_and_talks_in_both_chats()
     {
         using var game = Enter("Applicant");
@@ -136,7 +243,8 @@ public sealed class SocialScreenTests(StandInService service) : IClassFixture<St
         box.ShowReadingMail(new() { id = "1", currencies = currencies, sentTimestamp = long.MaxValue });
         game.Step(2);
 
-        Assert.Equal(shown, string.Concat(box.uiReadingMail!.uiRewards!.UIEntries.Values.Select(reward => reward.textAmount!.Text)));
+        var rewards = box.uiReadingMail!.uiRewards!.UIEntries.Values;
+        Assert.Equal(shown, string.Concat(rewards.Select(reward => reward.textAmount!.Text)));
     }
 
     [Fact]

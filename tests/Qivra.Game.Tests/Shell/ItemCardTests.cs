@@ -109,6 +109,41 @@ public sealed class ItemCardTests : IDisposable
         Assert.Empty(card.SceneObject.GetAllInChildren<UISkill>());
     }
 
+    [Fact]
+    public void A_tap_on_a_heros_skill_opens_its_text()
+    {
+        game.Tap("TEXT_MENU_HEROES");
+        var row = game.Find<UISkill>();
+
+        game.Click(row);
+
+        var dialog = GameInstance.Singleton.messageDialog!;
+        Assert.Equal((true, row.data!.Title, row.data.Description), (dialog.IsVisible(), dialog.Title, dialog.Content));
+    }
+
+    [Fact]
+    public void A_card_refuses_a_value_of_another_kind_and_keeps_its_own()
+    {
+        var card = ItemCards.Reward.Build();
+        card.SetData(Owned("kira"));
+
+        Assert.Throws<ArgumentException>(() => card.SetData(game.Me));
+        Assert.Same(Owned("kira"), card.data);
+    }
+
+    [Fact]
+    public void A_selection_is_read_by_kind_and_by_the_amount_taken_from_each_stack()
+    {
+        var list = Grid(new() { selectable = true, multipleSelection = true }, [.. Potions(3), Owned("kira")]);
+
+        list.UIEntries["0"].Select(amount: 2);
+        list.UIEntries["2"].Select(amount: 99);
+
+        Assert.Equal(["0", "2"], list.GetSelectedDataList("small_potion").Select(item => item.id));
+        Assert.Equal([2, 7], list.GetSelectedItemIdAmountPair().Values);
+        Assert.Equal((true, false), (list.ContainsItemWithDataId("small_potion"), list.ContainsItemWithDataId("kira")));
+    }
+
     [Theory]
     [InlineData(3, 50, 20, 120, "30/120 70 25.00% 41.67%")]
     [InlineData(3, 10, 90, 100, "0/100 90 0.00% 10.00%")]
@@ -137,6 +172,18 @@ public sealed class ItemCardTests : IDisposable
         game.Tap("Settings", "JPN");
 
         Assert.Equal(("キラ", "12"), (card.textTitle!.Text, line.textAmount!.Text));
+    }
+
+    [Fact]
+    public void A_button_changes_the_language_too()
+    {
+        var language = new OnClickChangeLanguage { languageKey = "JPN" };
+        World.Add(Interface(1, Button("Japanese").At(Anchors.Center).OnClick(language.OnClick).With(language)));
+        string english = GameHost.TextOf("TEXT_MENU_HEROES");
+
+        game.Tap("Japanese");
+
+        Assert.Equal((false, true), (game.Sees(english), game.Sees(GameHost.TextOf("TEXT_MENU_HEROES"))));
     }
 
     private static PlayerItem Owned(string dataId) => PlayerItem.DataMap.Values.Single(item => item.dataId == dataId);

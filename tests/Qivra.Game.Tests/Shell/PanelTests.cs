@@ -65,6 +65,38 @@ public sealed class PanelTests : IDisposable
         Assert.Equal((false, true, 0), (panel.IsVisible(), panel.SceneObject.ActiveSelf, group.Alpha));
     }
 
+    [Fact]
+    public void A_panel_with_an_animator_stays_active_and_leaves_the_vanishing_to_it()
+    {
+        var group = new WidgetGroup();
+        var states = new AnimatorController().State("Gone", Holding(0)).State("There", Holding(1))
+            .Transition("Gone", "There", animator => animator.GetBool("Show"))
+            .Transition("There", "Gone", animator => !animator.GetBool("Show"));
+        var root = new SceneObject("", group, new Animator { Controller = states }, new UIAnimatorExtension());
+        var panel = World.Add(root).Add<UIBase>();
+
+        foreach (bool isShown in (bool[])[true, false, true])
+        {
+            panel.SetVisible(isShown);
+            host.StepSeconds(0.3f);
+            Assert.Equal((isShown, true, isShown ? 1 : 0), (panel.IsVisible(), root.ActiveSelf, group.Alpha));
+        }
+
+        static AnimationClip Holding(float alpha) => new AnimationClip("Hold", 1).Animate("", Motion.Alpha, (0, alpha));
+    }
+
+    [Fact]
+    public void Switching_a_panels_graphics_off_passes_over_its_inactive_parts()
+    {
+        Label shown = Value(TextStyle.Body, "shown"), later = Value(TextStyle.Body, "later").Hidden();
+        var panel = World.Add(Interface(0, Column(shown, later))).Add<UIBase>();
+
+        panel.SetEnableGraphics(false);
+        later.SceneObject.SetActive(true);
+
+        Assert.Equal(["later"], host.VisibleTexts());
+    }
+
     [Theory]
     [InlineData(100, 50, 640, 360), InlineData(-600, 0, 0, 310), InlineData(600, 340, 1080, 620)]
     public void A_dragged_window_comes_to_the_front_and_stays_on_the_screen(float x, float y, float left, float bottom)

@@ -51,6 +51,16 @@ public sealed class SharedDialogTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_message_dialog_an_error_that_has_no_retry_still_takes_its_way_out()
+    {
+        App.messageDialog = null;
+
+        App.OnGameServiceError("ERROR_UNKNOW", null, Note("way out"));
+
+        Assert.Equal(["way out"], calls);
+    }
+
+    [Fact]
     public void The_loading_indicator_stays_until_the_last_request_ends_and_never_counts_below_zero()
     {
         var service = GameInstance.GameService;
@@ -90,8 +100,11 @@ public sealed class SharedDialogTests : IDisposable
         Answer("9");
         App.ShowInputDialog("", "", () => calls.Add("text " + App.inputDialog!.InputContent));
         Answer("99 red");
+        App.inputDialog!.actionYes = null;
+        App.inputDialog.Show("", "", (string text) => calls.Add("short " + text), characterLimit: 3);
+        Answer("balloon");
 
-        Assert.Equal(["text abc", "decimal 3", "text 99 red"], calls);
+        Assert.Equal(["text abc", "decimal 3", "text 99 red", "short bal"], calls);
 
         void Answer(string text)
         {

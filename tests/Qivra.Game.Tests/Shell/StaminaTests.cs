@@ -27,6 +27,26 @@ public sealed class StaminaTests : IDisposable
         Assert.Equal(countdown, game.IsVisible(Header.recoveryingTime) ? Header.recoveryingTime!.Text : null);
     }
 
+    [Theory]
+    [InlineData(StaminaUnit.Seconds, 40, 90, "12", "00:40"), InlineData(StaminaUnit.Hours, 2, 30 * 60, "10", "30:00")]
+    [InlineData(StaminaUnit.Days, 1, 50 * 3600, "12", "00:00"), InlineData(StaminaUnit.Minutes, 0, 600, "10", "00:00")]
+    public void A_point_takes_its_duration_in_any_unit(
+        StaminaUnit unit, int duration, int secondsAgo, string shown, string countdown)
+    {
+        var kind = new Stamina { id = "ODD", maxAmountTable = Kind.maxAmountTable, recoverUnit = unit, recoverDuration = duration };
+        GameInstance.GameDatabase.Staminas[kind.id] = kind;
+        var view = World.Add(new SceneObject()).Add(new UIStamina { isCurrentPlayerStamina = true });
+        view.textAmount = new SceneObject().Add<Label>();
+        view.recoveryingTime = new SceneObject().Add<Label>();
+        game.WallClock.Advance(TimeSpan.FromMilliseconds(1000 - game.WallClock.GetUtcNow().Millisecond));
+        long recoveredTime = GameInstance.GameService.ServiceTimestamp - secondsAgo;
+        view.SetData(new PlayerStamina { dataId = kind.id, amount = 10, recoveredTime = recoveredTime });
+
+        game.Step(2);
+
+        Assert.Equal((shown, countdown), (view.textAmount!.Text, view.recoveryingTime!.Text));
+    }
+
     [Fact]
     public void A_refill_costs_what_the_dialog_said_and_shows_in_the_header()
     {

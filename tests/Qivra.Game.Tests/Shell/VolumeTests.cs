@@ -38,6 +38,37 @@ public sealed class VolumeTests : IDisposable
         Assert.Equal(0, Heard());
     }
 
+    [Fact]
+    public void A_clip_played_once_takes_the_level_of_an_extra_channel_of_the_first_manager()
+    {
+        AudioManager first = new() { IsHeadless = false, otherVolumeSettings = [new("VOICE")] }, second = new();
+        World.Add(new SceneObject("First", first));
+        World.Add(new SceneObject("Second", second));
+        first.SetVolumeLevelSetting("VOICE", 0.25f);
+
+        World.Add(new SceneObject("Voice", new AudioSourceSetter
+        {
+            type = AudioComponentSettingType.Other,
+            otherSettingId = "VOICE",
+            playMode = AudioSourceSetter.PlayMode.PlayClipAtPoint,
+            randomClips = [Hum],
+        }));
+
+        Assert.True(second.IsDestroyed);
+        Assert.Equal(0.25f, Heard(), 0.001);
+    }
+
+    [Fact]
+    public void An_effect_played_through_a_source_takes_both_volumes()
+    {
+        var manager = World.Add(new SceneObject()).Add(new AudioManager { IsHeadless = false });
+        manager.SetVolumeLevelSetting("SFX", 0.5f);
+
+        AudioManager.PlaySfxClipAtAudioSource(Hum, new AudioSource { Volume = 0.4f });
+
+        Assert.Equal(0.2f, Heard(), 0.001);
+    }
+
     private static AudioManager Play(AudioManager manager)
     {
         World.Add(new SceneObject("Audio", manager, new AudioListenerSetter()));

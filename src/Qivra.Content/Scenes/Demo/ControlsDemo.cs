@@ -41,10 +41,11 @@ public static class ControlsDemo
             aimAssistLayerMask = 1 << DemoYard.TargetLayer,
             isSaveCamera = true,
         };
-        var demo = new CameraAndInputDemo { character = walker, controlleringCamera = new Camera { FieldOfView = 45 }, moveSpeed = 0.25f };
+        var lens = new Camera { FieldOfView = 45 };
+        var demo = new CameraAndInputDemo { character = walker, controlleringCamera = lens, moveSpeed = 0.25f };
         return new SceneObject(Name, demo, sparkle).AddChildren(
             new SceneObject("Keys", new InputSettingManager { settings = [new("Fire1", KeyCode.F), new("Fire2", KeyCode.Q)] }),
-            new SceneObject("Camera", demo.controlleringCamera, camera),
+            new SceneObject("Camera", lens, camera),
             DemoYard.Grounds(), walker, fountain, blaster,
             Interface(0, Controls(camera, blaster)));
     }
@@ -73,7 +74,8 @@ public static class ControlsDemo
         Stack(Text(hintKey, TextStyle.SmallOverlay).At(Anchors.Bottom, 0, Gap.Medium))
             .On(new PanelStyle { Fill = Color.Clear }).At(new Anchors(new(left, 0), new(right, 1)));
 
-    private static SceneObject Pad(BaseMobileInputControl control, string name, string icon, Style style, Anchors corner, Vector2 place) =>
+    private static SceneObject Pad(
+        BaseMobileInputControl control, string name, string icon, Style style, Anchors corner, Vector2 place) =>
         Column(Gap.None, Icon(icon, IconSize.Large), Text($"TEXT_DEMO_{name}", TextStyle.SmallOverlay)).Centered()
             .Size(IconSize.Huge + Gap.Large).On(style.Face with { Radius = Radius.Round }).At(corner)
             .With(new MobileInputConfig { saveKey = $"DEMO_{name}", defaultPosition = place, minScale = 0.6f, minAlpha = 0.3f })
@@ -90,13 +92,18 @@ public static class ControlsDemo
             SmallButton("TEXT_DEMO_RESET", Style.Quiet).OnClick(editor.ResetConfig),
             SmallButton("TEXT_DEMO_DISCARD", Style.Quiet).OnEscape().OnClick(() => SetEditing(false)),
             SmallButton("TEXT_DEMO_SAVE", Style.Main).OnEnter().OnClick(editor.SaveConfig).OnClick(() => SetEditing(false)));
+        // The player can put a control anywhere, so the sliders have to be able to get out of the way.
         editor.uiRoot = Panel(
-            Fact("TEXT_DEMO_SIZE", editor.scaleSlider = Slider().Grow(3)),
-            Fact("TEXT_DEMO_OPACITY", editor.alphaSlider = Slider().Grow(3))).Width(Measure.SidePanel);
+                Fact("TEXT_DEMO_SIZE", editor.scaleSlider = Slider().Grow(3)),
+                Fact("TEXT_DEMO_OPACITY", editor.alphaSlider = Slider().Grow(3)))
+            .Width(Measure.SidePanel).At(Anchors.TopRight, 0, -Measure.ButtonHeight)
+            .With(new WidgetGroup()).With(new UIDraggable());
 
         return Stack(
-            Ribbon(Text("TEXT_DEMO_TITLE", TextStyle.Heading)).At(Anchors.TopLeft),
-            Column(playing, editing, editor.uiRoot).Aligned(Align.End).At(Anchors.TopRight)).Padding(Gap.Medium).With(advertising);
+                Ribbon(Text("TEXT_DEMO_TITLE", TextStyle.Heading)).At(Anchors.TopLeft),
+                Column(playing, editing).Aligned(Align.End).At(Anchors.TopRight),
+                editor.uiRoot)
+            .Padding(Gap.Medium).With(advertising);
 
         void SetEditing(bool isEditing)
         {

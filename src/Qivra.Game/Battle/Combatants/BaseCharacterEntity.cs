@@ -81,8 +81,12 @@ public abstract partial class BaseCharacterEntity : Component, IEffectAnchors
         var worn = Item?.EquippedItems.Values.SelectMany(equipment => equipment.EquipmentData?.equipModelPrefabs ?? []);
         foreach (var prefab in worn ?? [])
         {
-            if (slots.TryGetValue(prefab.slotId, out var slot) && prefab.modelPrefab?.Instantiate(slot).Transform is { } model)
-                (model.LocalPosition, model.LocalRotation, model.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+            if (prefab.modelPrefab is null || !slots.TryGetValue(prefab.slotId, out var slot))
+                continue;
+            var model = prefab.modelPrefab.Instantiate(slot).Transform;
+            model.LocalPosition = Vector3.Zero;
+            model.LocalRotation = Quaternion.Identity;
+            model.LocalScale = Vector3.One;
         }
     }
 

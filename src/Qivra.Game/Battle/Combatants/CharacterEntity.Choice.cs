@@ -78,7 +78,7 @@ public partial class CharacterEntity
                 weights[index] = ChoiceWeight;
         }
 
-        for (; weights.Count > 0; weights.Remove(Action))
+        while (weights.Count > 0)
         {
             Action = WeightedRandomizer.From(weights).TakeOne();
             ActionTarget = PickTarget();
@@ -87,6 +87,7 @@ public partial class CharacterEntity
                 DoAction();
                 return;
             }
+            weights.Remove(Action);
         }
         NotifyEndAction();
     }

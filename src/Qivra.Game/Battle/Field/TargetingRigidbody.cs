@@ -28,7 +28,11 @@ public class TargetingRigidbody : Component
         IsMoving = true;
     }
 
-    public void StopMove() => (desiredVelocity, TempRigidbody.Velocity, IsMoving) = (Vector3.Zero, Vector3.Zero, false);
+    public void StopMove()
+    {
+        TempRigidbody.Velocity = desiredVelocity = Vector3.Zero;
+        IsMoving = false;
+    }
 
     // Looking at every step rather than every frame keeps the overshoot small whatever the frame rate and time scale.
     protected override void OnFixedStep()
@@ -37,8 +41,12 @@ public class TargetingRigidbody : Component
             return;
         float sqrMag = Vector3.DistanceSquared(Transform.Position, target);
         if (sqrMag > lastSqrMag)
+        {
             StopMove();
-        else
-            (lastSqrMag, TempRigidbody.Velocity, Transform.Rotation) = (sqrMag, desiredVelocity, desiredRotation);
+            return;
+        }
+        lastSqrMag = sqrMag;
+        TempRigidbody.Velocity = desiredVelocity;
+        Transform.Rotation = desiredRotation;
     }
 }

@@ -35,7 +35,10 @@ public class UIBattleAnnouncer : Component
         textWaveNumber?.Text = $"{battle.CurrentWave}/{battle.MaxWave}";
         waveBanner?.SetActive(false);
         bossBanner?.SetActive(false);
-        (boss is not null ? bossBanner : battle.MaxWave > 1 ? waveBanner : null)?.SetActive(true);
+        if (boss is not null)
+            bossBanner?.SetActive(true);
+        else if (battle.MaxWave > 1)
+            waveBanner?.SetActive(true);
     }
 
     private static int BossSlot(GamePlayManager battle) => BaseGamePlayManager.BattleType switch

@@ -39,7 +39,7 @@ public class UICharacterActionManager : UIBase
 
     protected override void OnEachFrame()
     {
-        if (CastedManager?.CharacterAwaitingCommand is null)
+        if (!IsPlayerCharacterActive || ActiveCharacter is { IsDoingAction: true })
             SetVisible(false);
         else
             ShowSkills();

@@ -30,7 +30,8 @@ public class UICharacterActionSkill : UICharacterAction
             return;
         if (uiSkill is not null && uiSkill.data != skill.CastedSkill)
             uiSkill.SetData(skill.CastedSkill);
-        textRemainsTurns?.Text = skill.RemainsTurns > 0 ? skill.RemainsTurns.Grouped() : "";
+        int turnsLeft = (int)skill.GetCoolDownDuration();
+        textRemainsTurns?.Text = turnsLeft > 0 ? turnsLeft.Grouped() : "";
         imageRemainsTurnsGage?.FillAmount = 1 - skill.GetCoolDownDurationRate();
         TempToggle.Interactable = !skill.Skill.isPassive;
         passiveObject?.SetActive(skill.Skill.isPassive);

@@ -52,8 +52,8 @@ public abstract partial class BaseGamePlayManager
         isAskingToLeave = true;
         Report(EBattleResult.Lose, _ => ReturnToLobby(), error =>
         {
-            // A session that the service has closed already can never be given up, and must not hold the player here.
-            bool isClosed = error == GameServiceErrorCode.INVALID_BATTLE_SESSION;
+            // A session or a login that the service has closed can never be given up, and must not hold the player here.
+            bool isClosed = error is GameServiceErrorCode.INVALID_BATTLE_SESSION or GameServiceErrorCode.INVALID_LOGIN_TOKEN;
             Game.OnGameServiceError(error, null, isClosed ? ReturnToLobby : () => Stay(onError));
         });
     }

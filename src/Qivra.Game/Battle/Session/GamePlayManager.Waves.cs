@@ -91,6 +91,9 @@ public partial class GamePlayManager
         }
 
         ActiveCharacter = null;
-        StartRoutine(isLost ? LoseGameRoutine() : CurrentWave < MaxWave ? MoveToNextWave() : WinGameRoutine());
+        if (isLost)
+            StartRoutine(LoseGameRoutine());
+        else
+            StartRoutine(CurrentWave < MaxWave ? MoveToNextWave() : WinGameRoutine());
     }
 }

@@ -43,9 +43,5 @@ public class UIAuthentication : UIBase
 
     private void OnRegisterSuccess(PlayerResult result) => eventRegister.Invoke();
 
-    private void OnError(string error)
-    {
-        GameInstance.Singleton.OnGameServiceError(error);
-        eventError.Invoke();
-    }
+    private void OnError(string error) => eventError.RaiseAfterError(error);
 }

@@ -41,11 +41,7 @@ public class UIRefillStamina : UIBase
         ShowOffer(result.requireHardCurrency, result.refillAmount);
     }
 
-    private void OnGetRefillInfoFail(string error)
-    {
-        GameInstance.Singleton.OnGameServiceError(error);
-        eventGetRefillInfoFail.Invoke();
-    }
+    private void OnGetRefillInfoFail(string error) => eventGetRefillInfoFail.RaiseAfterError(error);
 
     private void OnRefillSuccess(RefillStaminaResult result)
     {
@@ -53,11 +49,7 @@ public class UIRefillStamina : UIBase
         eventRefillSuccess.Invoke();
     }
 
-    private void OnRefillFail(string error)
-    {
-        GameInstance.Singleton.OnGameServiceError(error);
-        eventRefillFail.Invoke();
-    }
+    private void OnRefillFail(string error) => eventRefillFail.RaiseAfterError(error);
 
     private void ShowOffer(int price, int amount)
     {

@@ -30,9 +30,11 @@ public class UIStamina : UIDataItem<PlayerStamina>
         SetData(new PlayerStamina { playerId = Player.CurrentPlayerId, dataId = staminaId, amount = amount });
 
     /// <summary>Shows what a mission costs: in its own stamina if the player has that, else in the stage stamina.</summary>
-    public void SetCost(BaseMission mission) => SetAmount(
-        PlayerStamina.TryGetData(mission.requireCustomStamina, out var own) ? own.dataId : GameInstance.GameDatabase.stageStamina.id,
-        mission.requireStamina);
+    public void SetCost(BaseMission mission)
+    {
+        bool hasOwn = PlayerStamina.HasStamina(mission.requireCustomStamina);
+        SetAmount(hasOwn ? mission.requireCustomStamina : GameInstance.GameDatabase.stageStamina.id, mission.requireStamina);
+    }
 
     protected override void OnEachFrame()
     {

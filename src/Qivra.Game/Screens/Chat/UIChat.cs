@@ -21,7 +21,8 @@ public class UIChat : UIDataItem<ChatMessage>
 
 public class UIChatList : UIRecordList<UIChat, ChatMessage>
 {
-    public bool ContainsItemWithDataId(string dataId) => GetSelectedDataList(forceRebuild: true).Exists(line => line.id == dataId);
+    public bool ContainsItemWithDataId(string dataId) =>
+        GetSelectedDataList(forceRebuild: true).Exists(line => line.id == dataId);
 
     protected override string KeyOf(ChatMessage data) => data.id;
 }

@@ -12,7 +12,12 @@ public abstract class BaseClanPlayerList : BaseServicePlayerList
     public override void RefreshList() => Request(result =>
     {
         eventAnswered.Invoke(result.list);
-        itemPrefab = manager.IsOwner ? ownerPrefab : manager.IsManager ? managerPrefab : memberPrefab;
+        itemPrefab = manager switch
+        {
+            { IsOwner: true } => ownerPrefab,
+            { IsManager: true } => managerPrefab,
+            _ => memberPrefab,
+        };
         SetListItems(result.list);
     }, GameInstance.Singleton.OnGameServiceError);
 }

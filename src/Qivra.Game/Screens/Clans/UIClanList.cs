@@ -13,7 +13,8 @@ public class UIFindClanList : UIClanList
 {
     public InputField? inputClanName;
 
-    public void OnClickFind() => GameInstance.GameService.FindClan(inputClanName?.Text ?? "", Fill, GameInstance.Singleton.OnGameServiceError);
+    public void OnClickFind() =>
+        GameInstance.GameService.FindClan(inputClanName?.Text ?? "", Fill, GameInstance.Singleton.OnGameServiceError);
 
     protected override void OnEnabled()
     {
@@ -25,7 +26,8 @@ public class UIFindClanList : UIClanList
 /// <summary>The clans that the current player has asked to join.</summary>
 public class UIClanJoinPendingRequestList : UIClanList
 {
-    public void RefreshList() => GameInstance.GameService.GetClanJoinPendingRequestList(Fill, GameInstance.Singleton.OnGameServiceError);
+    public void RefreshList() =>
+        GameInstance.GameService.GetClanJoinPendingRequestList(Fill, GameInstance.Singleton.OnGameServiceError);
 
     protected override void OnEnabled() => RefreshList();
 }

@@ -27,7 +27,9 @@ public class UIClanManager : UIClan
     public bool DonatedReachedLimit => ClanDonateCount >= MaxClanDonation;
     public bool IsOwner => IsOwnClan && Player.CurrentPlayer!.IsClanLeader;
     public bool IsManager => IsOwnClan && Player.CurrentPlayer!.IsClanManager;
-    public Dictionary<string, UICurrency> CacheUiCheckinRewardCurrencies => field ??= UICurrencyPairing.ById(uiCheckinRewardCurrencies);
+
+    public Dictionary<string, UICurrency> CacheUiCheckinRewardCurrencies =>
+        field ??= UICurrencyPairing.ById(uiCheckinRewardCurrencies);
 
     private bool IsOwnClan => !IsEmpty() && Player.CurrentPlayer?.clanId == data!.id;
 

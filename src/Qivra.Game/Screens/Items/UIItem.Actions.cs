@@ -31,13 +31,9 @@ public partial class UIItem
 
     private void SetupButtons()
     {
-        buttonLevelUp?.onClick.Bind(OnClickLevelUp);
-        buttonLevelUp?.Interactable = Item?.CanLevelUp == true;
-        buttonEvolve?.onClick.Bind(OnClickEvolve);
-        buttonEvolve?.Interactable = Item?.CanEvolve == true;
-        buttonSell?.onClick.Bind(OnClickSell);
-        buttonSell?.Interactable = Item?.CanSell == true;
-        buttonEquipmentManage?.onClick.Bind(OnClickManageEquipment);
-        buttonEquipmentManage?.Interactable = Item?.CharacterData is not null;
+        buttonLevelUp.Offer(OnClickLevelUp, Item?.CanLevelUp == true);
+        buttonEvolve.Offer(OnClickEvolve, Item?.CanEvolve == true);
+        buttonSell.Offer(OnClickSell, Item?.CanSell == true);
+        buttonEquipmentManage.Offer(OnClickManageEquipment, Item?.CharacterData is not null);
     }
 }

@@ -53,7 +53,8 @@ public class UILevel : Component, ILevel
 
     private void DrawFill(int exp, Label? textPercent, Image? imageGage)
     {
-        float fill = IsAtMax ? 1 : requiredExp > 0 ? exp / (float)requiredExp : 0;
+        float share = requiredExp > 0 ? exp / (float)requiredExp : 0;
+        float fill = IsAtMax ? 1 : share;
         textPercent?.Text = (fill * 100).ToString("N2", CultureInfo.CurrentCulture) + "%";
         imageGage?.FillAmount = fill;
     }

@@ -77,9 +77,12 @@ public class UIMail : UIDataItem<Mail>
 
     private static string AgeOf(long timestamp)
     {
-        var sent = DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(timestamp, 0, DateTimeOffset.MaxValue.AddDays(-1).ToUnixTimeSeconds()));
-        return TimeUtils.GetPrettyDate(TimeZoneInfo.ConvertTime(sent, Clock.Provider.LocalTimeZone).DateTime,
-            "Just now", "1 Minute ago", "1 Hour ago", "Yesterday", "{0} Minutes ago", "{0} Hours ago", "{0} Days ago", "{0} Weeks ago");
+        long latest = DateTimeOffset.MaxValue.AddDays(-1).ToUnixTimeSeconds();
+        var sent = DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(timestamp, 0, latest));
+        return TimeUtils.GetPrettyDate(
+            TimeZoneInfo.ConvertTime(sent, Clock.Provider.LocalTimeZone).DateTime,
+            "Just now", "1 Minute ago", "1 Hour ago", "Yesterday",
+            "{0} Minutes ago", "{0} Hours ago", "{0} Days ago", "{0} Weeks ago");
     }
 
     private static IEnumerable<(IGameData Reward, int Amount)> RewardsOf(Mail mail) =>

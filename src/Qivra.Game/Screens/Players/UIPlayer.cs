@@ -40,5 +40,6 @@ public partial class UIPlayer : UIDataItem<Player>
         uiArenaRank?.SetData(data.ArenaRank);
     }
 
-    public void UpdateState() => Binding.ShowOnly(IsEmpty() ? null : data?.clanRole, memberObjects, managerObjects, ownerObjects);
+    public void UpdateState() =>
+        Binding.ShowOnly(IsEmpty() ? null : data?.clanRole, memberObjects, managerObjects, ownerObjects);
 }
