@@ -6,8 +6,9 @@ public sealed class CombatTests : Skirmish
     [InlineData(100, 0.25f, 125), InlineData(101, 0.25f, 127), InlineData(50, -0.5f, 25), InlineData(5, -0.25f, 4)]
     public void A_rate_adds_its_share_rounded_up(float value, float rate, float total)
     {
-        Field(
-            [Fighter(new() { hp = value, hpRate = rate, pAtk = value, pAtkRate = rate, acc = value, accRate = rate, spd = 9 })], [Post()]);
+        var hero = Fighter(
+            new() { hp = value, hpRate = rate, pAtk = value, pAtkRate = rate, acc = value, accRate = rate, spd = 9 });
+        Field([hero], [Post()]);
 
         Assert.Equal(new() { hp = total, pAtk = total, acc = total, spd = 9 }, Heroes[0].GetTotalAttributes());
         Assert.Equal(total, Heroes[0].Hp);
@@ -137,6 +138,32 @@ public sealed class CombatTests : Skirmish
         game.WaitUntil(() => Battle.CharacterAwaitingCommand is not null);
         Assert.Equal(0, Vector3.Distance(slot, Heroes[0].Transform.Position), 0.001f);
         Assert.Equal(1, Heroes[0].Transform.Forward.X, 0.001f);
+    }
+
+    [Fact]
+    public void A_lobbed_shot_holds_its_animation_state_until_it_lands_above_the_targets_feet()
+    {
+        var shot = new Damage { missileSpeed = 10, hitSpawnMode = Damage.HitSpawnMode.HitAtFloor, spawnOffsetY = 3 };
+        var lob = new AttackAnimationData
+        {
+            type = AnimationDataType.ChangeAnimationByState,
+            animationActionState = 7,
+            isRangeAttack = true,
+            damage = Template.Of(() => new SceneObject("", shot, new Rigidbody { UseGravity = false }, new TargetingRigidbody())),
+        };
+        var hero = Fighter(new() { hp = 9, spd = 1000, pAtk = 10 });
+        hero.CharacterData!.attackAnimations = [lob];
+        Field([hero], [Post()]);
+        int State() => Heroes[0].CacheAnimator.GetInteger(CharacterEntity.ANIM_KEY_ACTION_STATE);
+
+        Heroes[0].DoAction(Foes[0]);
+        game.StepSeconds(0.2f);
+        Assert.Equal((7, 1000), (State(), Foes[0].Hp));
+
+        game.WaitUntil(() => Battle.CharacterAwaitingCommand is not null);
+        var aim = Foes[0].floorEffectContainer!.Position + 3 * Vector3.UnitY;
+        Assert.Equal(0, Vector3.Distance(aim, shot.Transform.Position), 0.2f);
+        Assert.Equal((0, true), (State(), Foes[0].Hp < 1000));
     }
 
     private static List<string> FloatingTexts() =>

@@ -182,7 +182,11 @@ public sealed class StageBattleTests : BattleTest
             name = shipped.Id,
             environment = shipped.environment,
             waves =
-                [new() { foes = [default] }, new() { useRandomFoes = true, foes = [wolf with { level = 9 }] }, new() { foes = [wolf] }],
+            [
+                new() { foes = [default] },
+                new() { useRandomFoes = true, foes = [wolf with { level = 9 }] },
+                new() { foes = [wolf] },
+            ],
             randomFoes = [new() { foes = [wolf with { level = 1 }] }, new() { randomWeight = 1, foes = [wolf, default, wolf] }],
         };
 
@@ -191,6 +195,33 @@ public sealed class StageBattleTests : BattleTest
         Assert.True(game.Sees("Wave 2/3"));
         Assert.Equal([(0, 3), (2, 3)], Foes.Select(foe => (foe.Position, foe.Item!.Level)));
         Assert.Equal(["wolf_1", "wolf_3"], stage.GetCharacters().Select(foe => foe.id));
+    }
+
+    [Theory]
+    [InlineData(false, "Missing Foes Data"), InlineData(true, "Character's model is empty, this MUST be set")]
+    public void A_stage_whose_foes_cannot_be_placed_says_why_and_is_won(bool hasFoe, string complaint)
+    {
+        var (shipped, unseen) = ((Stage)Database.Stages["meadow_1"], new CharacterItem { name = "unseen" });
+        (unseen.itemTier, Database.Items[unseen.Id]) = (Database.Items["wolf"].itemTier, unseen);
+        var wave = new StageWave { foes = hasFoe ? [new() { character = unseen, level = 1 }] : [] };
+
+        BaseGamePlayManager.StartStage(new Stage { name = shipped.Id, environment = shipped.environment, waves = [wave] }, null);
+        game.WaitUntil(() => GamePlayManager.Current is not null);
+
+        Await(Battle.uiWin);
+        Assert.Contains(game.Logged, entry => entry.Message == complaint);
+    }
+
+    [Fact]
+    public void In_the_lobby_a_side_fills_itself_with_the_team_standing_in_its_slots()
+    {
+        Transform[] slots = [.. Enumerable.Range(0, 5).Select(_ => World.Add(new SceneObject()).Transform)];
+        var side = World.Add(new SceneObject()).Add(new GamePlayFormation { containers = slots });
+
+        game.Step();
+
+        Assert.Equal(BaseGamePlayManager.TeamFor(EBattleType.Stage).ToHashSet(), [.. side.Fighters.Select(hero => hero.Item!)]);
+        Assert.All(side.Fighters, hero => Assert.Equal((null, Vector3.Zero), (hero.uiCharacterStats, hero.Transform.Position)));
     }
 
     [Theory]

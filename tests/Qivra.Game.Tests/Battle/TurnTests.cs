@@ -127,6 +127,9 @@ public sealed class TurnTests : Skirmish
             SkillUsageScope.DeadAlly, new SkillBuff { buffScope = BuffScope.SelectedTarget, applyTurns = 0, mAtkHealRate = 2 });
         revive.reviveCharacter = true;
         Field([Fighter(new() { hp = 9, spd = 1000, mAtk = 20 }, revive), Post()], [Post()]);
+        Heroes[0].SetAction(0);
+        game.Settle();
+        Assert.True(game.Sees(GameHost.TextOf("TEXT_BATTLE_NOBODY_FALLEN")));
         Heroes[1].Hp = -30;
 
         Command(0, Heroes[1]);

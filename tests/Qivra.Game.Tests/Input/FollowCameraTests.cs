@@ -24,8 +24,13 @@ public sealed class FollowCameraTests : IDisposable
 
     [Theory]
     [InlineData(370, false, 10), InlineData(-400, false, -40), InlineData(75, true, 60), InlineData(-31, true, -30)]
-    public void The_pitch_wraps_once_and_keeps_its_limits(float start, bool isLimited, float pitch) => Assert.Equal(pitch,
-        Following(new FollowCameraControls { startXRotation = start, limitXRotation = isLimited, minXRotation = -30, maxXRotation = 60 }).xRotation);
+    public void The_pitch_wraps_once_and_keeps_its_limits(float start, bool isLimited, float pitch)
+    {
+        var camera = new FollowCameraControls { startXRotation = start, limitXRotation = isLimited };
+        (camera.minXRotation, camera.maxXRotation) = (-30, 60);
+
+        Assert.Equal(pitch, Following(camera).xRotation);
+    }
 
     [Theory]
     [InlineData(2, 0, -8, 0), InlineData(0, 2, 0, 8), InlineData(0.01f, 0, 0, 0)]

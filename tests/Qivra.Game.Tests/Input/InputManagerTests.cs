@@ -27,7 +27,8 @@ public sealed class InputManagerTests : IDisposable
     [Theory]
     [InlineData(true, 0.3f, false, 0.3f), InlineData(true, 0.3f, true, 1), InlineData(true, -0.01f, true, -1)]
     [InlineData(false, 0.3f, true, -1)]
-    public void An_axis_comes_from_the_controls_on_a_phone_and_from_the_keys_elsewhere(bool phone, float set, bool raw, float read)
+    public void An_axis_comes_from_the_controls_on_a_phone_and_from_the_keys_elsewhere(
+        bool phone, float set, bool raw, float read)
     {
         Device.IsMobile = phone;
         InputManager.SetAxis("Horizontal", set);
@@ -42,7 +43,8 @@ public sealed class InputManagerTests : IDisposable
     [InlineData(KeyCode.L, "")]
     public void The_first_key_bindings_add_to_the_engines_own(KeyCode key, string state)
     {
-        World.Add(new SceneObject("First", new InputSettingManager { settings = [new("Jump", KeyCode.J), new("Jump", KeyCode.K)] }));
+        var first = new InputSettingManager { settings = [new("Jump", KeyCode.J), new("Jump", KeyCode.K)] };
+        World.Add(new SceneObject("First", first));
         var second = World.Add(new SceneObject("Second", new InputSettingManager { settings = [new("Jump", KeyCode.L)] }));
         SetKey(key, true);
 

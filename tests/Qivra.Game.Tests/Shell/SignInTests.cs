@@ -73,6 +73,27 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void The_one_step_sign_in_makes_an_account_once_and_then_finds_it()
+    {
+        using var game = new GameHost();
+        SignIn();
+        game.EnterName("Rowan");
+        game.Tap("Settings", "TEXT_LOG_OUT");
+
+        SignIn();
+
+        game.AwaitScene(ManageScene.Name);
+        Assert.Equal("Rowan", game.Me.profileName);
+
+        void SignIn()
+        {
+            game.Tap("Start");
+            FillIn(game, "rowan", Password);
+            game.Find<UIAuthentication>().OnClickRegisterOrLogin();
+        }
+    }
+
+    [Fact]
     public void An_empty_name_is_asked_for_again_and_a_long_one_is_cut_short()
     {
         using var game = new GameHost();

@@ -33,7 +33,8 @@ public sealed class StaminaTests : IDisposable
     public void A_point_takes_its_duration_in_any_unit(
         StaminaUnit unit, int duration, int secondsAgo, string shown, string countdown)
     {
-        var kind = new Stamina { id = "ODD", maxAmountTable = Kind.maxAmountTable, recoverUnit = unit, recoverDuration = duration };
+        var kind = new Stamina { id = "ODD", recoverUnit = unit, recoverDuration = duration };
+        kind.maxAmountTable = Kind.maxAmountTable;
         GameInstance.GameDatabase.Staminas[kind.id] = kind;
         var view = World.Add(new SceneObject()).Add(new UIStamina { isCurrentPlayerStamina = true });
         view.textAmount = new SceneObject().Add<Label>();

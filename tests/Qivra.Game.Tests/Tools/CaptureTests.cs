@@ -11,7 +11,8 @@ public sealed class CaptureTests : IDisposable
     private static readonly Color Backdrop = Color.Hex(0x336699);
 
     private readonly TestHost host = new();
-    private readonly Camera camera = new() { Orthographic = true, OrthographicSize = 1, DesignAspect = 0, BackgroundColor = Backdrop };
+    private readonly Camera camera =
+        new() { Orthographic = true, OrthographicSize = 1, DesignAspect = 0, BackgroundColor = Backdrop };
     private readonly IconCaptureController controller;
 
     public CaptureTests()
@@ -58,8 +59,11 @@ public sealed class CaptureTests : IDisposable
         Assert.Empty(Directory.GetFiles(controller.savePath));
     }
 
-    private static SceneObject Square(Color color, float size) => new("Square", new MeshRenderer(
-        new MeshBuilder().Add(Shapes.Box(new(size, size, 0.1f)), color, new Vector3(0, 0, 2)).Build()) { Shading = Shading.Unlit });
+    private static SceneObject Square(Color color, float size)
+    {
+        var mesh = new MeshBuilder().Add(Shapes.Box(new(size, size, 0.1f)), color, new Vector3(0, 0, 2)).Build();
+        return new("Square", new MeshRenderer(mesh) { Shading = Shading.Unlit });
+    }
 
     private void CaptureAll()
     {
