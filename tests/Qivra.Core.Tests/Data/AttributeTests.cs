@@ -51,6 +51,7 @@ public sealed class AttributeTests : IDisposable
 
         Assert.Equal(5, scaled.hp);
         Assert.Equal(0.15f, scaled.critChance, 0.0001f);
+        Assert.Equal(new() { hp = 4, acc = -1 }, scaled - (scaled with { hp = 1, acc = 1 }));
     }
 
     [Fact]
@@ -68,10 +69,11 @@ public sealed class AttributeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 3, 0.25), InlineData(0, 2, 0), InlineData(5, 0, 1)]
-    public void The_picker_draws_by_weight(int first, int second, double share)
+    [InlineData(1, 3, 0, 0.25), InlineData(0, 2, 0, 0), InlineData(5, 0, 0, 1), InlineData(100, 300, 600, 0.1)]
+    public void The_picker_draws_by_weight(int first, int second, int nothing, double share)
     {
         var picker = WeightedRandomizer.From(new Dictionary<string, int> { ["first"] = first, ["second"] = second });
+        picker.noResultWeight = nothing;
 
         double drawn = Enumerable.Range(0, 4000).Count(_ => picker.TakeOne() == "first") / 4000.0;
 

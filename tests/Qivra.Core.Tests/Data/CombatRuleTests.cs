@@ -44,6 +44,16 @@ public sealed class CombatRuleTests : IDisposable
     }
 
     [Fact]
+    public void A_critical_hit_is_the_attackers_and_a_block_the_defenders()
+    {
+        CalculatedAttributes lucky = new() { critChance = 1, critDamageRate = 1.5f, blockChance = 1 }, plain = new();
+
+        Assert.Equal((true, false), (rule.IsCrit(lucky, plain), rule.IsCrit(plain, lucky)));
+        Assert.Equal((false, true), (rule.IsBlock(lucky, plain), rule.IsBlock(plain, lucky)));
+        Assert.Equal(150, rule.GetCritDamage(lucky, plain, 100));
+    }
+
+    [Fact]
     public void A_buff_grows_with_the_level_of_its_skill()
     {
         var buff = new SkillBuff

@@ -51,6 +51,17 @@ public class ExportDocumentTests
     }
 
     [Fact]
+    public void Static_and_instance_extensions_of_one_name_are_kept_apart()
+    {
+        List<string> ran = [];
+
+        new Chained(1).InvokeInstanceDevExtMethods("Note", ran);
+        DevExtUtils.InvokeStaticDevExtMethods(typeof(Chained), "Note", ran);
+
+        Assert.Equal(["instance", "static"], ran);
+    }
+
+    [Fact]
     public void A_member_is_named_by_an_expression()
     {
         Assert.Equal("revivePrice", MemberReflectionUtils.GetMemberName<GameDatabase>(database => database.revivePrice));
@@ -89,5 +100,11 @@ public class ExportDocumentTests
 
         [DevExtMethods("Step")]
         public Chained Scale(int amount) => new(Value * (amount + 7));
+
+        [DevExtMethods("Note")]
+        public void NoteInstance(List<string> ran) => ran.Add("instance");
+
+        [DevExtMethods("Note")]
+        public static void NoteType(List<string> ran) => ran.Add("static");
     }
 }

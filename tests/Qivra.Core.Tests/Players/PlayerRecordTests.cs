@@ -29,6 +29,8 @@ public sealed class PlayerRecordTests : IDisposable
         {
             playerMaxLevel = 10,
             playerExpTable = Hundred,
+            clanMaxLevel = 2,
+            clanExpTable = new(40, 80),
             items = [Herb, Squire, Knight, Sword],
             arenaRanks = [new() { scoreToRankUp = 100 }, new() { scoreToRankUp = 200 }, new() { scoreToRankUp = 300 }],
         };
@@ -47,6 +49,15 @@ public sealed class PlayerRecordTests : IDisposable
 
         player.exp = exp;
         Assert.Equal((level, remainder, 100), (player.Level, player.CurrentExp, player.RequiredExp));
+    }
+
+    [Theory]
+    [InlineData(10, 1, 0.25f, 30), InlineData(40, 2, 0, 80), InlineData(160, 2, 1.5f, 0)]
+    public void A_clan_levels_along_its_own_curve(int exp, int level, float fill, int missing)
+    {
+        var clan = new Clan { exp = exp };
+
+        Assert.Equal((level, fill, missing), (clan.Level, clan.ExpRate(), clan.RequireExp()));
     }
 
     [Theory]
@@ -71,6 +82,7 @@ public sealed class PlayerRecordTests : IDisposable
         PlayerItem.RemoveData("a");
         PlayerItem.SetDataRange([Stack("d"), Stack("b")]);
         Assert.Equal(["b", "theirs", "c", "d"], PlayerItem.DataMap.Keys);
+        Assert.Equal((3, 0), (PlayerItem.CountItem("me", Herb), PlayerItem.CountItem("other", Herb)));
 
         PlayerItem.RemoveDataRange("me");
         Assert.Equal(["theirs"], PlayerItem.DataMap.Keys);

@@ -62,6 +62,18 @@ public sealed class WebServiceClientTests : IDisposable
     }
 
     [Fact]
+    public void The_auth_list_is_answered_at_once_without_a_request()
+    {
+        AuthListResult? answer = null;
+
+        client.DoGetAuthList("player", Token, result => answer = result);
+        host.Step();
+
+        Assert.True(answer is { Success: true, list: [] });
+        Assert.Empty(server.Requests);
+    }
+
+    [Fact]
     public void A_body_is_percent_encoded_byte_by_byte()
     {
         Outcome(done => client.DoEnterChatMessage("p", Token, "é勇 a+b%\"~*()-_.!", done));

@@ -65,6 +65,13 @@ public sealed class TextTests : IDisposable
     public void An_attribute_is_written_with_its_bonus(float value, float bonus, bool asPercent, string text) =>
         Assert.Equal(text, LanguageManager.FormatAttribute(GameText.TITLE_ATTRIBUTE_PATK, value, bonus, asPercent));
 
+    [Fact]
+    public void Whole_numbers_are_written_without_wrapping_round()
+    {
+        Assert.Equal("Hp: 3-2,147,483,648", LanguageManager.FormatAttribute(GameText.TITLE_ATTRIBUTE_HP, 3, int.MinValue));
+        Assert.Equal("Price3,000,000,000%", LanguageManager.FormatInfo(GameText.TITLE_PRICE, 30_000_000, asPercent: true));
+    }
+
     [Theory]
     [InlineData(0.5, "now"), InlineData(1.5, "a minute"), InlineData(59, "59 min"), InlineData(90, "an hour")]
     [InlineData(180, "3 h"), InlineData(25 * 60, "yesterday"), InlineData(6 * 1440, "6 d"), InlineData(8 * 1440, "2 w")]
