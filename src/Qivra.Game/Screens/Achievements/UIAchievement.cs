@@ -36,7 +36,7 @@ public class UIAchievement : UIDataItem<PlayerAchievement>
         GameInstance.Singleton.OnGameServiceEarnAchievementResult(result);
         claimed.earned = true;
         PlayerAchievement.SetData(claimed);
-        if (uiAchievementManager is not { SceneObject.IsDestroyed: false } screen)
+        if (uiAchievementManager is not { IsDestroyed: false } screen)
             return;
         screen.ReloadList();
         screen.eventEarned.Invoke(claimed);

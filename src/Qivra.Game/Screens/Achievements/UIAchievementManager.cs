@@ -13,7 +13,7 @@ public class UIAchievementManager : BaseUIListWithDetail<UIAchievement, PlayerAc
         GameInstance.GameService.GetAchievementList(result =>
         {
             GameInstance.Singleton.OnGameServiceAchievementListResult(result);
-            if (!SceneObject.IsDestroyed && IsVisible())
+            if (!IsDestroyed && IsVisible())
                 ReloadList();
         });
     }
@@ -22,9 +22,7 @@ public class UIAchievementManager : BaseUIListWithDetail<UIAchievement, PlayerAc
     {
         if (uiAchievementList is not { } list)
             return;
-        (list.selectable, list.multipleSelection) = (true, false);
-        list.eventSelect.Bind(SelectItem);
-        list.eventDeselect.Bind(DeselectItem);
+        list.MakeSelectable(SelectItem, DeselectItem);
         list.SetListItems(
             GameInstance.GameDatabase.achievements.Select(RecordOf).OrderBy(record => record.State),
             card => card.uiAchievementManager = this);

@@ -44,7 +44,7 @@ public class UIItemCraft : BaseUIOffer<ItemCraftFormula>
     private void OnClickCraftSuccess(ItemResult result)
     {
         Receive(result);
-        if (!SceneObject.IsDestroyed)
+        if (!IsDestroyed)
             uiItemCraftManager?.ReloadList();
     }
 

@@ -36,8 +36,7 @@ public class UIFormation : UIBase
             var member = PlayerFormation.TryGetData(formationName, position, out var record)
                 ? PlayerItem.DataMap.GetValueOrDefault(record.itemId)
                 : null;
-            slot.SetData(member);
-            slot.SetGraphicsAlpha(member is null ? 0 : 1);
+            slot.SetOccupant(member);
             TeamBattlePoint += member?.BattlePoint ?? 0;
         }
         textTeamBattlePoint?.Text = TeamBattlePoint.Grouped();
@@ -72,23 +71,21 @@ public class UIFormation : UIBase
 
     public void HideGuideObject() => guideObject?.SetActive(false);
 
-    public void OnSetFormationSuccess(FormationListResult result)
+    private void OnSetFormationSuccess(FormationListResult result)
     {
         GameInstance.Singleton.OnGameServiceFormationListResult(result);
         SetFormationData(slotPrefab);
     }
 
-    public void OnSetFormationFail(string error) => GameInstance.Singleton.OnGameServiceError(error);
+    private static void OnSetFormationFail(string error) => GameInstance.Singleton.OnGameServiceError(error);
 
     private void Assign(string characterId, UIItem slot) => GameInstance.GameService.SetFormation(
         characterId, formationName, GetFormationPosition(slot), OnSetFormationSuccess, OnSetFormationFail);
 
     private UIItem MakeSlot(Template<UIItem> template, Transform container)
     {
-        var slot = template.Instantiate(container.SceneObject);
-        slot.GetRect().Anchor(Anchors.Fill);
-        (slot.data, slot.notShowInTeamStatus, slot.clickMode) = (null, true, UIDataItemClickMode.Default);
-        slot.eventClick.Bind(OnClickUITeamMember);
+        var slot = template.MakeSlot(container.SceneObject, OnClickUITeamMember);
+        slot.notShowInTeamStatus = true;
         return slot;
     }
 }

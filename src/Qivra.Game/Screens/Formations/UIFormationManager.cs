@@ -1,7 +1,7 @@
 namespace Qivra.Game.Screens;
 
 /// <summary>The screen on which the formations of one kind are filled and one of them is chosen.</summary>
-public class UIFormationManager : UIBase, IFormationSelection
+public class UIFormationManager : BaseUISlotManager, IFormationSelection
 {
     public EFormationType formationType;
     public Template<UIFormation>? uiFormationPrefab;
@@ -9,30 +9,14 @@ public class UIFormationManager : UIBase, IFormationSelection
     public Template<UIItem>? uiFormationSlotPrefab;
     public Transform? togglerContainer, formationContainer;
     public UIItemList? uiCharacterList;
-    public UIItemListFilterSetting filterSetting = new();
     public BaseGamePlayFormation? characterFormation;
 
     public Dictionary<string, UIFormationToggleData> UIFormationToggles { get; } = [];
     public UIFormationToggleData SelectedFormation { get; private set; }
 
-    /// <summary>The card that the next click on a slot places.</summary>
-    public UIItem? SelectedItem { get; private set; }
-
     public string SelectedFormationName => SelectedFormation.uiFormation?.formationName ?? "";
 
-    public override void Show()
-    {
-        base.Show();
-        Setup();
-    }
-
-    public override void Hide()
-    {
-        base.Hide();
-        Clear();
-    }
-
-    public void Setup()
+    public override void Setup()
     {
         // Characters grow on other screens, so panels that were made earlier are drawn again.
         foreach (var entry in UIFormationToggles.Values)
@@ -42,9 +26,8 @@ public class UIFormationManager : UIBase, IFormationSelection
         FillCharacterList();
     }
 
-    public void Clear()
+    public override void Clear()
     {
-        ClearSelectedItem();
         uiCharacterList?.ClearListItems();
         if (formationType == EFormationType.Stage)
             characterFormation?.SetFormationCharacters(EBattleType.Stage);
@@ -68,28 +51,23 @@ public class UIFormationManager : UIBase, IFormationSelection
             formationName, formationType, OnSelectFormationSuccess, OnSelectFormationFail);
     }
 
-    public void SelectItem(UIDataItem ui)
+    public override void SelectItem(UIDataItem ui)
     {
         SelectedFormation.uiFormation?.ShowGuideObject();
-        SelectedItem = ui as UIItem;
+        base.SelectItem(ui);
     }
 
-    public void DeselectItem(UIDataItem ui)
+    public override void DeselectItem(UIDataItem ui)
     {
         SelectedFormation.uiFormation?.HideGuideObject();
-        SelectedItem = null;
-    }
-
-    public void ClearSelectedItem()
-    {
-        SelectedItem?.Deselect();
-        SelectedItem = null;
+        base.DeselectItem(ui);
     }
 
     // An answer without a player must not sign the player out.
-    public void OnSelectFormationSuccess(PlayerResult result) => Player.CurrentPlayer = result.player ?? Player.CurrentPlayer;
+    private static void OnSelectFormationSuccess(PlayerResult result) =>
+        Player.CurrentPlayer = result.player ?? Player.CurrentPlayer;
 
-    public void OnSelectFormationFail(string error) => GameInstance.Singleton.OnGameServiceError(error);
+    private static void OnSelectFormationFail(string error) => GameInstance.Singleton.OnGameServiceError(error);
 
     private void MakeFormations()
     {
@@ -126,9 +104,6 @@ public class UIFormationManager : UIBase, IFormationSelection
 
     private void FillCharacterList()
     {
-        if (uiCharacterList is not { } list)
-            return;
-        ClearSelectedItem();
         filterSetting = filterSetting with
         {
             showCharacter = true,
@@ -136,11 +111,6 @@ public class UIFormationManager : UIBase, IFormationSelection
             showMaterial = false,
             dontShowEquippedEquipment = false,
         };
-        var characters = UIItemListFilter.OwnedItems(filterSetting);
-        characters.SortLevel();
-        (list.selectable, list.multipleSelection) = (true, false);
-        list.eventSelect.Bind(SelectItem);
-        list.eventDeselect.Bind(DeselectItem);
-        list.SetListItems(characters, card => card.uiFormationManager = this);
+        ListCandidates(uiCharacterList, card => card.uiFormationManager = this);
     }
 }

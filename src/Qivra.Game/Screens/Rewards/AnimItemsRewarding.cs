@@ -16,7 +16,7 @@ public class AnimItemsRewarding : Component
         if (rewards.Count == 0)
             return;
         // The answer may have outlived the scene that asked for it.
-        if (reveal is { SceneObject.IsDestroyed: false })
+        if (reveal is { IsDestroyed: false })
             reveal.Play(rewards);
         else
             GameInstance.Singleton.ShowRewardItemsDialog(rewards);

@@ -26,7 +26,7 @@ public abstract class BaseUIOffer<T> : UIDataItem<T> where T : BaseGameData
     {
         GameInstance.Singleton.OnGameServiceItemResult(result);
         AnimItemsRewarding.Present((list as IRewardingList)?.Reveal, result.rewardItems);
-        if (!SceneObject.IsDestroyed)
+        if (!IsDestroyed)
             eventGranted.Invoke();
     }
 }

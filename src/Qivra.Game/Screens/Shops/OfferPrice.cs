@@ -14,6 +14,8 @@ public readonly record struct OfferPrice(int Requirement, int Amount)
         _ => true,
     };
 
+    public static OfferPrice InSoftCurrency(int amount) => new(Soft, amount);
+
     public static OfferPrice? Of(LootBox? box, int packIndex) => box is { lootboxPacks: [_, ..] packs }
         ? new((int)box.requirementType, packs[PackIndexOf(box, packIndex)].price)
         : null;

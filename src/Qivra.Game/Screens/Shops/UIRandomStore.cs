@@ -38,24 +38,6 @@ public class UIRandomStore : UIDataItemList<UIRandomStoreItem, RandomStoreItem>
         GameInstance.GameService.GetRandomStore(randomStore.Id, OnGetRandomStoreSuccess, error => Report(error, GetRandomStore));
     }
 
-    public void OnGetRandomStoreSuccess(RandomStoreResult result)
-    {
-        if (SceneObject.IsDestroyed)
-            return;
-        ClearListItems();
-        StoreEvent = result.store;
-        refreshCountDown = result.endsIn;
-        foreach (var (index, offer) in (StoreEvent?.randomedItems ?? []).Index())
-        {
-            if (!GameInstance.GameDatabase.Items.ContainsKey(offer.Id))
-                continue;
-            var card = SetListItem(index.ToString(CultureInfo.InvariantCulture))!;
-            (card.uiRandomStore, card.index) = (this, index);
-            card.SetData(offer);
-            card.Show();
-        }
-    }
-
     public void OnClickRefresh() => RefreshRandomStore();
 
     /// <summary>The present offers stay until the new ones are there, since the service may refuse.</summary>
@@ -71,4 +53,22 @@ public class UIRandomStore : UIDataItemList<UIRandomStoreItem, RandomStoreItem>
     internal static void Report(string error, Action retry) =>
         GameInstance.Singleton.OnGameServiceError(
             error, error is GameServiceErrorCode.NETWORK or GameServiceErrorCode.UNKNOW ? retry : null);
+
+    private void OnGetRandomStoreSuccess(RandomStoreResult result)
+    {
+        if (IsDestroyed)
+            return;
+        ClearListItems();
+        StoreEvent = result.store;
+        refreshCountDown = result.endsIn;
+        foreach (var (index, offer) in (StoreEvent?.randomedItems ?? []).Index())
+        {
+            if (!GameInstance.GameDatabase.Items.ContainsKey(offer.Id))
+                continue;
+            var card = SetListItem(index.ToString(CultureInfo.InvariantCulture))!;
+            (card.uiRandomStore, card.index) = (this, index);
+            card.SetData(offer);
+            card.Show();
+        }
+    }
 }

@@ -12,13 +12,8 @@ public class UIRandomStoreItem : UIDataItem<RandomStoreItem>
     protected override void OnEachFrame()
     {
         base.OnEachFrame();
-        if (uiRandomStore?.StoreEvent is not { } draw)
-            return;
-        bool isPurchased = draw.purchaseItems.Contains(index);
-        foreach (var shown in purchasedObjects)
-            shown.SetActive(isPurchased);
-        foreach (var shown in unpurchasedObjects)
-            shown.SetActive(!isPurchased);
+        if (uiRandomStore?.StoreEvent is { } draw)
+            purchasedObjects.Alternate(unpurchasedObjects, draw.purchaseItems.Contains(index));
     }
 
     public override void UpdateData() => SetupInfo(data);

@@ -62,10 +62,7 @@ public abstract class BaseUIStage<TPreparation, TStage> : UIDataItem<TStage>
         bool isUnlocked = IsUnlocked;
         foreach (var button in interactableButtonsWhenUnlocked)
             button.Interactable = isUnlocked;
-        foreach (var shown in activeObjectsWhenUnlocked)
-            shown.SetActive(isUnlocked);
-        foreach (var hidden in inactiveObjectsWhenUnlocked)
-            hidden.SetActive(!isUnlocked);
+        activeObjectsWhenUnlocked.Alternate(inactiveObjectsWhenUnlocked, isUnlocked);
     }
 
     public void SetStagePreparationData()

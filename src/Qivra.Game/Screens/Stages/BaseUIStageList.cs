@@ -27,7 +27,11 @@ public abstract class BaseUIStageList<TPreparation, TUI, TStage> : UIRecordList<
         GameInstance.GameService.GetAvailableStageList(OnGetAvailableStageListSuccess, OnGetAvailableStageListFail);
     }
 
-    public void OnGetAvailableStageListSuccess(AvailableStageListResult result)
+    protected override string KeyOf(TStage data) => data.Id;
+
+    protected override void Prepare(TUI entry) => entry.uiStagePreparation = uiStagePreparation;
+
+    private void OnGetAvailableStageListSuccess(AvailableStageListResult result)
     {
         // The list from the sign-in would keep a stage locked that has opened since.
         GameInstance.Singleton.OnGameServiceAvailableStageListResult(result);
@@ -43,12 +47,8 @@ public abstract class BaseUIStageList<TPreparation, TUI, TStage> : UIRecordList<
         eventListed.Invoke();
     }
 
-    public void OnGetAvailableStageListFail(string error) =>
+    private void OnGetAvailableStageListFail(string error) =>
         GameInstance.Singleton.OnGameServiceError(error, GetAvailableStageList);
-
-    protected override string KeyOf(TStage data) => data.Id;
-
-    protected override void Prepare(TUI entry) => entry.uiStagePreparation = uiStagePreparation;
 
     private void PassOver(string id)
     {

@@ -19,14 +19,7 @@ public class UIStageGroup : Component
 
     public void HideStages() => stageContainer?.SetActive(false);
 
-    protected override void OnEachFrame()
-    {
-        bool isUnlocked = IsUnlocked;
-        foreach (var lockObject in lockObjects)
-            lockObject.SetActive(!isUnlocked);
-        foreach (var unlockObject in unlockObjects)
-            unlockObject.SetActive(isUnlocked);
-    }
+    protected override void OnEachFrame() => unlockObjects.Alternate(lockObjects, IsUnlocked);
 }
 
 public class UIStageGroupManager : Component

@@ -11,6 +11,14 @@ public abstract class UIList : UIBase
 
     /// <summary>As of the last time that the selected lists were read.</summary>
     public int SelectedAmount { get; protected set; }
+
+    /// <summary>Lets clicks select the views that are made from now on, and tells their screen.</summary>
+    public void MakeSelectable(Action<UIDataItem> onSelect, Action<UIDataItem> onDeselect, bool isMultiple = false)
+    {
+        (selectable, multipleSelection) = (true, isMultiple);
+        eventSelect.Bind(onSelect);
+        eventDeselect.Bind(onDeselect);
+    }
 }
 
 /// <summary>Views by id, each made from a template when its id is first asked for.</summary>

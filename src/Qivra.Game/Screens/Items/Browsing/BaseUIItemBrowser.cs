@@ -16,9 +16,7 @@ public abstract class BaseUIItemBrowser<TEntry, TData> : UIBase where TEntry : U
         base.Show();
         if (Entries is not { } list)
             return;
-        (list.selectable, list.multipleSelection) = (true, false);
-        list.eventSelect.Bind(SelectItem);
-        list.eventDeselect.Bind(DeselectItem);
+        list.MakeSelectable(SelectItem, DeselectItem);
         Fill();
         if (dontSelectFirstEntryOnShow)
             list.DeselectedItems(null);

@@ -12,19 +12,26 @@ public class AnimItemLevelUp : BaseAnimItemGrowth
     public float gageDuration = 0.75f;
     public readonly SceneEvent onLevelUp = new();
 
-    private float collectExp, targetExp, nextExp, expASecond;
-    private bool isLevelUpAhead;
-    private bool isPlaying;
-    private bool isEnd;
+    private float collectExp, targetExp, nextExp;
+
+    // Exp for each second of a frame's time.
+    private float increaseExpPerFrame;
+    private int afterLevelUpLevel;
+    private float afterLevelUpCollectExp, afterLevelUpTargetExp, afterLevelUpNextExp;
+    private bool isLevelUp, isPlayedLevelUp, isPlaying, isEnd;
+
+    private bool IsLevelUpAhead => isLevelUp && !isPlayedLevelUp;
 
     public void Play(PlayerItem oldItem, PlayerItem newItem, IReadOnlyList<PlayerItem> materials)
     {
         if (oldItem.exp == newItem.exp)
             return;
-        isPlaying = isEnd = false;
-        isLevelUpAhead = newItem.Level > oldItem.Level;
-        int stop = isLevelUpAhead ? oldItem.RequiredExp : oldItem.CurrentExp + (newItem.exp - oldItem.exp);
+        isPlayedLevelUp = isPlaying = isEnd = false;
+        isLevelUp = newItem.Level > oldItem.Level;
+        int stop = isLevelUp ? oldItem.RequiredExp : oldItem.CurrentExp + (newItem.exp - oldItem.exp);
         StartRun(oldItem.CurrentExp, stop, oldItem.RequiredExp);
+        afterLevelUpLevel = newItem.Level;
+        (afterLevelUpCollectExp, afterLevelUpTargetExp, afterLevelUpNextExp) = (0, newItem.CurrentExp, newItem.RequiredExp);
         After(Begin(uiLevelUpItem, oldItem, newItem, materials), () => isPlaying = true);
     }
 
@@ -32,32 +39,32 @@ public class AnimItemLevelUp : BaseAnimItemGrowth
     {
         if (isEnd || newItem is null)
             return;
-        if (isLevelUpAhead)
-            LevelUp(newItem);
+        if (IsLevelUpAhead)
+            LevelUp();
         End();
     }
 
     protected override void OnEachFrame()
     {
-        if (!isPlaying || isEnd || newItem is null)
+        if (!isPlaying || isEnd)
             return;
-        collectExp += Time.Delta * expASecond;
-        if (collectExp >= targetExp && isLevelUpAhead)
-            LevelUp(newItem);
+        collectExp += Time.Delta * increaseExpPerFrame;
+        if (collectExp >= targetExp && IsLevelUpAhead)
+            LevelUp();
         if (collectExp >= targetExp)
             End();
         else
             DrawGauge();
     }
 
-    private void StartRun(int from, int to, int full) =>
-        (collectExp, targetExp, nextExp, expASecond) = (from, to, full, (to - from) / gageDuration);
+    private void StartRun(float from, float to, float full) =>
+        (collectExp, targetExp, nextExp, increaseExpPerFrame) = (from, to, full, (to - from) / gageDuration);
 
-    private void LevelUp(PlayerItem raised)
+    private void LevelUp()
     {
-        isLevelUpAhead = false;
-        Gauge.level = raised.Level;
-        StartRun(0, raised.CurrentExp, raised.RequiredExp);
+        isPlayedLevelUp = true;
+        Gauge.level = afterLevelUpLevel;
+        StartRun(afterLevelUpCollectExp, afterLevelUpTargetExp, afterLevelUpNextExp);
         onLevelUp.Invoke();
     }
 

@@ -1,19 +1,16 @@
 namespace Qivra.Game.Screens;
 
 /// <summary>A character's slots. A tap on one puts on the picked equipment, or with none picked empties it.</summary>
-public class UIEquipmentManager : UIBase, IEquipmentScreen
+public class UIEquipmentManager : BaseUISlotManager, IEquipmentScreen
 {
     public Template<UIItem>? uiEquipmentSlotPrefab;
     public UIEquipmentSlotContainer[] uiEquipmentSlotContainers = [];
     public UIItemList? uiEquipmentList;
-    public UIItemListFilterSetting filterSetting;
     public UIItem? uiCharacterInfo;
     public readonly SceneEvent eventSetEquipmentSuccess = new();
 
     /// <summary>By equip position.</summary>
     public Dictionary<string, UIItem> UIEquipmentSlots { get; } = [];
-
-    public UIItem? SelectedItem { get; private set; }
 
     public PlayerItem? Character
     {
@@ -25,43 +22,21 @@ public class UIEquipmentManager : UIBase, IEquipmentScreen
         }
     }
 
-    public override void Show()
-    {
-        base.Show();
-        Setup();
-    }
-
-    public override void Hide()
-    {
-        base.Hide();
-        Clear();
-    }
-
-    public void Setup()
+    public override void Setup()
     {
         uiCharacterInfo?.SetData(Character);
         if (UIEquipmentSlots.Count == 0)
             MakeSlots();
         var worn = Character?.EquippedItems ?? [];
         foreach (var (position, slot) in UIEquipmentSlots)
-        {
-            slot.SetData(worn.GetValueOrDefault(position));
-            slot.SetGraphicsAlpha(slot.IsEmpty() ? 0 : 1);
-        }
+            slot.SetOccupant(worn.GetValueOrDefault(position));
         ListEquipment();
     }
 
-    public void Clear()
+    public override void Clear()
     {
-        SelectedItem = null;
         uiCharacterInfo?.SetData(null);
         uiEquipmentList?.ClearListItems();
-    }
-
-    public void ClearSelectedItem()
-    {
-        SelectedItem?.Deselect();
-        SelectedItem = null;
     }
 
     public void OnClickUIEquipmentSlot(UIDataItem ui)
@@ -87,20 +62,13 @@ public class UIEquipmentManager : UIBase, IEquipmentScreen
         {
             if (uiEquipmentSlotPrefab is null || string.IsNullOrEmpty(position) || UIEquipmentSlots.ContainsKey(position))
                 continue;
-            var slot = UIEquipmentSlots[position] = uiEquipmentSlotPrefab.Instantiate(container);
-            var rect = slot.GetRect().Anchor(Anchors.Fill);
-            rect.Width = rect.Height = null;
-            slot.notShowEquippedStatus = true;
-            slot.clickMode = UIDataItemClickMode.Default;
-            slot.eventClick.Bind(OnClickUIEquipmentSlot);
+            UIEquipmentSlots[position] = uiEquipmentSlotPrefab.MakeSlot(container, OnClickUIEquipmentSlot);
+            UIEquipmentSlots[position].notShowEquippedStatus = true;
         }
     }
 
     private void ListEquipment()
     {
-        SelectedItem = null;
-        if (uiEquipmentList is not { } list)
-            return;
         filterSetting = filterSetting with
         {
             showCharacter = false,
@@ -108,17 +76,8 @@ public class UIEquipmentManager : UIBase, IEquipmentScreen
             showMaterial = false,
             dontShowInTeamCharacter = false,
         };
-        var candidates = UIItemListFilter.OwnedItems(filterSetting);
-        candidates.SortLevel();
-        (list.selectable, list.multipleSelection) = (true, false);
-        list.eventSelect.Bind(SelectItem);
-        list.eventDeselect.Bind(DeselectItem);
-        list.SetListItems(candidates);
+        ListCandidates(uiEquipmentList);
     }
-
-    private void SelectItem(UIDataItem ui) => SelectedItem = ui as UIItem;
-
-    private void DeselectItem(UIDataItem ui) => SelectedItem = null;
 
     private void OnSetEquipmentSuccess(ItemResult result)
     {
@@ -127,7 +86,7 @@ public class UIEquipmentManager : UIBase, IEquipmentScreen
         eventSetEquipmentSuccess.Invoke();
     }
 
-    private void OnSetEquipmentFail(string error) => GameInstance.Singleton.OnGameServiceError(error);
+    private static void OnSetEquipmentFail(string error) => GameInstance.Singleton.OnGameServiceError(error);
 
     public readonly record struct UIEquipmentSlotContainer(string equipPosition, SceneObject uiContainer);
 }

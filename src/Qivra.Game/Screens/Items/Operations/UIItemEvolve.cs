@@ -51,7 +51,7 @@ public class UIItemEvolve : UIItemWithMaterials
 
     public void OnClickEvolve()
     {
-        if (Item is not null && CanAfford(Item.EvolvePrice))
+        if (Item is not null && OfferPrice.InSoftCurrency(Item.EvolvePrice).CheckFunds())
             GameInstance.GameService.EvolveItem(Item.id, SelectionToSend(), OnEvolveSuccess, OnEvolveFail);
     }
 
@@ -97,9 +97,5 @@ public class UIItemEvolve : UIItemWithMaterials
         SetupEvolve();
     }
 
-    private void OnEvolveFail(string error)
-    {
-        GameInstance.Singleton.OnGameServiceError(error);
-        eventEvolveFail.Invoke();
-    }
+    private void OnEvolveFail(string error) => eventEvolveFail.RaiseAfterError(error);
 }

@@ -34,7 +34,7 @@ public class UIItemLevelUp : UIItemWithMaterials
 
     public void OnClickLevelUp()
     {
-        if (Item is not null && CanAfford(totalLevelUpPrice))
+        if (Item is not null && OfferPrice.InSoftCurrency(totalLevelUpPrice).CheckFunds())
             GameInstance.GameService.LevelUpItem(Item.id, SelectionToSend(), OnLevelUpSuccess, OnLevelUpFail);
     }
 
@@ -76,9 +76,5 @@ public class UIItemLevelUp : UIItemWithMaterials
         SetupLevelUp();
     }
 
-    private void OnLevelUpFail(string error)
-    {
-        GameInstance.Singleton.OnGameServiceError(error);
-        eventLevelUpFail.Invoke();
-    }
+    private void OnLevelUpFail(string error) => eventLevelUpFail.RaiseAfterError(error);
 }

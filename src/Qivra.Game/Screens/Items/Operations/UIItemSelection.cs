@@ -18,9 +18,7 @@ public abstract class UIItemSelection : UIBase
         if (uiAvailableItemList is { } list)
         {
             list.limitSelection = limitSelection;
-            list.selectable = list.multipleSelection = true;
-            list.eventSelect.Bind(SelectItem);
-            list.eventDeselect.Bind(DeselectItem);
+            list.MakeSelectable(SelectItem, DeselectItem, isMultiple: true);
             list.SetListItems(GetAvailableItemList(), OnSetListItem);
         }
         uiSelectedItemList?.selectable = false;

@@ -76,9 +76,5 @@ public class UIItemSell : UIItemSelection, ISellScreen
         Calculate();
     }
 
-    private void OnSellFail(string error)
-    {
-        GameInstance.Singleton.OnGameServiceError(error);
-        eventSellFail.Invoke();
-    }
+    private void OnSellFail(string error) => eventSellFail.RaiseAfterError(error);
 }

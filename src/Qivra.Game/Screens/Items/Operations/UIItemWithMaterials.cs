@@ -31,15 +31,6 @@ public abstract class UIItemWithMaterials : UIItemSelection, IItemScreen
         uiCurrency?.SetSoftAmount(0);
     }
 
-    /// <summary>Warns the player when it is not so.</summary>
-    protected static bool CanAfford(int price)
-    {
-        bool isEnough = PlayerCurrency.HaveEnoughSoftCurrency(price);
-        if (!isEnough)
-            GameInstance.Singleton.WarnNotEnoughSoftCurrency();
-        return isEnough;
-    }
-
     protected T? ByKindOfItem<T>(T forCharacter, T forEquipment) => Item?.ItemData switch
     {
         CharacterItem => forCharacter,
