@@ -9,7 +9,8 @@ internal static class PartShapes
         {
             { Ball: { } size } => Shapes.Ellipsoid(size, detail ?? 10),
             { Dome: { } size } => Shapes.Dome(0.5f, detail ?? 10).Deform(point => point * size * new Vector3(1, 2, 1)),
-            { Gem: { } size } => Shapes.Lathe([new(0, -0.5f), new(0.5f, 0), new(0, 0.5f)], 4).Deform(point => point * size).Flat(),
+            { Gem: { } size } => Shapes.Lathe([new(0, -0.5f), new(0.5f, 0), new(0, 0.5f)], 4)
+                .Deform(point => point * size).Flat(),
             { Box: { } size } => part.Round > 0 ? Shapes.RoundedBox(size, part.Round) : Shapes.Box(size),
             { Cone: { } cone } => Shapes.Frustum(cone.X, cone.Y, cone.Z, detail ?? 10),
             { Ring: { } ring } => Shapes.Torus(ring.X, ring.Y, detail ?? 10, 5),
@@ -71,6 +72,7 @@ internal static class PartShapes
             var bend = 2 * before - 5 * start + 4 * end - after + t * (3 * (start - end) + after - before);
             return start + 0.5f * t * (end - before + t * bend);
         }).ToList();
-        return Shapes.Tube([.. curve.Select(point => point.AsVector3())], [.. curve.Select(point => Math.Max(0, point.W))], sides);
+        return Shapes.Tube([.. curve.Select(point => point.AsVector3())],
+            [.. curve.Select(point => Math.Max(0, point.W))], sides);
     }
 }

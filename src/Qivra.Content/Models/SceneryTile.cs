@@ -2,7 +2,7 @@ using Qivra.Engine.Physics;
 
 namespace Qivra.Content.Models;
 
-/// <summary>One stretch of a scenery. Ground and path repeat with the tile's width, so any two tiles meet without a seam.</summary>
+/// <summary>One stretch of a scenery. Ground and path repeat with its width, so any two meet without a seam.</summary>
 internal sealed class SceneryTile(Scenery scenery, int variant)
 {
     private const float Front = -13, Back = 19;
@@ -27,15 +27,16 @@ internal sealed class SceneryTile(Scenery scenery, int variant)
 
     private Sculpture Sculpt()
     {
-        var sculpture = new Sculpture(Palette)
-            .Add([.. scenery.Parts, .. scenery.Landmarks.Skip(variant).Take(1)], Matrix4x4.CreateTranslation(scenery.Width / 2, 0, 0));
+        var middle = Matrix4x4.CreateTranslation(scenery.Width / 2, 0, 0);
+        var sculpture = new Sculpture(Palette).Add([.. scenery.Parts, .. scenery.Landmarks.Skip(variant).Take(1)], middle);
         var chance = new Random(variant);
         foreach (var scatter in scenery.Scatter)
         {
             for (int i = 0; i < scatter.Count; i++)
             {
                 var place = new Vector3((i + chance.NextSingle()) / scatter.Count * scenery.Width, 0, Within(scatter.Depth));
-                sculpture.Add([scatter.Part], MeshBuilder.Place(place, new(0, Within(new(-50, 50)), 0), new(Within(scatter.Size))));
+                var turn = new Vector3(0, Within(new(-50, 50)), 0);
+                sculpture.Add([scatter.Part], MeshBuilder.Place(place, turn, new(Within(scatter.Size))));
             }
         }
         AddGround(sculpture.BuilderOf());

@@ -1,6 +1,6 @@
 namespace Qivra.Content.Models;
 
-/// <summary>Parts turned into geometry: one mesh for each bone, in the model's own space, shared by every copy of the model.</summary>
+/// <summary>Parts turned into geometry: a mesh for each bone, in the model's space, shared by all its copies.</summary>
 internal sealed class Sculpture(ModelPalette palette)
 {
     public const string RootBone = "figure";
@@ -30,7 +30,8 @@ internal sealed class Sculpture(ModelPalette palette)
         bool hasMesh = builders.ContainsKey(bone);
         if (!hasMesh && drifts.Count == 0)
             return null;
-        var skin = new SceneObject("Skin").AddChildren([.. drifts.Select(emitter => Drifts.Build(emitter.Drift).Placed(emitter.At))]);
+        var skin = new SceneObject("Skin")
+            .AddChildren([.. drifts.Select(emitter => Drifts.Build(emitter.Drift).Placed(emitter.At))]);
         return hasMesh ? skin.With(new MeshRenderer(MeshOf(bone))) : skin;
     }
 

@@ -2,7 +2,7 @@ using Qivra.Game.Tools;
 
 namespace Qivra.Content.Scenes;
 
-/// <summary>The tool scene in which the characters sit for their portraits, each moved and scaled to fill the same frame.</summary>
+/// <summary>Where the characters sit for their portraits, each moved and scaled to fill the same frame.</summary>
 public static class PortraitStudio
 {
     public const int Pixels = 256;

@@ -4,10 +4,11 @@ namespace Qivra.Content.Templates;
 public static class Amounts
 {
     public static Template<UIGameDataWithAmount> RewardLine { get; } = Template.Of<UIGameDataWithAmount>(line =>
-        Pill(line.imageIcon = Icon(IconSize.Small), line.textAmount = Value()).Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Medium, Gap.Tiny)));
+        Pill(line.imageIcon = Icon(IconSize.Small), line.textAmount = Value()).Padding(Inset.IconAndText));
 
     /// <summary>A price tag or an amount that its screen fills in.</summary>
-    public static UICurrency Currency(TextStyle? style = null, float iconSize = IconSize.Small) => Currency(new UICurrency(), style, iconSize);
+    public static UICurrency Currency(TextStyle? style = null, float iconSize = IconSize.Small) =>
+        Currency(new UICurrency(), style, iconSize);
 
     /// <summary>What the player has of a currency, kept up to date.</summary>
     public static SceneObject Balance(string currencyId) => Pill(Currency(new UIPlayerCurrency { currencyId = currencyId }));
@@ -24,11 +25,7 @@ public static class Amounts
     public static SceneObject Gold(int amount) => Figure("currencies/gold", Value(text: amount.Grouped()));
 
     /// <summary>Rewards side by side.</summary>
-    public static UIGameDataWithAmountList RewardRow()
-    {
-        var row = Row();
-        return row.Add(new UIGameDataWithAmountList { container = row, itemPrefab = RewardLine });
-    }
+    public static UIGameDataWithAmountList RewardRow() => Row().Holding(new UIGameDataWithAmountList(), RewardLine);
 
     private static UICurrency Currency(UICurrency view, TextStyle? style = null, float iconSize = IconSize.Small) =>
         Row(Gap.Tiny, view.imageIcon = Icon(iconSize), view.textAmount = Value(style)).Add(view);

@@ -8,8 +8,7 @@ public static class ItemCards
     private static readonly PanelStyle[] Frames = [.. Palette.Tiers.Select(FrameIn)];
 
     // White, since a blue ring would pass for the frame of a rare item.
-    private static readonly PanelStyle Chosen =
-        Surface.Ring(Palette.Text, Radius.Medium + Gap.Tiny) with { Border = new(Palette.Text, 5) };
+    private static readonly PanelStyle Chosen = Surface.BoldRing(Palette.Text, Radius.Medium + Gap.Tiny);
 
     /// <summary>To look at: a drop, a foe, a player's hero.</summary>
     public static Template<UIItem> Small { get; } = Template.Of<UIItem>(card => Face(card, SmallSide));
@@ -19,7 +18,7 @@ public static class ItemCards
 
     /// <summary>Something just received, with its name.</summary>
     public static Template<UIItem> Reward { get; } = Template.Of<UIItem>(card =>
-        Column(Gap.Tiny, Face(card, MediumSide), card.textTitle = Value(TextStyle.Caption.In(Palette.Text)).Centered().Lines(2))
+        Column(Gap.Tiny, Face(card, MediumSide), card.textTitle = Value(TextStyle.Small).Centered().Lines(2))
             .Aligned(Align.Center).Width(RewardCell.X).PopsIn(fromScale: 1.4f));
 
     public static Vector2 RewardCell => new(MediumSide + Gap.Medium, MediumSide + 2 * Gap.Large);
@@ -51,7 +50,7 @@ public static class ItemCards
 
     /// <summary>The number in the lower corner of a frame.</summary>
     public static Label Figure() =>
-        Value(TextStyle.SmallOverlay).Aligned(Align.End).Floating(Anchors.BottomEdge).Margin(new Insets(Gap.Tiny + 2, Gap.Tiny));
+        Value(TextStyle.SmallOverlay).Aligned(Align.End).Floating(Anchors.BottomEdge).Margin(Gap.Tiny + 2, Gap.Tiny);
 
     public static SceneObject SelectionRing() => Shape(Chosen).Floating(Anchors.Fill).Margin(-Gap.Tiny).Hidden();
 
@@ -68,27 +67,18 @@ public static class ItemCards
     }
 
     /// <summary>A scrolling grid of medium cards that takes the free room.</summary>
-    public static T Grid<T>(T list, string emptyIcon, string emptyKey, Template<UIItem>? cards = null) where T : UIItemList
-    {
-        list.itemPrefab = cards ?? Medium;
-        list.container = Kit.Grid(new(MediumSide));
-        return Stack(Scroll(list.container), list.emptyInfoObject = EmptyHint(emptyIcon, emptyKey).Hidden())
-            .On(Surface.Well).Grow().Add(list);
-    }
+    public static T Grid<T>(T list, string emptyIcon, string emptyKey, Template<UIItem>? cards = null) where T : UIItemList =>
+        Lists.InWell(list, cards ?? Medium, Kit.Grid(new(MediumSide)), EmptyHint(emptyIcon, emptyKey)).Add(list);
 
     /// <summary>A few cards side by side.</summary>
-    public static UIItemList Strip(Template<UIItem>? cards = null)
-    {
-        var row = Row();
-        return row.Add(new UIItemList { container = row, itemPrefab = cards ?? Small });
-    }
+    public static UIItemList Strip(Template<UIItem>? cards = null) => Row().Holding(new UIItemList(), cards ?? Small);
 
     public static int RankOf(ItemTier? tier) => Math.Clamp((tier?.sortWeight ?? 0) - 1, 0, Palette.Tiers.Count - 1);
 
     private static string FigureOf(PlayerItem item) => item switch
     {
         { ItemData: null } => "",
-        { ActorItemData: not null, amount: <= 1 } => LanguageManager.GetText("TEXT_LEVEL_SHORT", "") + item.Level,
+        { ActorItemData: not null, amount: <= 1 } => Say("TEXT_LEVEL_SHORT") + item.Level,
         { amount: > 0 } => "×" + item.amount.Grouped(),
         _ => "",
     };

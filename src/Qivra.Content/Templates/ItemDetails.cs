@@ -6,9 +6,9 @@ public static class ItemDetails
     public static Template<UISkill> SkillRow { get; } = Template.Of<UISkill>(skill =>
         Tappable(Row(skill.imageIcon = Icon(Measure.Touch),
                 Column(Gap.None,
-                    skill.textTitle = Value(TextStyle.Caption.In(Palette.Text)),
+                    skill.textTitle = Value(TextStyle.Small),
                     skill.textDescription = Value(TextStyle.Note)).Grow())
-            .On(new PanelStyle { Fill = Color.Clear })).OnClick(skill.ShowDataOnMessageDialog));
+            .On(Surface.Solid(Color.Clear))).OnClick(skill.ShowDataOnMessageDialog));
 
     /// <summary>Element, name and tier, to stand over a showcase.</summary>
     public static SceneObject Nameplate(UIItem card)
@@ -36,14 +36,14 @@ public static class ItemDetails
         var price = Worth("ui/sell", "TEXT_ROSTER_SELLS_FOR", card.uiSellPrice = Amounts.Currency());
         var scroll = Scroll(Column(
             card.uiAttributes = Attributes(), Skills(card), card.textDescription = Value(TextStyle.Note), exp, price));
-        scroll.Content?.Padding(new Insets(0, 0, Gap.Small, 0));
+        scroll.Content?.Padding(0, 0, Gap.Small, 0);
         card.eventSetupInfo.Wire(item =>
         {
             exp.SetActive(item.ActorItemData is null && item.RewardExp > 0);
             price.SetActive(item.CharacterData is null);
             scroll.Offset = 0;
         });
-        return Column(Power(card), card.uiLevel = LevelGauge(), scroll).Grow();
+        return Column(Power(card), card.uiLevel = Levels.Line(), scroll).Grow();
 
         static SceneObject Worth(string icon, string key, SceneObject value) => CardRow(Icon(icon), Fact(key, value).Grow());
     }
@@ -51,7 +51,7 @@ public static class ItemDetails
     public static SceneObject Power(UIItem card)
     {
         var line = Row(Icon("ui/power"), Text(GameText.TITLE_BATTLE_POINT, TextStyle.Strong).Grow(),
-            card.textBattlePoint = Value(TextStyle.Heading.In(Palette.Gold)));
+            card.textBattlePoint = Value(TextStyle.Title));
         card.eventSetupInfo.Wire(item => line.SetActive(item.ActorItemData is not null));
         return line;
     }
@@ -81,15 +81,6 @@ public static class ItemDetails
             view.SetActive(item.CharacterData is not null);
         });
         return Stack(glow, picture, view).Named("Showcase");
-    }
-
-    public static UILevel LevelGauge()
-    {
-        var level = new UILevel { showMaxLevelInTextLevel = true };
-        return Row(
-            Row(Gap.Tiny, Text("TEXT_LEVEL_SHORT", TextStyle.Caption), level.textLevel = Value(TextStyle.Section)),
-            Gauge(level.imageExpGage = Fill(Palette.Green), level.textCollectPerNextExp = Value(TextStyle.SmallOverlay))
-                .Grow()).Add(level);
     }
 
     /// <summary>The attributes that are not zero, the plain figures two to a row.</summary>
@@ -123,14 +114,13 @@ public static class ItemDetails
 
         static SceneObject Line(string key, out Label value) =>
             Row(Gap.Tiny, Icon(IconOf(key), IconSize.Tiny), Text(key, TextStyle.Caption).Grow(), value = Value())
-                .Padding(new Insets(Gap.Small, 0)).Height(IconSize.Small).On(Surface.Line, blocksPointer: false);
+                .Padding(Gap.Small, 0).Height(IconSize.Small).On(Surface.Line, blocksPointer: false);
     }
 
     /// <summary>The skills of the character that the card shows.</summary>
     public static SceneObject Skills(UIItem card)
     {
-        var rows = Column();
-        var list = rows.Add(new UISkillList { container = rows, itemPrefab = SkillRow });
+        var list = Column().Holding(new UISkillList(), SkillRow);
         return Column(list).With(new UIItemSkillList { uiItem = card, uiSkillList = list });
     }
 }

@@ -6,10 +6,7 @@ public static class PlayerCards
     public static SceneObject Identity(UIPlayer card)
     {
         var level = card.uiLevel = new UILevel();
-        return Row(Gap.Medium,
-            card.uiMainCharacter = ItemCards.Small.Build(),
-            Column(Gap.Tiny,
-                card.textProfileName = Value(),
-                Row(Gap.Tiny, Text("TEXT_LEVEL_SHORT", TextStyle.Caption), level.textLevel = Value(TextStyle.Section)).With(level)).Grow()).Grow();
+        var name = Column(Gap.Tiny, card.textProfileName = Value(), Levels.Number(level).With(level));
+        return Row(Gap.Medium, card.uiMainCharacter = ItemCards.Small.Build(), name.Grow()).Grow();
     }
 }

@@ -7,8 +7,8 @@ public static class Props
 {
     public static T Placed<T>(this T thing, Vector3 position, float yaw = 0, float pitch = 0) where T : ISceneMember
     {
-        var transform = thing.SceneObject.Transform;
-        (transform.LocalPosition, transform.LocalEulerAngles) = (position, new(pitch, yaw, 0));
+        thing.SceneObject.Transform.LocalPosition = position;
+        thing.SceneObject.Transform.LocalEulerAngles = new(pitch, yaw, 0);
         return thing;
     }
 
@@ -21,18 +21,21 @@ public static class Props
             type = channel,
             playOnCreate = false,
             playOnShow = true,
-            randomClips = [GameContent.Current.Assets.Sound(sound)],
+            randomClips = [Assets.Sound(sound)],
         });
 
     /// <summary>The band across the middle of the world that a scenery fills, scrolling at that speed.</summary>
-    public static EnvironmentManager Landscape(float speed) =>
-        new SceneObject("Scenery").Add(new EnvironmentManager { recycleBounds = new(new(0, -0.5f, 0), new(64, 1, 20)), moveSpeed = speed });
+    public static EnvironmentManager Landscape(float speed) => new SceneObject("Scenery").Add(new EnvironmentManager
+    {
+        recycleBounds = new(new(0, -0.5f, 0), new(64, 1, 20)),
+        moveSpeed = speed,
+    });
 
     /// <summary>A landscape filled with the scenery of that name.</summary>
     public static EnvironmentManager Landscape(string scenery, float speed = 0) => Landscape(speed).Do(landscape =>
     {
-        var data = GameContent.Current.Assets.Get<EnvironmentData>(AssetKind.Scenery, scenery);
-        (landscape.spawningObjects, landscape.spawnOnCreate) = (data.environmentObjects, true);
+        landscape.spawningObjects = Assets.Get<EnvironmentData>(AssetKind.Scenery, scenery).environmentObjects;
+        landscape.spawnOnCreate = true;
     });
 
     /// <summary>A character's model to look at, without the body that a battle moves it by.</summary>

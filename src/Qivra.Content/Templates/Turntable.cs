@@ -34,7 +34,8 @@ internal sealed class Turntable : Component, IPointerDown, IPointerUp
         // All previews share a layer, so each has a stage of its own, out of the others' sight.
         var stage = new SceneObject("Stage").Placed(new(stages++ % 32 * StageSpacing, -200, 0))
             .AddChildren(new SceneObject("Turntable", table.turner), new SceneObject("Camera", table.camera));
-        (card.characterModelContainer, card.characterModelLayer) = (table.turner.Transform, Layer);
+        card.characterModelContainer = table.turner.Transform;
+        card.characterModelLayer = Layer;
         card.onInstantiateCharacter = entity => table.Receive(entity, card.data);
         return Stack(stage).With(new CameraView { Camera = table.camera }).With(table);
     }
@@ -69,7 +70,11 @@ internal sealed class Turntable : Component, IPointerDown, IPointerUp
     {
         entity.Item = item;
         if (shown != item?.CharacterData)
-            (shown, swaySeconds, turner.Transform.LocalEulerAngles) = (item?.CharacterData, 0, new(0, FacingYaw, 0));
+        {
+            shown = item?.CharacterData;
+            swaySeconds = 0;
+            turner.Transform.LocalEulerAngles = new(0, FacingYaw, 0);
+        }
 
         Matrix4x4.Invert(entity.Transform.LocalToWorld, out var toModel);
         var extent = new Bounds();
@@ -79,6 +84,7 @@ internal sealed class Turntable : Component, IPointerDown, IPointerUp
                 extent = extent.Encapsulate(mesh.Bounds.Transformed(part.Transform.LocalToWorld * toModel));
         }
         var farthest = Vector3.Max(extent.Max, -extent.Min);
-        (height, reach) = (extent.Max.Y, Math.Max(farthest.X, 0.8f * farthest.Z));
+        height = extent.Max.Y;
+        reach = Math.Max(farthest.X, 0.8f * farthest.Z);
     }
 }

@@ -22,7 +22,7 @@ public static partial class Kit
     public static Button PriceButton(string key, SceneObject price, Style? style = null)
     {
         style ??= Style.Main;
-        var tag = Row(price).Padding(new Insets(Gap.Tiny, 1, Gap.Small + Gap.Tiny, 1))
+        var tag = Row(price).Padding(Gap.Tiny, 1, Gap.Small + Gap.Tiny, 1)
             .On(Surface.Pill with { Border = default }, blocksPointer: false);
         return Button(style, Text(key, style.Text), tag).Named(key);
     }
@@ -30,13 +30,17 @@ public static partial class Kit
     public static Button IconButton(string icon, Style? style = null, float size = Measure.Touch + Gap.Tiny)
     {
         style ??= Style.Quiet;
-        return Tappable(Face(style.Face, Glyph(icon, style)!.Size(size / 2)).Padding(new Insets(0, 0, 0, LipRoom)).Size(size).Named(icon));
+        var face = Face(style.Face, Glyph(icon, style)!.Size(size / 2)).Padding(0, 0, 0, LipRoom);
+        return Tappable(face.Size(size).Named(icon));
     }
+
+    public static Button OkButton() => OkButton();
 
     public static Button BackButton(Action back) =>
         IconButton("ui/back", Style.Plain, Measure.ButtonHeight).Named("Back").OnEscape().OnClick(back);
 
-    public static Button CloseButton(Action close) => IconButton("ui/close", Style.Danger).Named("Close").OnEscape().OnClick(close);
+    public static Button CloseButton(Action close) =>
+        IconButton("ui/close", Style.Danger).Named("Close").OnEscape().OnClick(close);
 
     /// <summary>An illustrated entry of a menu, with its name underneath.</summary>
     public static Button MenuButton(string icon, string key, float size = IconSize.Large) =>
@@ -49,13 +53,14 @@ public static partial class Kit
     /// <summary>The centred row of buttons at the foot of a dialog or panel.</summary>
     public static SceneObject Actions(params ReadOnlySpan<SceneObject?> buttons) => Row(Gap.Medium, buttons).Centered();
 
-    public static void PlaySound(string name) => AudioManager.PlaySfx(GameContent.Current.Assets.Sound(name));
+    public static void PlaySound(string name) => AudioManager.PlaySfx(Assets.Sound(name));
 
     private static void PlayClick() => PlaySound("click");
 
     private static SceneObject Face(PanelStyle face, params ReadOnlySpan<SceneObject?> content) =>
-        Row(content).Centered().Padding(new Insets(Gap.Medium, 0, Gap.Medium, LipRoom)).On(face);
+        Row(content).Centered().Padding(Gap.Medium, 0, Gap.Medium, LipRoom).On(face);
 
     // Dark text on gold would turn an illustration black, so only plain glyphs should stand on the main button.
-    private static Image? Glyph(string? icon, Style style) => icon is null ? null : Icon(icon, IconSize.Small).Tint(style.Text.Color);
+    private static Image? Glyph(string? icon, Style style) =>
+        icon is null ? null : Icon(icon, IconSize.Small).Tint(style.Text.Color);
 }

@@ -1,11 +1,21 @@
+using System.Globalization;
+
 namespace Qivra.Content.Theme;
 
 public static partial class Kit
 {
     public static GameDatabase Database => GameContent.Current.Database;
 
+    public static AssetCatalogue Assets => GameContent.Current.Assets;
+
     /// <summary>A picture by its place under content/icons, such as "ui/star".</summary>
-    public static Sprite Art(string name) => GameContent.Current.Assets.Icon(name);
+    public static Sprite Art(string name) => Assets.Icon(name);
+
+    /// <summary>The text of a key in the current language.</summary>
+    public static string Say(string key) => Say(key);
+
+    /// <summary>The text of a key, with the values in its numbered places.</summary>
+    public static string Say(string key, params object[] values) => string.Format(CultureInfo.CurrentCulture, Say(key), values);
 
     /// <summary>A label that shows the text of a key and follows the language.</summary>
     public static Label Text(string key, TextStyle? style = null)
@@ -51,7 +61,8 @@ public static partial class Kit
     public static SceneObject Tag(string key, Color color) => Tag(Text(key, TextStyle.SmallOverlay), color);
 
     public static SceneObject Tag(Label label, Color color) =>
-        Row(label).Centered().Padding(new Insets(Gap.Small, 0)).MinWidth(IconSize.Small).On(Surface.Bar(color), blocksPointer: false);
+        Row(label).Centered().Padding(Gap.Small, 0).MinWidth(IconSize.Small)
+            .On(Surface.Bar(color), blocksPointer: false);
 
     /// <summary>A red count on the corner of whatever contains it.</summary>
     public static SceneObject Badge(Label count) => Tag(count, Palette.Red).Floating(Anchors.TopRight, Gap.Tiny, Gap.Tiny);
@@ -69,7 +80,8 @@ public static partial class Kit
             .Centered().Padding(Gap.Large).MaxWidth(Measure.NarrowDialog).At(Anchors.Center);
 
     /// <summary>Slowly turning rays of light, to float behind a prize.</summary>
-    public static Image Rays(Color color, float size) => Icon("backdrops/rays", size).Tint(color).Floating(Anchors.Center).Spins();
+    public static Image Rays(Color color, float size) =>
+        Icon("backdrops/rays", size).Tint(color).Floating(Anchors.Center).Spins();
 
     /// <summary>The night sky behind a full screen. It hides the world and takes the pointer.</summary>
     public static Image Backdrop()

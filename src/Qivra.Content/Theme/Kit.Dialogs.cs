@@ -7,13 +7,14 @@ public static partial class Kit
     public static SceneObject Dialog(string titleKey, params ReadOnlySpan<SceneObject?> content) =>
         Dialog(Text(titleKey, TextStyle.Heading), content);
 
-    /// <summary>A titled window in the middle of a dimmed screen. It grows with its content, up to the screen's height.</summary>
+    /// <summary>A titled window on a dimmed screen. It grows with its content, up to the screen's height.</summary>
     public static SceneObject Dialog(Label title, params ReadOnlySpan<SceneObject?> content)
     {
         const float Overhang = Measure.ButtonHeight / 2;
-        var window = Column(Gap.Medium, content).Padding(new Insets(Gap.Large, Overhang + Gap.Large, Gap.Large, Gap.Large))
+        var ribbon = Ribbon(title).MaxWidth(Measure.NarrowDialog - 2 * Measure.ButtonHeight);
+        var window = Column(Gap.Medium, content).Padding(Gap.Large, Overhang + Gap.Large, Gap.Large, Gap.Large)
             .On(Surface.Window).Width(Measure.NarrowDialog).MaxHeight(Measure.TallestDialog).Named(WindowName)
-            .Containing(Ribbon(title).MaxWidth(Measure.NarrowDialog - 2 * Measure.ButtonHeight).Floating(Anchors.Top, 0, Overhang));
+            .Containing(ribbon.Floating(Anchors.Top, 0, Overhang));
         return Modal(window.At(Anchors.Center, 0, -Overhang / 2).PopsIn());
     }
 
@@ -22,7 +23,7 @@ public static partial class Kit
         Stack(Stack().On(Surface.Scrim).Named("Scrim").FadesIn()).AddChildren(content);
 
     public static SceneObject Ribbon(Label title) =>
-        Face(Surface.Ribbon, title.Centered()).Padding(new Insets(2 * Gap.Large, 0, 2 * Gap.Large, LipRoom))
+        Face(Surface.Ribbon, title.Centered()).Padding(2 * Gap.Large, 0, 2 * Gap.Large, LipRoom)
             .Height(Measure.ButtonHeight).MinWidth(1.5f * Measure.ButtonWidth);
 
     /// <summary>Gives a dialog a close button, which Escape presses too.</summary>

@@ -2,6 +2,8 @@ namespace Qivra.Content.Theme;
 
 public static partial class Kit
 {
+    public const int LongestName = 24;
+
     private const float KnobSize = 32;
 
     /// <summary>Makes anything a toggle that shows one child while on, and perhaps another while off.</summary>
@@ -9,14 +11,22 @@ public static partial class Kit
     {
         on?.SetActive(isOn);
         off?.SetActive(!isOn);
-        return target.Add(new Toggle { IsOn = isOn, OnObject = on, OffObject = off, Looks = Style.Looks, ClickSound = PlayClick });
+        return target.Add(new Toggle
+        {
+            IsOn = isOn,
+            OnObject = on,
+            OffObject = off,
+            Looks = Style.Looks,
+            ClickSound = PlayClick,
+        });
     }
 
     public static Toggle Switch(bool isOn = false)
     {
         var on = Stack(Knob().At(Anchors.Right)).Padding(2).On(Surface.Bar(Palette.Green.Darker(0.1f)));
         var off = Stack(Knob().Tint(Palette.QuietText).At(Anchors.Left)).Padding(2).On(Surface.Track);
-        return Toggling(Stack(on, off).Padding(new Insets(0, Gap.Tiny)).Size(2 * KnobSize + Gap.Small, Measure.Touch), on, off, isOn);
+        var body = Stack(on, off).Padding(0, Gap.Tiny).Size(2 * KnobSize + Gap.Small, Measure.Touch);
+        return Toggling(body, on, off, isOn);
     }
 
     public static Toggle CheckBox(string key, bool isOn = false)
@@ -32,14 +42,15 @@ public static partial class Kit
     {
         var lit = Shape(Style.Plain.Face).Floating(Anchors.Fill);
         var content = Row(lit, icon is null ? null : Icon(icon, IconSize.Small), title)
-            .Centered().Padding(new Insets(Gap.Medium, 0, Gap.Medium, Gap.Tiny));
+            .Centered().Padding(Gap.Medium, 0, Gap.Medium, Gap.Tiny);
         return Toggling(content.Height(Measure.Touch + Gap.Tiny).MinWidth(2.5f * Measure.Touch), lit);
     }
 
     /// <summary>A bar of tabs of which one is on, at first the first.</summary>
     public static SceneObject Tabs(params ReadOnlySpan<Toggle> tabs)
     {
-        var bar = Row(Gap.Tiny).Padding(Gap.Tiny).On(Surface.Well with { Radius = Radius.Medium + Gap.Tiny }).AlignSelf(Align.Start);
+        var bar = Row(Gap.Tiny).Padding(Gap.Tiny).On(Surface.Well with { Radius = Radius.Medium + Gap.Tiny })
+            .AlignSelf(Align.Start);
         var group = bar.Add<ToggleGroup>();
         foreach (var tab in tabs)
         {
@@ -67,18 +78,18 @@ public static partial class Kit
         var fill = Fill(Palette.Blue);
         var knob = Knob();
         var body = Stack(Gauge(fill).At(new Anchors(new(0, 0.5f), new(1, 0.5f))), knob)
-            .Padding(new Insets(KnobSize / 2, 0)).Height(Measure.Touch).Named("Slider");
+            .Padding(KnobSize / 2, 0).Height(Measure.Touch).Named("Slider");
         return body.Add(new Slider { Fill = fill, Handle = knob.Rect, Looks = Style.Looks with { Pressed = Style.Looks.Hover } });
     }
 
     public static InputField Field(string placeholderKey, InputContentType type = InputContentType.Standard, int limit = 0) =>
-        Field(Text(placeholderKey, TextStyle.Quiet with { Wraps = false }), type, limit).Named(placeholderKey);
+        Field(Text(placeholderKey, TextStyle.Placeholder), type, limit).Named(placeholderKey);
 
     public static InputField Field(Label placeholder, InputContentType type = InputContentType.Standard, int limit = 0)
     {
         var text = Value(TextStyle.Body with { Wraps = false });
         var focus = Shape(Surface.Selection).Floating(Anchors.Fill).Hidden();
-        var body = Stack(focus, placeholder, text).Padding(new Insets(Gap.Medium, 0)).Height(Measure.ButtonHeight)
+        var body = Stack(focus, placeholder, text).Padding(Gap.Medium, 0).Height(Measure.ButtonHeight)
             .On(Surface.Track with { Radius = Radius.Medium, Border = new(Palette.Edge, 2) }).Named("Field");
         return body.Add(new InputField
         {

@@ -20,6 +20,9 @@ public static partial class Kit
     public static SceneObject Column(float gap, params ReadOnlySpan<SceneObject?> children) =>
         Part("Column", new ColumnLayout { Spacing = gap }).SceneObject.AddChildren(children);
 
+    /// <summary>Panels side by side, all of one height.</summary>
+    public static SceneObject Panes(params ReadOnlySpan<SceneObject?> panes) => Row(Gap.Medium, panes).Aligned(Align.Stretch);
+
     /// <summary>Cells of one size, as many to a row as fit.</summary>
     public static SceneObject Grid(Vector2 cell, float gap = Gap.Small) =>
         Part("Grid", new GridLayout { CellSize = cell, Spacing = new(gap), Justify = Justify.SpaceBetween });
@@ -36,16 +39,18 @@ public static partial class Kit
     public static SceneObject Panel(params ReadOnlySpan<SceneObject?> children) =>
         Column(Gap.Medium, children).Padding(Gap.Medium).On(Surface.Panel);
 
-    public static SceneObject Card(params ReadOnlySpan<SceneObject?> children) => Column(children).Padding(Gap.Medium).On(Surface.Card);
+    public static SceneObject Card(params ReadOnlySpan<SceneObject?> children) =>
+        Column(children).Padding(Gap.Medium).On(Surface.Card);
 
     /// <summary>A line of a list.</summary>
     public static SceneObject CardRow(params ReadOnlySpan<SceneObject?> children) =>
-        Row(Gap.Medium, children).Padding(new Insets(Gap.Medium, Gap.Small, Gap.Medium, Gap.Small + Gap.Tiny)).On(Surface.Card);
+        Row(Gap.Medium, children).Padding(Inset.Card).On(Surface.Card);
 
-    public static SceneObject Well(params ReadOnlySpan<SceneObject?> children) => Column(children).Padding(Gap.Medium).On(Surface.Well);
+    public static SceneObject Well(params ReadOnlySpan<SceneObject?> children) =>
+        Column(children).Padding(Gap.Medium).On(Surface.Well);
 
     public static SceneObject Pill(params ReadOnlySpan<SceneObject?> children) =>
-        Row(children).Padding(new Insets(Gap.Medium, Gap.Tiny)).On(Surface.Pill);
+        Row(children).Padding(Gap.Medium, Gap.Tiny).On(Surface.Pill);
 
     /// <summary>A bare shape that lets the pointer through.</summary>
     public static Panel Shape(PanelStyle style) => Part("Shape", new Panel { Style = style, BlocksPointer = false });
@@ -53,8 +58,8 @@ public static partial class Kit
     /// <summary>Scrolls its content in the free room of a row or column.</summary>
     public static ScrollView Scroll(SceneObject content, ScrollAxis axis = ScrollAxis.Vertical)
     {
-        var view = Part("Scroll", new ScrollView { Axis = axis, BarColor = Palette.QuietText.WithAlpha(0.5f), BarWidth = Gap.Tiny });
-        return view.Grow().Containing(content.Padding(Gap.Small));
+        var view = new ScrollView { Axis = axis, BarColor = Palette.QuietText.WithAlpha(0.5f), BarWidth = Gap.Tiny };
+        return Part("Scroll", view).Grow().Containing(content.Padding(Gap.Small));
     }
 
     private static SceneObject Box(string name) => new(name, new WidgetRect());

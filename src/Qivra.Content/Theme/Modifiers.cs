@@ -25,7 +25,15 @@ public static class Modifiers
 
         public T Padding(Insets padding) => Set(piece, rect => rect.Padding = padding);
 
+        public T Padding(float horizontal, float vertical) => piece.Padding(horizontal, vertical);
+
+        public T Padding(float left, float top, float right, float bottom) => piece.Padding(left, top, right, bottom);
+
         public T Margin(Insets margin) => Set(piece, rect => rect.Margin = margin);
+
+        public T Margin(float horizontal, float vertical) => piece.Margin(horizontal, vertical);
+
+        public T Margin(float left, float top, float right, float bottom) => piece.Margin(left, top, right, bottom);
 
         /// <summary>Takes a share of the free room along its row or column.</summary>
         public T Grow(float share = 1) => Set(piece, rect => rect.Grow = share);
@@ -37,10 +45,12 @@ public static class Modifiers
         public T At(Anchors anchors, float x = 0, float y = 0) => Set(piece, rect => rect.Anchor(anchors, x, y));
 
         /// <summary>Hangs it on its parent's outer box, outside the parent's layout, padding and size.</summary>
-        public T Floating(Anchors anchors, float x = 0, float y = 0) => Set(piece, rect => rect.Anchor(anchors, x, y).IgnoreLayout = true);
+        public T Floating(Anchors anchors, float x = 0, float y = 0) =>
+            Set(piece, rect => rect.Anchor(anchors, x, y).IgnoreLayout = true);
 
         /// <summary>Puts a surface behind it.</summary>
-        public T On(PanelStyle surface, bool blocksPointer = true) => piece.With(new Panel { Style = surface, BlocksPointer = blocksPointer });
+        public T On(PanelStyle surface, bool blocksPointer = true) =>
+            piece.With(new Panel { Style = surface, BlocksPointer = blocksPointer });
 
         public T Clipped(float radius = Radius.Medium) => piece.With(new Clip { Radius = radius });
 

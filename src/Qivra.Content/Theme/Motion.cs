@@ -8,7 +8,8 @@ public static class Motion
     public static readonly AnimatedProperty Alpha = AnimatedProperty.Of<WidgetGroup>(1, (group, alpha) => group.Alpha = alpha);
     public static readonly AnimatedProperty Zoom = AnimatedProperty.Of<WidgetRect>(1, (rect, scale) => rect.Scale = new(scale));
     public static readonly AnimatedProperty Turn = AnimatedProperty.Of<WidgetRect>(0, (rect, degrees) => rect.Rotation = degrees);
-    public static readonly AnimatedProperty Slide = new(Vector3.Zero, target => offset => target.GetRect().Shift = offset.AsVector2());
+    public static readonly AnimatedProperty Slide =
+        new(Vector3.Zero, target => offset => target.GetRect().Shift = offset.AsVector2());
 
     private static readonly AnimationClip Pulse = Loop(1.4f, Zoom, (0, 1), (0.5f, 1.06f), (1, 1));
     private static readonly AnimationClip Blink = Loop(1.6f, Alpha, (0, 1), (0.5f, 0.35f), (1, 1));
@@ -19,7 +20,8 @@ public static class Motion
         public T FadesIn(float delay = 0) => piece.Plays(Entrance(delay, Turn, (0, 0), (1, 0)));
 
         /// <summary>Springs to its size from a smaller one, or drops onto the screen from a larger one.</summary>
-        public T PopsIn(float delay = 0, float fromScale = 0.85f) => piece.Plays(Entrance(delay, Zoom, (0, fromScale), (1, 1, Ease.Back)));
+        public T PopsIn(float delay = 0, float fromScale = 0.85f) =>
+            piece.Plays(Entrance(delay, Zoom, (0, fromScale), (1, 1, Ease.Back)));
 
         /// <summary>Slides in from the side that <paramref name="from"/> points to.</summary>
         public T SlidesIn(Vector2 from, float delay = 0) =>

@@ -2,7 +2,7 @@ using Qivra.Engine.Physics;
 
 namespace Qivra.Content.Models;
 
-/// <summary>Builds a character's tree: the fighter with its body and anchors, and below it the bones with their meshes.</summary>
+/// <summary>Builds a character: the fighter with its body and anchors, and below it the bones with their meshes.</summary>
 internal sealed class CharacterModel(Model model)
 {
     public const string WeaponHand = "handR";
@@ -45,15 +45,26 @@ internal sealed class CharacterModel(Model model)
             damageContainer = Anchor("Muzzle", new(0, height * 0.5f, radius)),
             equipModelContainers = rig.Grip is { } grip ? [new(WeaponSlot, Hand(grip, joints[WeaponHand]))] : [],
         };
+        var body = new CapsuleCollider
+        {
+            Center = new(0, height / 2, 0),
+            Radius = radius + Reach,
+            Height = height,
+            IsTrigger = true,
+        };
         return new SceneObject("",
                 new Animator { LoopOffset = Random.Shared.NextSingle() },
                 new Rigidbody { UseGravity = false },
-                new CapsuleCollider { Center = new(0, height / 2, 0), Radius = radius + Reach, Height = height, IsTrigger = true },
+                body,
                 new TargetingRigidbody(),
                 new BlobShadow { Radius = radius * 1.25f },
                 fighter)
-            .AddChildren(pose.AddChildren(joints[Sculpture.RootBone].Object), fighter.uiContainer.SceneObject,
-                fighter.bodyEffectContainer.SceneObject, fighter.floorEffectContainer.SceneObject, fighter.damageContainer.SceneObject);
+            .AddChildren(
+                pose.AddChildren(joints[Sculpture.RootBone].Object),
+                fighter.uiContainer.SceneObject,
+                fighter.bodyEffectContainer.SceneObject,
+                fighter.floorEffectContainer.SceneObject,
+                fighter.damageContainer.SceneObject);
     }
 
     private static Transform Anchor(string name, Vector3 position) => new SceneObject(name).Placed(position).Transform;
@@ -81,7 +92,8 @@ internal sealed class CharacterModel(Model model)
         void Add(string name, Bone bone)
         {
             var parent = joints.GetValueOrDefault(bone.Parent);
-            var joint = new SceneObject(name).Placed(bone.At - (parent?.At ?? default)).AddChildren(Body.Skin(name)?.Placed(-bone.At));
+            var joint = new SceneObject(name).Placed(bone.At - (parent?.At ?? default))
+                .AddChildren(Body.Skin(name)?.Placed(-bone.At));
             parent?.Object.AddChildren(bone.Period > 0 ? joint.With(new Swaying(bone, phase)) : joint);
             joints[name] = new(joint, bone.At);
         }

@@ -64,22 +64,26 @@ internal static class Clips
         .Rotate("armL", (0, -20, 0, -85), (0.4f, -20, 0, -130), (1, -20, 0, -85))
         .Scale("eyes", (0, 1, 0.2f, 1));
 
-    /// <summary>In the order of the "ActionState" parameter, from 1. Each strikes at the moment that its first number gives.</summary>
+    /// <summary>In the order of the "ActionState" parameter, from 1.</summary>
     private static readonly AnimationClip[] Actions =
     [
-        Strike("slash", 0.7f, 0.45f, arm: (-155, -60), hand: (45, 95), lean: (-10, 14), twist: (25, -14)).Swept(0.45f, roll: -14),
+        Strike("slash", 0.7f, 0.45f, arm: (-155, -60), hand: (45, 95), lean: (-10, 14), twist: (25, -14))
+            .Swept(0.45f, roll: -14),
         Strike("thrust", 0.7f, 0.45f, arm: (30, -85), hand: (15, 110), lean: (-8, 14), twist: (35, -22), lunge: 0.6f),
-        Strike("smash", 0.9f, 0.55f, arm: (-175, -60), hand: (70, 112), lean: (-18, 20), jump: 0.7f, bothArms: true).Swept(0.55f),
+        Strike("smash", 0.9f, 0.55f, arm: (-175, -60), hand: (70, 112), lean: (-18, 20), jump: 0.7f, bothArms: true)
+            .Swept(0.55f),
         Strike("spin", 0.9f, 0.5f, arm: (-60, -80), hand: (90, 130), lean: (6, 4), jump: 0.25f)
             .Rotate(Sculpture.RootBone, (0, 0), (0.22f, 0, 40, 0), (0.8f, 0, -720, 0, Ease.Out))
             .Rotate(Swoosh.Name, (0, 0, 0, -90))
             .Animate(Swoosh.Name, Swoosh.Opacity, (0.22f, 0), (0.3f, 1), (0.6f, 1), (0.75f, 0)),
-        Strike("shoot", 0.9f, 0.6f, arm: (-80, -86), hand: (52, 56), lean: (-6, -9), twist: (-22, -14), lunge: -0.15f, bothArms: true)
+        Strike("shoot", 0.9f, 0.6f, arm: (-80, -86), hand: (52, 56), lean: (-6, -9), twist: (-22, -14),
+                lunge: -0.15f, bothArms: true)
             .Move("armR", (0, 0), (0.3f, -0.05f, 0, 0.2f), (0.8f, -0.05f, 0, 0.2f), (1, 0))
             .Move("handR", (0, 0), (0.3f, 0, -0.1f, 0), (0.8f, 0, -0.1f, 0), (1, 0)),
         Strike("throw", 0.7f, 0.5f, arm: (-170, -70), hand: (30, 90), lean: (-14, 12), twist: (35, -16), lunge: 0.2f),
         Strike("cast", 0.8f, 0.55f, arm: (-130, -85), hand: (90, 85), lean: (-10, 6), twist: (14, -8), lunge: 0.12f),
-        Strike("cast_grand", 1.3f, 0.7f, arm: (-150, -95), hand: (115, 110), lean: (-16, 4), lunge: 0, jump: 0.55f, bothArms: true),
+        Strike("cast_grand", 1.3f, 0.7f, arm: (-150, -95), hand: (115, 110), lean: (-16, 4),
+            lunge: 0, jump: 0.55f, bothArms: true),
     ];
 
     public static IEnumerable<AnimationClip> All => [Idle, Run, Hurt, Death, Cheer, .. Actions];
@@ -118,6 +122,7 @@ internal static class Clips
     }
 
     /// <summary>A wind-up, a blow and a recovery. Each pair of angles gives the first two.</summary>
+    /// <param name="moment">When the blow lands, as a share of the clip's length.</param>
     private static AnimationClip Strike(string name, float seconds, float moment, (float, float) arm, (float, float) hand,
         (float WindUp, float Blow) lean, (float WindUp, float Blow) twist = default,
         float lunge = 0.35f, float jump = 0, bool bothArms = false)

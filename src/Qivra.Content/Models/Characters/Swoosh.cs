@@ -20,7 +20,10 @@ internal static class Swoosh
     });
 
     public static AnimatedProperty Opacity { get; } = AnimatedProperty.Of<MeshRenderer>(0, (crescent, opacity) =>
-        (crescent.Enabled, crescent.Tint) = (opacity > 0, Color.White.WithAlpha(opacity)));
+    {
+        crescent.Enabled = opacity > 0;
+        crescent.Tint = Color.White.WithAlpha(opacity);
+    });
 
     public static SceneObject Build(float height) =>
         new(Name, new MeshRenderer(Crescent.Value) { Enabled = false, DoubleSided = true, Shading = Shading.Unlit })

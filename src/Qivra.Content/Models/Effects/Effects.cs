@@ -2,7 +2,7 @@ using static Qivra.Content.Models.Particles;
 
 namespace Qivra.Content.Models;
 
-/// <summary>Blows, spells, lasting states and what flies between fighters: particles round the ornaments of effects.yaml.</summary>
+/// <summary>Blows, spells, lasting states and projectiles: particles round the ornaments of effects.yaml.</summary>
 internal sealed class Effects(AssetCatalogue assets, Func<string, Lazy<Mesh>> ornaments)
 {
     private static readonly Color Steel = Color.Hex(0xFFE9A0), Life = Color.Hex(0x4FF08F), Holy = Color.Hex(0xFFDD55);
@@ -26,16 +26,19 @@ internal sealed class Effects(AssetCatalogue assets, Func<string, Lazy<Mesh>> or
             Once($"cast_{element}", Spot.Around, () => [Whirl(color, look)], Circle(color));
             Once($"burst_{element}", Spot.Around, () => [Ripple(color, 3.4f), Geyser(color, look)],
                 Solid($"{element}_eruption", 0.7f, 60));
-            Projectile($"bolt_{element}", "bolt", color, () => Rising(color, look, rate: 60, size: 0.4f, speed: 0, radius: 0.15f));
+            Projectile($"bolt_{element}", "bolt", color,
+                () => Rising(color, look, rate: 60, size: 0.4f, speed: 0, radius: 0.15f));
         }
         Once("puff", Spot.Around, () => [Puff()]);
-        Once("heal", Spot.InFront, () => [Spray(Life, ParticleLook.Star), Flash(Life.WithAlpha(0.5f), ParticleLook.Dot, 2.4f, 0.6f)]);
-        Once("cleanse", Spot.InFront, () => [Spray(Pure, ParticleLook.Ring), Flash(Pure.WithAlpha(0.5f), ParticleLook.Dot, 2.4f, 0.6f)]);
+        Blessing("heal", Life, ParticleLook.Star);
+        Blessing("cleanse", Pure, ParticleLook.Ring);
         Once("revive", Spot.Around, () => [Whirl(Holy, ParticleLook.Star)], Circle(Holy), Solid("light_eruption", 1.1f, 0));
 
-        Lasting("poison", Spot.InFront, () => [Rising(Venom, ParticleLook.Disc, 6, 0.2f), Rising(Venom, ParticleLook.Ring, 4, 0.36f)]);
+        Lasting("poison", Spot.InFront, () =>
+            [Rising(Venom, ParticleLook.Disc, rate: 6, size: 0.2f), Rising(Venom, ParticleLook.Ring, rate: 4, size: 0.36f)]);
         Lasting("burn", Spot.InFront, () => [Rising(Fire, ParticleLook.Dot, rate: 16, size: 0.42f, speed: 1.2f, radius: 0.35f)]);
-        Lasting("buff", Spot.Around, () => [Rising(Holy, ParticleLook.Spark, 8, 0.2f, 1.8f, 0.7f)], Solid("arrows_up", 0, 90));
+        Lasting("buff", Spot.Around, () => [Rising(Holy, ParticleLook.Spark, rate: 8, size: 0.2f, speed: 1.8f, radius: 0.7f)],
+            Solid("arrows_up", 0, 90));
         Lasting("debuff", Spot.Around, () => [], Solid("arrows_down", 0, -90));
         Lasting("shield", Spot.Around, () => [], Solid("wards", 0, 100));
         Lasting("stun", Spot.Overhead, () => [], Solid("dizzy_stars", 0, 240));
@@ -47,6 +50,9 @@ internal sealed class Effects(AssetCatalogue assets, Func<string, Lazy<Mesh>> or
 
     private void Impact(string name, Color color, ParticleLook look) => Once(name, Spot.InFront, () =>
         [Flash(color, ParticleLook.Ring, 1.7f, 0.25f), Shatter(color, look), Flash(color, ParticleLook.Star, 1.8f, 0.16f)]);
+
+    private void Blessing(string name, Color color, ParticleLook look) => Once(name, Spot.InFront, () =>
+        [Spray(color, look), Flash(color.WithAlpha(0.5f), ParticleLook.Dot, size: 2.4f, seconds: 0.6f)]);
 
     private Func<SceneObject> Circle(Color color) => Solid("magic_circle", 1.15f, 110, color);
 
@@ -60,14 +66,19 @@ internal sealed class Effects(AssetCatalogue assets, Func<string, Lazy<Mesh>> or
     }
 
     private void Once(string name, Spot spot, Func<ParticleSystem[]> particles, params Func<SceneObject>[] solids) =>
-        Add(name, spot, particles, solids, () => new() { lifeTime = 1.4f });
+        Add(name, spot, particles, solids, isLasting: false);
 
     private void Lasting(string name, Spot spot, Func<ParticleSystem[]> particles, params Func<SceneObject>[] solids) =>
-        Add(name, spot, particles, solids, () => new() { isLoop = true, lifeTime = 1 });
+        Add(name, spot, particles, solids, isLasting: true);
 
-    private void Add(string name, Spot spot, Func<ParticleSystem[]> particles, Func<SceneObject>[] solids, Func<GameEffect> effect) =>
-        assets.Add(AssetKind.Effect, name, new Template<GameEffect>(name, () => new SceneObject(name, effect()).AddChildren(
-            new SceneObject("Layers", [new FitsItsHost(spot), .. particles()]).AddChildren([.. solids.Select(solid => solid())]))));
+    private void Add(string name, Spot spot, Func<ParticleSystem[]> particles, Func<SceneObject>[] solids, bool isLasting) =>
+        assets.Add(AssetKind.Effect, name, new Template<GameEffect>(name, () =>
+        {
+            var layers = new SceneObject("Layers", [new FitsItsHost(spot), .. particles()])
+                .AddChildren([.. solids.Select(solid => solid())]);
+            var effect = new GameEffect { isLoop = isLasting, lifeTime = isLasting ? 1 : 1.4f };
+            return new SceneObject(name, effect).AddChildren(layers);
+        }));
 
     // One with a wake is a white ball of magic that takes its element's colour.
     private void Projectile(string name, string ornament, Color color, Func<ParticleSystem>? wake = null)
@@ -80,7 +91,8 @@ internal sealed class Effects(AssetCatalogue assets, Func<string, Lazy<Mesh>> or
             var body = new SceneObject(name, look, ribbon);
             if (wake is null)
                 return body;
-            (ribbon.Width, look.Tint) = (0.36f, color.Lighter(0.8f));
+            ribbon.Width = 0.36f;
+            look.Tint = color.Lighter(0.8f);
             return body.With(Aura(color)).With(wake());
         }));
     }

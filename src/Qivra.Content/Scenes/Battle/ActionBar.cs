@@ -17,17 +17,13 @@ public static class ActionBar
     private static SceneObject Explanation()
     {
         var chosen = new UIChosenAction();
-        return Row(
-                chosen.imageCharacter = Icon(SlotSize - Gap.Medium),
-                Column(
-                    Gap.None,
-                    Row(
-                        Gap.None, (chosen.textTitle = Value(TextStyle.Section)).Grow(),
-                        chosen.textPrompt = Value(TextStyle.Caption.In(Palette.Blue)),
-                        chosen.textObstacle = Value(TextStyle.Caption.In(Palette.Red))),
-                    chosen.textDescription = Value(TextStyle.Note.In(Palette.Text)).Lines(2)).Justified(Justify.Center).Grow())
-            .Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Medium, Gap.Tiny)).Size(ExplanationWidth, SlotSize)
-            .On(Surface.Glass).With(chosen);
+        var heading = Row(Gap.None,
+            chosen.textTitle = Value(TextStyle.Section).Grow(),
+            chosen.textPrompt = Value(TextStyle.Caption.In(Palette.Blue)),
+            chosen.textObstacle = Value(TextStyle.Caption.In(Palette.Red)));
+        var words = Column(Gap.None, heading, chosen.textDescription = Value(TextStyle.Note.In(Palette.Text)).Lines(2));
+        return Row(chosen.imageCharacter = Icon(SlotSize - Gap.Medium), words.Justified(Justify.Center).Grow())
+            .Padding(Inset.IconAndText).Size(ExplanationWidth, SlotSize).On(Surface.Glass).With(chosen);
     }
 
     private static UICharacterActionAttack Attack() =>
@@ -35,7 +31,8 @@ public static class ActionBar
 
     private static UICharacterActionSkill Skill()
     {
-        var (entry, skill) = (new UICharacterActionSkill(), new UISkill());
+        var entry = new UICharacterActionSkill();
+        var skill = new UISkill();
         var cooling = Shape(Surface.Scrim with { Radius = Radius.Medium });
         cooling.FillMethod = FillMethod.Vertical;
         var slot = Slot(
@@ -48,8 +45,7 @@ public static class ActionBar
 
     private static SceneObject Slot(params ReadOnlySpan<SceneObject?> content)
     {
-        var chosen = Shape(Surface.Ring(Palette.Gold, Radius.Large) with { Fill = default, Border = new(Palette.Gold, 5) })
-            .Floating(Anchors.Fill).Pulses();
+        var chosen = Shape(Surface.Highlight(Palette.Gold, Radius.Large)).Floating(Anchors.Fill).Pulses();
         return Toggling(Stack(content).Containing(chosen).Padding(Gap.Tiny).Size(SlotSize).On(Surface.Glass), chosen);
     }
 }

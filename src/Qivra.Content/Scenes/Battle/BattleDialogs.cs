@@ -13,9 +13,12 @@ public static class BattleDialogs
         Dialog("TEXT_BATTLE_DEFEAT",
             Icon("ui/skull", IconSize.Huge).AlignSelf(Align.Center).Bobs(),
             Text("TEXT_BATTLE_DEFEAT_CHOICE").Centered(),
-            Well(Text("TEXT_BATTLE_DEFEAT_ADVICE", TextStyle.Note).Centered(), Row(
-                Gap.Large, Advice("ui/level_up", "TEXT_BATTLE_ADVICE_LEVEL_UP"), Advice("ui/equip", "TEXT_BATTLE_ADVICE_EQUIP"),
-                Advice("ui/summon", "TEXT_BATTLE_ADVICE_SUMMON")).Centered()),
+            Well(
+                Text("TEXT_BATTLE_DEFEAT_ADVICE", TextStyle.Note).Centered(),
+                Row(Gap.Large,
+                    Advice("ui/level_up", "TEXT_BATTLE_ADVICE_LEVEL_UP"),
+                    Advice("ui/equip", "TEXT_BATTLE_ADVICE_EQUIP"),
+                    Advice("ui/summon", "TEXT_BATTLE_ADVICE_SUMMON")).Centered()),
             Actions(
                 lose.buttonGiveUp = Button("TEXT_BATTLE_GIVE_UP", Style.Quiet),
                 lose.buttonRestart = RestartButton(),

@@ -12,7 +12,8 @@ public static class BattleHud
 
     public static SceneObject Build(GamePlayManager battle)
     {
-        var (hud, announcer) = (new UIGamePlay(), new UIBattleAnnouncer());
+        var hud = new UIGamePlay();
+        var announcer = new UIBattleAnnouncer();
         return Stack(
                 announcer.waveBanner = Banner(
                     Palette.Ink, Text("TEXT_WAVE", TextStyle.Display), announcer.textWaveNumber = Value(TextStyle.Display)),
@@ -38,9 +39,10 @@ public static class BattleHud
 
     private static Toggle Setting(string icon, string key)
     {
-        var (on, off) = (Shape(Style.Confirm.Face).Floating(Anchors.Fill), Shape(Style.Quiet.Face).Floating(Anchors.Fill));
+        var on = Shape(Style.Confirm.Face).Floating(Anchors.Fill);
+        var off = Shape(Style.Quiet.Face).Floating(Anchors.Fill);
         var face = Row(Gap.Tiny, on, off, Icon(icon, IconSize.Small), Text(key, Style.Quiet.Text)).Centered()
-            .Padding(new Insets(Gap.Small + Gap.Tiny, 0, Gap.Medium, Gap.Tiny)).Height(Measure.Touch + Gap.Tiny).Named(key);
+            .Padding(Gap.Small + Gap.Tiny, 0, Gap.Medium, Gap.Tiny).Height(Measure.Touch + Gap.Tiny).Named(key);
         return Toggling(face, on, off);
     }
 
@@ -49,10 +51,10 @@ public static class BattleHud
         var boss = new UICharacterStatsGeneric { notFollowCharacter = true, hideOnCreate = true };
         return Row(
                 boss.imageIcon = Icon(Measure.Touch + Gap.Small),
-                Column(
-                    2, boss.textTitle = Value(TextStyle.Caption.In(Palette.Text)),
+                Column(2,
+                    boss.textTitle = Value(TextStyle.Small),
                     FighterPanels.HpGauge(boss, boss.textHpPerMaxHp = Value(TextStyle.SmallOverlay))).Width(BossGaugeWidth))
-            .Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Medium, Gap.Tiny)).On(Surface.Glass, false)
+            .Padding(Inset.IconAndText).On(Surface.Glass, blocksPointer: false)
             .SlidesIn(Vector2.UnitY).Add(boss);
     }
 
@@ -60,12 +62,13 @@ public static class BattleHud
     {
         var skill = new UISkill();
         return Row(skill.imageIcon = Icon(Measure.Touch), skill.textTitle = Value(TextStyle.Heading))
-            .Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Large, Gap.Small)).On(Surface.Tinted(color), false).SlidesIn(3 * from)
+            .Padding(Gap.Small, Gap.Tiny, Gap.Large, Gap.Small).On(Surface.Tinted(color), blocksPointer: false).SlidesIn(3 * from)
             .With(new Cue("cast")).Hidden().Add(skill);
     }
 
     private static SceneObject Banner(Color color, params ReadOnlySpan<SceneObject?> words) =>
-        Stack(Row(Gap.Medium, words).Centered().Named("Words")).On(new PanelStyle { Fill = color.WithAlpha(0.7f) }, false)
+        Stack(Row(Gap.Medium, words).Centered().Named("Words"))
+            .On(Surface.Solid(color.WithAlpha(0.7f)), blocksPointer: false)
             .Height(BannerHeight).Floating(new Anchors(new(0, 0.74f), new(1, 0.74f))).Plays(Sweep).Hidden()
             .Do(banner => banner.Get<AnimationPlayer>()!.UseUnscaledTime = false);
 

@@ -13,7 +13,7 @@ public static class FighterPanels
     {
         var level = Value(TextStyle.SmallOverlay).Centered();
         var badge = Stack(stats.activatingObject = Shape(Surface.Bar(Palette.Amber)).Margin(2), level)
-            .Size(BadgeSize).On(Surface.Track, false);
+            .Size(BadgeSize).On(Surface.Track, blocksPointer: false);
         stats.uiLevel = badge.Add(new UILevel { textLevel = level });
         var gauge = HpGauge(stats).Width(GaugeWidth);
         var arrow = Icon("ui/target", IconSize.Medium).Plays(Hop);
@@ -21,13 +21,14 @@ public static class FighterPanels
         stats.characterStatsRoot = Column(2, Buffs(stats).Centered(), Row(-Gap.Tiny, gauge, badge));
         // The arrow stays when the rest is hidden: a fallen ally is a target too.
         return Column(Gap.None, stats.selectableObject, stats.characterStatsRoot).Aligned(Align.Center)
-            .Padding(new Insets(0, 0, 0, Gap.Small)).At(Anchors.Bottom).With(new UIFollowWorldObject());
+            .Padding(0, 0, 0, Gap.Small).At(Anchors.Bottom).With(new UIFollowWorldObject());
     });
 
     public static SceneObject Layer(GamePlayManager battle)
     {
         var layer = Stack().Named("Fighter panels").With(new FadesWhenEnding(battle));
-        (battle.uiCharacterStatsContainer, battle.uiCharacterStatsPrefab) = (layer.Transform, FighterPanel);
+        battle.uiCharacterStatsContainer = layer.Transform;
+        battle.uiCharacterStatsPrefab = FighterPanel;
         return layer;
     }
 
@@ -51,7 +52,8 @@ public static class FighterPanels
     {
         var buff = new UICharacterBuff();
         var spent = Shape(new() { Fill = Palette.Ink.WithAlpha(0.45f), Radius = Gap.Tiny });
-        (spent.FillMethod, spent.FillReversed) = (FillMethod.Vertical, true);
+        spent.FillMethod = FillMethod.Vertical;
+        spent.FillReversed = true;
         return Stack(buff.imageIcon = Picture(fit: ImageFit.Contain), (buff.imageRemainsTurnsGage = spent).Margin(2))
             .Size(BuffSize).PopsIn(fromScale: 2).Hidden().Add(buff);
     }

@@ -27,7 +27,7 @@ public sealed class Finale(GamePlayManager battle) : Component
     private IEnumerator Vanish(CharacterEntity foe)
     {
         yield return Wait.Seconds(LyingSeconds);
-        Asset<Template<GameEffect>>(AssetKind.Effect, "puff")
+        Assets.Get<Template<GameEffect>>(AssetKind.Effect, "puff")
             .Instantiate(foe.Transform.Position, Quaternion.Identity, SceneObject);
         for (float left = 1; left > 0; left -= Time.Delta / VanishingSeconds)
         {
@@ -39,7 +39,7 @@ public sealed class Finale(GamePlayManager battle) : Component
 
     private IEnumerator Cheer()
     {
-        var cheer = Asset<AnimationClip>(AssetKind.Clip, "cheer");
+        var cheer = Assets.Get<AnimationClip>(AssetKind.Clip, "cheer");
         yield return Wait.Seconds(LyingSeconds);
         BattleCamera.TurnToTheWinners();
         foreach (var hero in battle.playerFormation.GetCharacters(deadCharacter: false).ToList())
@@ -49,6 +49,4 @@ public sealed class Finale(GamePlayManager battle) : Component
             yield return Wait.Seconds(BetweenCheers);
         }
     }
-
-    private static T Asset<T>(AssetKind kind, string name) where T : class => GameContent.Current.Assets.Get<T>(kind, name);
 }

@@ -7,16 +7,7 @@ public static class ResultDialogs
 
     private static Template<UIWin> WinDialog { get; } = Template.Of<UIWin>(win =>
         Rated(win, Text("TEXT_BATTLE_VICTORY", TextStyle.Heading),
-            Row(Gap.Medium,
-                Column(
-                    Section("TEXT_BATTLE_TEAM").Containing(Exp(win.textRewardCharacterExp = Value())),
-                    (win.uiIncreasedExpCharacters = ResultPieces.Team()).Grow(),
-                    Row((win.uiPlayer = ResultPieces.PlayerProgress(() => win.data is { } result
-                            ? result.rewardPlayerExp + result.firstClearRewardPlayerExp : 0)).Grow(),
-                        Exp(win.textRewardPlayerExp = Value()))).Grow(),
-                Column(
-                    Section("TEXT_REWARDS").Containing(win.uiRewardCurrency = ResultPieces.Amount()),
-                    (win.uiRewardItems = ResultPieces.Rewards(AfterStars)).Grow()).Width(RewardsWidth)).Aligned(Align.Stretch),
+            Panes(Experience(win).Grow(), Drops(win).Width(RewardsWidth)),
             win.firstClearPanelRoot = FirstClear(win),
             Actions(
                 win.buttonGoToManageScene = HomeButton(Style.Quiet),
@@ -26,21 +17,24 @@ public static class ResultDialogs
 
     private static Template<UIArenaResult> DuelDialog { get; } = Template.Of<UIArenaResult>(duel =>
     {
-        var (title, rank, player) = (Value(TextStyle.Heading), new UIArenaRank(), new UIPlayer());
+        var title = Value(TextStyle.Heading);
+        var rank = new UIArenaRank();
+        var player = new UIPlayer();
         Announce(duel, title, () => duel.data?.rating > 0, "TEXT_BATTLE_VICTORY", "TEXT_BATTLE_DEFEAT");
         duel.textUpdateScore = Value(TextStyle.Display);
         duel.eventUpdate.Wire(_ => duel.textUpdateScore.Color = duel.data?.updateScore < 0 ? Palette.Red : Palette.Green);
         player.uiArenaRank = Column(Gap.None, rank.imageIcon = Icon(IconSize.Huge), rank.textTitle = Value())
             .Centered().Add(rank);
         return Rated(duel, title,
-            duel.uiPlayer = Row(
-                2 * Gap.Large, rank,
+            duel.uiPlayer = Row(2 * Gap.Large,
+                rank,
                 Column(Gap.Tiny,
                     duel.textUpdateScore.PopsIn(AfterStars, 2),
                     Row(Text("TEXT_BATTLE_ARENA_SCORE", TextStyle.Caption), player.textArenaScore = Value())).Centered())
                 .Centered().Padding(Gap.Medium).On(Surface.Well).Add(player),
-            Row(
-                Gap.Large, duel.uiRewardSoftCurrency = ResultPieces.Amount(), duel.uiRewardHardCurrency = ResultPieces.Amount(),
+            Row(Gap.Large,
+                duel.uiRewardSoftCurrency = ResultPieces.Amount(),
+                duel.uiRewardHardCurrency = ResultPieces.Amount(),
                 duel.uiRewardItems = ResultPieces.RewardRow(AfterStars)).Centered(),
             Actions(duel.buttonGoToManageScene = HomeButton(Style.Main).OnEnter()));
     });
@@ -78,6 +72,19 @@ public static class ResultDialogs
         result.eventShow.Wire(() => rays.SetActive(result.Rating > 0));
         return dialog;
     }
+
+    private static SceneObject Experience(UIWin win)
+    {
+        win.uiPlayer = ResultPieces.PlayerProgress(() => win.data?.rewardPlayerExp + win.data?.firstClearRewardPlayerExp ?? 0);
+        return Column(
+            Section("TEXT_BATTLE_TEAM").Containing(Exp(win.textRewardCharacterExp = Value())),
+            win.uiIncreasedExpCharacters = ResultPieces.Team().Grow(),
+            Row(win.uiPlayer.Grow(), Exp(win.textRewardPlayerExp = Value())));
+    }
+
+    private static SceneObject Drops(UIWin win) => Column(
+        Section("TEXT_REWARDS").Containing(win.uiRewardCurrency = ResultPieces.Amount()),
+        win.uiRewardItems = ResultPieces.Rewards(AfterStars).Grow());
 
     private static UIBase FirstClear(UIWin win) =>
         CardRow(

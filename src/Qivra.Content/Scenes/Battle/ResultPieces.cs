@@ -39,12 +39,11 @@ public static class ResultPieces
         player.eventUpdate.Wire(_ => player.uiLevel.increasingExp = gainedExp());
         var levelUp = Icon("ui/level_up", IconSize.Small).Hidden();
         return Row(
-            (player.textProfileName = Value()).MaxWidth(Measure.ButtonWidth), LevelText(player.uiLevel), levelUp,
+            player.textProfileName = Value().MaxWidth(Measure.ButtonWidth),
+            Levels.Number(player.uiLevel, TextStyle.Small),
+            levelUp,
             ExpGauge(player.uiLevel, levelUp).Grow()).Add(player);
     }
-
-    private static SceneObject LevelText(UILevel level) =>
-        Row(Gap.Tiny, Text("TEXT_LEVEL_SHORT", TextStyle.Caption), level.textLevel = Value(TextStyle.Caption.In(Palette.Text)));
 
     private static SceneObject ExpGauge(UILevel level, SceneObject levelUp)
     {

@@ -72,7 +72,7 @@ public static class ControlsDemo
 
     private static SceneObject Area(string hintKey, float left, float right) =>
         Stack(Text(hintKey, TextStyle.SmallOverlay).At(Anchors.Bottom, 0, Gap.Medium))
-            .On(new PanelStyle { Fill = Color.Clear }).At(new Anchors(new(left, 0), new(right, 1)));
+            .On(Surface.Solid(Color.Clear)).At(new Anchors(new(left, 0), new(right, 1)));
 
     private static SceneObject Pad(
         BaseMobileInputControl control, string name, string icon, Style style, Anchors corner, Vector2 place) =>

@@ -7,6 +7,9 @@ public sealed class Lobby
 {
     public const float HeaderHeight = 80;
 
+    /// <summary>The opacity of an entry that needs the online service, while the game is offline.</summary>
+    public const float OfflineAlpha = 0.5f;
+
     private readonly Dictionary<Delegate, Component> built = [];
 
     public static bool IsOnline => GameInstance.GameService is not OfflineGameService;
@@ -46,19 +49,23 @@ public sealed class Lobby
         Backdrop(),
         Row(Gap.Medium, BackButton(History.Back), Icon(icon, Measure.ButtonHeight), title)
             .Height(HeaderHeight).MaxWidth(Measure.SidePanel).At(Anchors.TopLeft, Gap.Medium),
-        Stack(body).Margin(new Insets(Gap.Medium, HeaderHeight, Gap.Medium, Gap.Medium))
+        Stack(body).Margin(Gap.Medium, HeaderHeight, Gap.Medium, Gap.Medium)
             .MaxWidth(Measure.WidestPage).SlidesIn(-Vector2.UnitY));
 
     /// <summary>Wires an entry that needs the online service. Offline it is dimmed, and says so when it is tapped.</summary>
     public static Button OnlineOnly(Button entry, Action open) => IsOnline
         ? entry.OnClick(open)
-        : entry.With(new WidgetGroup { Alpha = 0.5f }).OnClick(() => GameInstance.Singleton.ShowMessageDialog(
-            LanguageManager.GetText("TEXT_ONLINE_ONLY", ""), LanguageManager.GetText("TEXT_ONLINE_ONLY_HINT", "")));
+        : entry.With(new WidgetGroup { Alpha = OfflineAlpha })
+            .OnClick(() => GameInstance.Singleton.ShowMessageDialog(Say("TEXT_ONLINE_ONLY"), Say("TEXT_ONLINE_ONLY_HINT")));
 
     private T Once<T>(Func<Lobby, T> build, SceneObject layer) where T : Component
     {
         if (!built.TryGetValue(build, out var component))
-            layer.AddChildren(built[build] = component = build(this).Hidden());
+        {
+            component = build(this).Hidden();
+            built[build] = component;
+            layer.AddChildren(component);
+        }
         return (T)component;
     }
 }

@@ -9,14 +9,10 @@ public static class LobbyHeader
         var player = header.uiPlayer = new UIPlayer();
         var level = player.uiLevel = new UILevel();
         var medal = Stack(level.textLevel = Value(TextStyle.Heading.In(Palette.OnGold) with { Shadow = default }).Centered())
-            .Padding(new Insets(Gap.Tiny, 0, Gap.Tiny, Gap.Tiny)).Size(IconSize.Large)
+            .Padding(Gap.Tiny, 0, Gap.Tiny, Gap.Tiny).Size(IconSize.Large)
             .On(Style.Main.Face with { Radius = Radius.Round });
-        return Row(medal,
-                Column(Gap.None,
-                    player.textProfileName = Value(),
-                    Gauge(level.imageExpGage = Fill(Palette.Green),
-                        level.textCollectPerNextExp = Value(TextStyle.SmallOverlay))).Grow())
-            .Padding(new Insets(0, 0, Gap.Large, 0)).Width(ProfileWidth).On(Surface.Pill)
+        return Row(medal, Column(Gap.None, player.textProfileName = Value(), Levels.Progress(level)).Grow())
+            .Padding(0, 0, Gap.Large, 0).Width(ProfileWidth).On(Surface.Pill)
             .At(Anchors.TopLeft, Gap.Medium, -Gap.Small)
             .With(level).Add(player);
     }
@@ -34,10 +30,10 @@ public static class LobbyHeader
     public static UIStamina Stamina(Lobby lobby, UIStamina view, Stamina stamina)
     {
         var plus = Stack(Icon("ui/plus", IconSize.Tiny - Gap.Tiny).At(Anchors.Center))
-            .Size(IconSize.Small).On(Surface.Bar(Palette.Green.Darker(0.15f)));
+            .Size(IconSize.Small).On(Surface.Bar(Palette.DeepGreen));
         var pill = Balance(view.imageIcon = Icon(), view.textAmount = Value()).Containing(
             view.recoveryingTime = Value(TextStyle.Caption).Hidden(), plus);
-        return Tappable(pill.Padding(new Insets(Gap.Tiny, 0, Gap.Small, 0)).Width(BalanceWidth + Gap.Large).Named(stamina.id))
+        return Tappable(pill.Padding(Gap.Tiny, 0, Gap.Small, 0).Width(BalanceWidth + Gap.Large).Named(stamina.id))
             .OnClick(() => RefillDialog.Offer(lobby, stamina)).SceneObject.Add(view);
     }
 
@@ -48,6 +44,6 @@ public static class LobbyHeader
     }
 
     private static SceneObject Balance(Image icon, Label amount) =>
-        Row(Gap.Tiny, icon, amount.Grow()).Padding(new Insets(Gap.Tiny, 0, Gap.Medium, 0))
+        Row(Gap.Tiny, icon, amount.Grow()).Padding(Gap.Tiny, 0, Gap.Medium, 0)
             .Size(BalanceWidth, Measure.Touch).On(Surface.Pill);
 }

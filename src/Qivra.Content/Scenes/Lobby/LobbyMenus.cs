@@ -7,20 +7,14 @@ internal static class LobbyMenus
     public static SceneObject Build(Lobby lobby) => Stack(Social(lobby), Battles(lobby), Dock(lobby)).Padding(Gap.Medium);
 
     private static SceneObject Dock(Lobby lobby) => Row(Gap.Small,
-            MenuButton("ui/heroes", "TEXT_MENU_HEROES", IconSize.Dock).OnClick(() => lobby.Open(InventoryScreens.Heroes)),
-
-            MenuButton("ui/bag", "TEXT_MENU_BAG", IconSize.Dock).OnClick(() => lobby.Open(InventoryScreens.Bag)),
-
-            MenuButton("ui/team", "TEXT_MENU_TEAM", IconSize.Dock).OnClick(() => TeamScreen.Open(lobby, EFormationType.Stage)),
-
-            MenuButton("ui/summon", "TEXT_MENU_SUMMON", IconSize.Dock).OnClick(() => lobby.Open(SummonScreen.Build)),
-
-            MenuButton("ui/shop", "TEXT_MENU_SHOP", IconSize.Dock).OnClick(() => lobby.Open(ShopScreen.Build)),
-
-            MenuButton("ui/craft", "TEXT_MENU_CRAFT", IconSize.Dock).OnClick(() => lobby.Open(CraftScreen.Build)),
-
-            MenuButton("ui/achievements", "TEXT_MENU_ACHIEVEMENTS", IconSize.Dock).OnClick(() => lobby.Open(AchievementsScreen.Build)))
-        .Padding(new Insets(Gap.Medium, Gap.Tiny, Gap.Medium, Gap.Small)).On(Surface.Glass).At(Anchors.BottomLeft).SlidesIn(-Vector2.UnitY);
+            DockButton("ui/heroes", "TEXT_MENU_HEROES").OnClick(() => lobby.Open(InventoryScreens.Heroes)),
+            DockButton("ui/bag", "TEXT_MENU_BAG").OnClick(() => lobby.Open(InventoryScreens.Bag)),
+            DockButton("ui/team", "TEXT_MENU_TEAM").OnClick(() => TeamScreen.Open(lobby, EFormationType.Stage)),
+            DockButton("ui/summon", "TEXT_MENU_SUMMON").OnClick(() => lobby.Open(SummonScreen.Build)),
+            DockButton("ui/shop", "TEXT_MENU_SHOP").OnClick(() => lobby.Open(ShopScreen.Build)),
+            DockButton("ui/craft", "TEXT_MENU_CRAFT").OnClick(() => lobby.Open(CraftScreen.Build)),
+            DockButton("ui/achievements", "TEXT_MENU_ACHIEVEMENTS").OnClick(() => lobby.Open(AchievementsScreen.Build)))
+        .Padding(Gap.Medium, Gap.Tiny, Gap.Medium, Gap.Small).On(Surface.Glass).At(Anchors.BottomLeft).SlidesIn(-Vector2.UnitY);
 
     private static SceneObject Battles(Lobby lobby) => Column(Gap.Medium,
             Banner("banners/arena", "ui/arena", "TEXT_MENU_ARENA", Style.Plain).Height(0.8f * BannerSize.Y)
@@ -32,17 +26,14 @@ internal static class LobbyMenus
 
     private static SceneObject Social(Lobby lobby) => Column(Gap.Small,
             SideButton("ui/friends", "TEXT_MENU_FRIENDS").OnClick(() => lobby.Open(FriendsScreen.Build)),
-
             Lobby.OnlineOnly(SideButton("ui/clan", "TEXT_MENU_CLAN"), () => lobby.Open(ClanScreen.Build)),
-
             Lobby.OnlineOnly(SideButton("ui/raid", "TEXT_MENU_RAID"), () => lobby.Open(BossScreens.Raid)),
-
             Lobby.OnlineOnly(SideButton("ui/chat", "TEXT_MENU_CHAT"), () => lobby.Open(ChatScreen.Build)),
-
             Lobby.OnlineOnly(SideButton("ui/mail", "TEXT_MENU_MAIL"), () => lobby.Open(MailScreen.Build))
                 .Containing(Lobby.IsOnline ? MailScreen.CountBadge() : null))
-        .Padding(new Insets(0, Gap.Small)).On(Surface.Glass).At(Anchors.TopLeft, 0, -Lobby.HeaderHeight)
-        .SlidesIn(-Vector2.UnitX);
+        .Padding(0, Gap.Small).On(Surface.Glass).At(Anchors.TopLeft, 0, -Lobby.HeaderHeight).SlidesIn(-Vector2.UnitX);
+
+    private static Button DockButton(string icon, string key) => MenuButton(icon, key, IconSize.Dock);
 
     private static Button SideButton(string icon, string key) =>
         MenuButton(icon, key, Measure.ButtonHeight).Width(IconSize.Dock + Gap.Small);
@@ -50,7 +41,7 @@ internal static class LobbyMenus
     private static Button Banner(string picture, string icon, string key, Style style) => Tappable(
         Column(Gap.None,
                 Stack(Picture(picture)).Clipped(Radius.Medium - Gap.Tiny).Grow(),
-                Text(key, style.Text with { Size = TextSize.Heading }).Centered().Margin(new Insets(IconSize.Large, 0, 0, 0)),
+                Text(key, style.Text with { Size = TextSize.Heading }).Centered().Margin(IconSize.Large, 0, 0, 0),
                 Icon(icon, IconSize.Dock).Floating(Anchors.BottomLeft, Gap.Small, Gap.Small))
-            .Padding(new Insets(Gap.Tiny + 2, Gap.Tiny + 2, Gap.Tiny + 2, Gap.Small)).On(style.Face).Named(key));
+            .Padding(Gap.Tiny + 2, Gap.Tiny + 2, Gap.Tiny + 2, Gap.Small).On(style.Face).Named(key));
 }

@@ -7,7 +7,8 @@ public static class RefillDialog
         var dialog = lobby.Overlay(Build);
         dialog.customStaminaDataId = stamina.id;
         dialog.type = stamina == Database.stageStamina ? UIRefillStamina.StaminaType.Stage
-            : stamina == Database.arenaStamina ? UIRefillStamina.StaminaType.Arena : UIRefillStamina.StaminaType.Custom;
+            : stamina == Database.arenaStamina ? UIRefillStamina.StaminaType.Arena
+            : UIRefillStamina.StaminaType.Custom;
         lobby.Show(Build);
     }
 

@@ -4,7 +4,8 @@ public static class SettingsDialog
 {
     public static UIBase Build(Lobby lobby)
     {
-        var (dialog, account) = (new UIBase(), new PlayerManagement());
+        var dialog = new UIBase();
+        var account = new PlayerManagement();
         return Dialog("TEXT_SETTINGS",
             Section("TEXT_VOLUME"),
             Column(

@@ -37,8 +37,7 @@ public static class AdventureScreen
             }
         }
 
-        var screen = lobby.Page("TEXT_MENU_ADVENTURE", "ui/adventure", Row(Gap.Medium, banners, pages).Aligned(Align.Stretch))
-            .With(manager).Add(new UIBase());
+        var screen = lobby.Page("TEXT_MENU_ADVENTURE", "ui/adventure", Panes(banners, pages)).With(manager).Add(new UIBase());
         screen.eventShow.Wire(() => showChosen?.Invoke());
         return screen;
     }
@@ -50,12 +49,13 @@ public static class AdventureScreen
             .EachFrame(() => stars.Text = $"{chapter.Stars}/{chapter.Stages.Count * Chapter.StarsAStage}");
         var veil = Stack(Icon("ui/lock", Measure.ButtonHeight).At(Anchors.Center, 0, Gap.Medium))
             .On(Surface.Scrim, blocksPointer: false).Hidden();
-        var ring = Shape(Surface.Outline with { Radius = Radius.Medium, Border = new(Palette.Blue, 5) });
-        (group.lockObjects, group.unlockObjects) = ([veil], [progress.Hidden()]);
+        var ring = Shape(Surface.Highlight(Palette.Blue));
+        group.lockObjects = [veil];
+        group.unlockObjects = [progress.Hidden()];
         var banner = Stack(
             Stack(Picture($"banners/{chapter.Tag}"), Shape(Surface.Shade).Height(IconSize.Large).At(Anchors.BottomEdge),
                 veil).Clipped(),
-            Row(Text(chapter.TitleKey, TextStyle.Overlay).Grow(), progress).Margin(new Insets(Gap.Medium, Gap.Small))
+            Row(Text(chapter.TitleKey, TextStyle.Overlay).Grow(), progress).Margin(Gap.Medium, Gap.Small)
                 .At(Anchors.BottomEdge),
             Shape(Surface.Outline with { Radius = Radius.Medium }),
             ring);
@@ -88,8 +88,8 @@ public static class AdventureScreen
             .Where(kind => chapter.Stages.Exists(stage => stage.requireCustomStamina == kind.id))
             .Select(kind => LobbyHeader.Stamina(lobby, new UIPlayerStamina { staminaId = kind.id }, kind).SceneObject);
         var heading = Row(Gap.Medium,
-            [Text(chapter.TitleKey, TextStyle.Heading.In(Palette.Gold)),
+            [Text(chapter.TitleKey, TextStyle.Title),
                 Text(chapter.StoryKey, TextStyle.Quiet).Lines(1).Grow(), .. keys]);
-        return Column(Gap.None, heading.Height(Measure.Touch).Margin(new Insets(Gap.Small, 0)), scroll).Hidden().Add(list);
+        return Column(Gap.None, heading.Height(Measure.Touch).Margin(Gap.Small, 0), scroll).Hidden().Add(list);
     }
 }

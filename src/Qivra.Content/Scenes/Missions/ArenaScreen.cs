@@ -8,13 +8,9 @@ public static class ArenaScreen
     private static readonly Template<UIPlayer> Opponent = Template.Of<UIPlayer>(card =>
     {
         var rank = card.uiArenaRank = new UIArenaRank();
-        return Tappable(CardRow(
-                PlayerCards.Identity(card),
-                Column(Gap.None, rank.textTitle = Value(TextStyle.Caption), card.textArenaScore = Value(TextStyle.Heading))
-                    .Aligned(Align.End),
-                (rank.imageIcon = Icon(Measure.ButtonHeight)).With(rank),
-                card.selectedObject = ItemCards.SelectionRing()))
-            .OnClick(card.OnClick);
+        var score = Column(Gap.None, rank.textTitle = Value(TextStyle.Caption), card.textArenaScore = Value(TextStyle.Heading));
+        rank.imageIcon = Icon(Measure.ButtonHeight).With(rank);
+        return CardRow(PlayerCards.Identity(card), score.Aligned(Align.End), rank.imageIcon).Selectable(card);
     });
 
     public static UIArenaPreparation Build(Lobby lobby)
@@ -22,23 +18,25 @@ public static class ArenaScreen
         var arena = new UIArenaPreparation { uiFormationSlotPrefab = TeamPanels.Slot };
         var me = Standing();
         arena.uiCurrentFormation = TeamPanels.Preview(lobby, EFormationType.Arena,
-            team => TeamPanels.Power(
-                "TEXT_TEAM_POWER", team.textTeamBattlePoint = Value(TextStyle.Heading.In(Palette.Gold))));
+            team => TeamPanels.Power("TEXT_TEAM_POWER", team.textTeamBattlePoint = Value(TextStyle.Title)));
         arena.eventShow.Wire(() => me.SetData(Player.CurrentPlayer));
         arena.onEmptyTeam.Wire(() => TeamScreen.Offer(lobby, EFormationType.Arena));
-        arena.onNoOpponentSelected.Wire(() => GameInstance.Singleton.ShowMessageDialog(
-            LanguageManager.GetText("TEXT_ARENA_OPPONENTS", ""), LanguageManager.GetText("TEXT_ARENA_PICK_FIRST", "")));
+        arena.onNoOpponentSelected.Wire(() =>
+            GameInstance.Singleton.ShowMessageDialog(Say("TEXT_ARENA_OPPONENTS"), Say("TEXT_ARENA_PICK_FIRST")));
 
-        var body = Row(Gap.Medium, Column(me.Height(RankHeight), arena.uiCurrentFormation.Grow()).Grow(),
+        var body = Panes(
+            Column(me.Height(RankHeight), arena.uiCurrentFormation.Grow()).Grow(),
             Opponents(arena).Width(ListWidth));
-        return lobby.Page("TEXT_MENU_ARENA", "ui/arena", body.Aligned(Align.Stretch)).Add(arena);
+        return lobby.Page("TEXT_MENU_ARENA", "ui/arena", body).Add(arena);
     }
 
     private static UIPlayer Standing()
     {
         var me = new UIPlayer();
         var rank = me.uiArenaRank = new UIArenaRank();
-        var (fill, progress, rewards) = (Fill(Palette.Gold), Value(TextStyle.SmallOverlay), Amounts.RewardRow());
+        var fill = Fill(Palette.Gold);
+        var progress = Value(TextStyle.SmallOverlay);
+        var rewards = Amounts.RewardRow();
         var promise = Row(Text("TEXT_ARENA_RANK_REWARD", TextStyle.SmallOverlay), rewards);
         me.eventUpdate.Wire(_ =>
         {
@@ -62,22 +60,20 @@ public static class ArenaScreen
                 rank.textTitle = Value(TextStyle.Display),
                 rank.textDescription = Value(TextStyle.Overlay),
                 Gauge(fill, progress),
-                promise.Margin(new Insets(0, Gap.Tiny, 0, 0))).Grow());
+                promise.Margin(0, Gap.Tiny, 0, 0)).Grow());
         return MissionPieces.Poster(
-            rank.imageHighlight = MissionPieces.Landscape(), content.Padding(new Insets(Gap.Large, 0))).Add(me);
+            rank.imageHighlight = MissionPieces.Landscape(), content.Padding(Gap.Large, 0)).Add(me);
     }
 
     private static SceneObject Opponents(UIArenaPreparation arena)
     {
-        var list = arena.uiArenaOpponentList =
-            new UIArenaOpponentList { selectable = true, itemPrefab = Opponent, container = Column() };
-        list.emptyInfoObject = EmptyHint("ui/arena", "TEXT_ARENA_NO_OPPONENTS").Hidden();
+        var list = arena.uiArenaOpponentList = new UIArenaOpponentList { selectable = true };
         var stakes = Column(Gap.None,
             Stake("TEXT_ARENA_WIN", $"+{Database.arenaWinScoreIncrease}", Palette.Green),
             Stake("TEXT_ARENA_LOSS", $"-{Database.arenaLoseScoreDecrease}", Palette.Red));
         return Panel(
             Row(Text("TEXT_ARENA_OPPONENTS", TextStyle.Heading).Grow(), IconButton("ui/refresh").OnClick(list.RefreshList)),
-            Stack(Scroll(list.container), list.emptyInfoObject).On(Surface.Well).Grow().With(list),
+            Lists.Rows(list, Opponent, "ui/arena", "TEXT_ARENA_NO_OPPONENTS").With(list),
             Row(Gap.Large, stakes.Grow(),
                 MissionPieces.Start("TEXT_ARENA_DUEL", out arena.uiRequireStamina).OnClick(arena.OnClickStartDuel)));
 

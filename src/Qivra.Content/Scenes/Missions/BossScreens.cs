@@ -36,7 +36,8 @@ public static class BossScreens
         where TList : UIList<TCard> where TCard : Component
     {
         var scroll = Scroll(list.container = Column(Gap.Large));
-        (list.itemPrefab, list.emptyInfoObject) = (cards, EmptyHint(icon, "TEXT_BOSS_NONE").Hidden());
+        list.itemPrefab = cards;
+        list.emptyInfoObject = EmptyHint(icon, "TEXT_BOSS_NONE").Hidden();
         // One event fills the screen; of several, the next peeps in.
         list.container.EachFrame(() =>
         {
@@ -58,7 +59,7 @@ public static class BossScreens
         });
         var period = Pill(
             Icon("ui/clock", IconSize.Tiny), card.textStartTime = Value(TextStyle.Caption), Value(TextStyle.Caption, "–"),
-            card.textEndTime = Value(TextStyle.Caption.In(Palette.Text)), Text("TEXT_BOSS_UTC", TextStyle.Caption));
+            card.textEndTime = Value(TextStyle.Small), Text("TEXT_BOSS_UTC", TextStyle.Caption));
         var content = Column(
             card.textTitle = Value(TextStyle.Display),
             card.textDescription = Value(TextStyle.Overlay).Lines(3).MaxWidth(Measure.NarrowDialog).AlignSelf(Align.Start),
@@ -80,19 +81,19 @@ public static class BossScreens
         var boss = new UIItem();
         card.eventUpdate.Wire(_ => boss.SetData(card.data?.BossStage?.GetCharacter()));
         var briefing = Panel(
-            card.textTitle = Value(TextStyle.Heading.In(Palette.Gold)).Centered(),
+            card.textTitle = Value(TextStyle.Title).Centered(),
             Stack(ItemDetails.Showcase(boss).With(boss).MaxHeight(Measure.SidePanel)).Grow(),
             Row(boss.imageElementalIcon = Icon(), boss.textTitle = Value(TextStyle.Heading),
                 boss.textDisplayStats = Value(TextStyle.Caption)).Centered(),
             Health(card));
-        var body = Row(Gap.Medium,
+        var body = Panes(
             briefing.Width(Measure.SidePanel).With(card),
             Column(Gap.Medium,
                 TeamPanels.Preview(lobby, screen).Grow(),
                 Row(Gap.Large,
                     card.textDescription = Value(TextStyle.Quiet).Grow(),
                     MissionPieces.Start("TEXT_STAGE_START", out card.uiRequireStamina).OnClick(start))).Grow());
-        lobby.Page("TEXT_STAGE_PREPARE", icon, body.Aligned(Align.Stretch)).Add(screen);
+        lobby.Page("TEXT_STAGE_PREPARE", icon, body).Add(screen);
     }
 
     private static SceneObject Health<TEvent>(BaseUIBossEvent<TEvent> card) where TEvent : BossEvent => Row(
@@ -102,18 +103,15 @@ public static class BossScreens
         card.textHpPercent = Value(TextStyle.Overlay));
 
     private static TList Tiers<TList, TView>(TList list, Template<TView> tiers)
-        where TList : UIList<TView> where TView : Component
-    {
-        (list.itemPrefab, list.container) = (tiers, Row().Aligned(Align.Stretch).Height(TierHeight));
-        return list.container.Add(list);
-    }
+        where TList : UIList<TView> where TView : Component =>
+        Row().Aligned(Align.Stretch).Height(TierHeight).Holding(list, tiers);
 
     private static Template<TView> Tier<TView, TReward>(string rangeKey)
         where TView : BaseUIBossReward<TReward>, new() where TReward : struct => Template.Of<TView>(tier =>
     {
         var prizes = Tiles(new(IconSize.Huge, IconSize.Small + Gap.Tiny), Gap.Tiny, columns: 2);
-        tier.uiRewards = prizes.Add(new UIGameDataWithAmountList { container = prizes, itemPrefab = Prize });
+        tier.uiRewards = prizes.Holding(new UIGameDataWithAmountList(), Prize);
         return Column(Gap.Tiny, Row(Text(rangeKey, TextStyle.Caption), tier.textRank = Value(TextStyle.Heading)), prizes)
-            .Padding(new Insets(Gap.Medium, Gap.Small)).On(Surface.Card).Grow();
+            .Padding(Gap.Medium, Gap.Small).On(Surface.Card).Grow();
     });
 }

@@ -18,16 +18,16 @@ internal static class StageCards
     public static Template<UIStage> Tile { get; } = Template.Of<UIStage>(card =>
     {
         var next = Stack(
-            Shape(Surface.Outline with { Radius = Radius.Medium, Border = new(Palette.Gold, 5) }),
+            Shape(Surface.Highlight(Palette.Gold)),
             Row(Gap.Tiny, Icon("ui/play", IconSize.Tiny).Tint(Palette.OnGold), Text("TEXT_STAGE_PLAY", Style.Main.Text))
-                .Padding(new Insets(Gap.Medium, 0, Gap.Medium, Gap.Tiny)).Height(Measure.Touch).On(Style.Main.Face)
+                .Padding(Gap.Medium, 0, Gap.Medium, Gap.Tiny).Height(Measure.Touch).On(Style.Main.Face)
                 .At(Anchors.Top, Gap.Large, Gap.Small).Pulses());
         var details = Column(Gap.Tiny,
             Row(card.textTitle = Value().Grow(), card.uiRequireStamina = Amounts.Stamina()),
             Line("TEXT_STAGE_FOES", Foes(card, Thumbnail)),
             Line("TEXT_STAGE_DROPS", card.uiRewardsItemList = Strip(Thumbnail)));
-        var button = Tappable(Column(Gap.Tiny, Scene(card).Grow(), details.Margin(new Insets(Gap.Tiny, 0)))
-                .Padding(new Insets(Gap.Tiny + 2, Gap.Tiny + 2, Gap.Tiny + 2, Gap.Small + Gap.Tiny)).On(Surface.Card)
+        var button = Tappable(Column(Gap.Tiny, Scene(card).Grow(), details.Margin(Gap.Tiny, 0))
+                .Padding(Gap.Tiny + 2, Gap.Tiny + 2, Gap.Tiny + 2, Gap.Small + Gap.Tiny).On(Surface.Card)
                 .Containing(next.Floating(Anchors.Fill)))
             .OnClick(card.SetStagePreparationData);
         button.Looks = Style.Looks with { Disabled = new(Brightness: 0.55f, Saturation: 0.7f) };
@@ -112,20 +112,16 @@ internal static class StageCards
     private static SceneObject Lock(UIStage card)
     {
         var icon = Icon(IconSize.Small);
-        var reason = Value(TextStyle.Caption.In(Palette.Text));
+        var reason = Value(TextStyle.Small);
         card.OnDrawn(stage =>
         {
             var before = card.IsReached
                 ? null
                 : Database.Stages.Values.FirstOrDefault(other => other.unlockStages.Contains(stage));
             icon.Sprite = Art(before is null ? "ui/clock" : "ui/lock");
-            reason.Text = before is null
-                ? LanguageManager.GetText("TEXT_STAGE_CLOSED", "")
-                : LanguageManager.GetText("TEXT_STAGE_CLEAR_FIRST", "")
-                    .Replace("{0}", before.stageNumber, StringComparison.Ordinal);
+            reason.Text = before is null ? Say("TEXT_STAGE_CLOSED") : Say("TEXT_STAGE_CLEAR_FIRST", before.stageNumber);
         });
-        return Pill(icon, reason).Padding(new Insets(Gap.Small, Gap.Tiny, Gap.Medium, Gap.Tiny))
-            .At(Anchors.TopRight, Gap.Tiny, Gap.Tiny);
+        return Pill(icon, reason).Padding(Inset.IconAndText).At(Anchors.TopRight, Gap.Tiny, Gap.Tiny);
     }
 
     private static SceneObject Days(UIStage card)
@@ -133,7 +129,8 @@ internal static class StageCards
         var days = Row(2).At(Anchors.BottomLeft, Gap.Medium, 3 * Thumb + Gap.Medium + Gap.Tiny);
         foreach (var (day, key) in Week)
         {
-            var (open, closed) = (Day(key, Palette.Ink, Palette.Green), Day(key, Palette.QuietText, Palette.Backdrop));
+            var open = Day(key, Palette.Ink, Palette.Green);
+            var closed = Day(key, Palette.QuietText, Palette.Backdrop);
             days.AddChildren(open, closed);
             card.OnDrawn(stage =>
             {

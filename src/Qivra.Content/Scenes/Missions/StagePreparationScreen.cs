@@ -8,12 +8,9 @@ public static class StagePreparationScreen
     private static readonly Template<UIItem> Foe = Template.Of<UIItem>(card => ItemCards.Face(card, CardSide));
     private static readonly Template<UIItem> Prize = Template.Of<UIItem>(card => ItemCards.Frame(card, CardSide));
 
-    private static readonly Template<UIPlayer> Helper = Template.Of<UIPlayer>(helper => Tappable(
-            Column(Gap.Tiny, helper.uiMainCharacter = ItemCards.Small.Build(),
-                helper.textProfileName = Value(TextStyle.Caption.In(Palette.Text)))
-                .Centered().Padding(Gap.Small).Size(HelperWidth, HelperHeight).On(Surface.Card)
-                .Containing(helper.selectedObject = ItemCards.SelectionRing()))
-        .OnClick(helper.OnClick));
+    private static readonly Template<UIPlayer> Helper = Template.Of<UIPlayer>(helper =>
+        Column(Gap.Tiny, helper.uiMainCharacter = ItemCards.Small.Build(), helper.textProfileName = Value(TextStyle.Small))
+            .Centered().Padding(Gap.Small).Size(HelperWidth, HelperHeight).On(Surface.Card).Selectable(helper));
 
     public static UIStagePreparation Build(Lobby lobby)
     {
@@ -21,18 +18,18 @@ public static class StagePreparationScreen
         var stage = preparation.uiStage = new UIStage();
         var start = MissionPieces.Start("TEXT_STAGE_START", out stage.uiRequireStamina)
             .OnClick(preparation.OnClickStartStage);
-        var body = Row(Gap.Medium,
+        var body = Panes(
             Briefing(stage).Width(Measure.SidePanel).With(stage),
             Column(
                 TeamPanels.Preview(lobby, preparation).Grow(),
                 Helpers(preparation),
                 Row(Gap.Medium, Exp(stage), Spacer(), start)).Grow());
-        return lobby.Page("TEXT_STAGE_PREPARE", "ui/adventure", body.Aligned(Align.Stretch)).Add(preparation);
+        return lobby.Page("TEXT_STAGE_PREPARE", "ui/adventure", body).Add(preparation);
     }
 
     private static SceneObject Briefing(UIStage stage)
     {
-        var received = Tag("TEXT_STAGE_RECEIVED", Palette.Green.Darker(0.15f));
+        var received = Tag("TEXT_STAGE_RECEIVED", Palette.DeepGreen);
         var gifts = Row(Gap.Medium,
             stage.uiFirstClearRewardsItemList = StageCards.Strip(Prize),
             Column(Gap.None,
@@ -60,15 +57,15 @@ public static class StagePreparationScreen
         list.emptyInfoObject = Text("TEXT_STAGE_NO_HELPERS", TextStyle.Quiet).Centered().Hidden();
         return Column(Gap.None,
                 Row(Text("TEXT_STAGE_HELPER", TextStyle.Section), Text("TEXT_STAGE_HELPER_HINT", TextStyle.Note))
-                    .Margin(new Insets(Gap.Small, 0)),
+                    .Margin(Gap.Small, 0),
                 Stack(Scroll(list.container, ScrollAxis.Horizontal), list.emptyInfoObject).Height(HelperHeight + Gap.Medium)
                     .With(list))
-            .Padding(new Insets(Gap.Small, Gap.Small, Gap.Small, Gap.Tiny)).On(Surface.Panel);
+            .Padding(Gap.Small, Gap.Small, Gap.Small, Gap.Tiny).On(Surface.Panel);
     }
 
     private static SceneObject Exp(UIStage stage) => Pill(
         Icon("ui/exp"),
         Text("TEXT_STAGE_PLAYER_EXP", TextStyle.Caption), stage.textRewardPlayerExp = Value(),
-        Text("TEXT_STAGE_HERO_EXP", TextStyle.Caption).Margin(new Insets(Gap.Small, 0, 0, 0)),
+        Text("TEXT_STAGE_HERO_EXP", TextStyle.Caption).Margin(Gap.Small, 0, 0, 0),
         stage.textRewardCharacterExp = Value());
 }

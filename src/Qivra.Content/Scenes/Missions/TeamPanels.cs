@@ -18,7 +18,7 @@ public static class TeamPanels
     public static Template<UIFormation> Editable(EFormationType type) => Template.Of<UIFormation>(formation =>
     {
         var frames = Line([.. Positions.Select(_ => Place(Shape(Surface.Ring(Palette.Gold))))])
-            .Margin(new Insets(0, Gap.Tiny)).Blinks();
+            .Margin(0, Gap.Tiny).Blinks();
         var hint = Pill(Text("TEXT_TEAM_TAP_PLACE", TextStyle.Section)).Height(Measure.Touch).At(Anchors.Top, 0, Gap.Large)
             .Pulses();
         formation.guideObject = Stack(frames, hint).Hidden();
@@ -41,7 +41,8 @@ public static class TeamPanels
     public static UIFormation Preview<TData>(Lobby lobby, BaseUIMissionPreparation<TData> preparation)
     {
         preparation.uiFormationSlotPrefab = Slot;
-        (preparation.colorEnoughBattlePoint, preparation.colorNotEnoughBattlePoint) = (Palette.Green, Palette.Red);
+        preparation.colorEnoughBattlePoint = Palette.Green;
+        preparation.colorNotEnoughBattlePoint = Palette.Red;
         preparation.onEmptyTeam.Wire(() => TeamScreen.Offer(lobby, EFormationType.Stage));
         return preparation.uiCurrentFormation = Preview(lobby, EFormationType.Stage,
             _ => Power("TEXT_TEAM_POWER_ADVISED", preparation.textTeamBattlePointPerRecommend = Value(TextStyle.Heading)));
@@ -60,14 +61,14 @@ public static class TeamPanels
         var floor = Shape(new() { Fill = Palette.Edge, FillEnd = Palette.Backdrop }).Height(FloorHeight);
         return Stack(
             Stack(Column(Gap.None, Stack(wall).Clipped(0).Grow(), floor)).Clipped(Radius.Large),
-            Line([.. Positions.Select(position => places[position])]).Margin(new Insets(0, headroom, 0, Gap.Small)),
+            Line([.. Positions.Select(position => places[position])]).Margin(0, headroom, 0, Gap.Small),
             TeamStand.View(),
             Shape(Surface.Outline));
     }
 
     private static SceneObject Pedestal(UIFormation formation, int position, bool showsVacancy)
     {
-        var pedestal = Picture("backdrops/pedestal", ImageFit.Stretch).Height(PedestalHeight).Margin(new Insets(Gap.Tiny, 0));
+        var pedestal = Picture("backdrops/pedestal", ImageFit.Stretch).Height(PedestalHeight).Margin(Gap.Tiny, 0);
         var place = Place(pedestal.At(Anchors.BottomEdge, 0, PlateHeight - Gap.Tiny)).Named($"Place {position}");
         if (!showsVacancy)
             return place;
@@ -80,21 +81,20 @@ public static class TeamPanels
     private static SceneObject Member(UIItem card, bool isEditable)
     {
         var level = card.uiLevel = new UILevel();
-        var glow = Shape(Surface.Glow(Color.White)).Margin(new Insets(0, 0, 0, FeetHeight));
+        var glow = Shape(Surface.Glow(Color.White)).Margin(0, 0, 0, FeetHeight);
         var plate = Row(Gap.Tiny,
                 card.imageElementalIcon = Icon(IconSize.Small),
-                card.textTitle = Value(TextStyle.Caption.In(Palette.Text)).Grow(),
-                Row(Gap.None, Text("TEXT_LEVEL_SHORT", TextStyle.Caption),
-                    level.textLevel = Value(TextStyle.Caption.In(Palette.Gold))).With(level),
+                card.textTitle = Value(TextStyle.Small).Grow(),
+                Levels.Number(level, TextStyle.Caption.In(Palette.Gold), Gap.None).With(level),
                 isEditable ? Minus() : null)
-            .Padding(new Insets(2, 0, isEditable ? Gap.Tiny : Gap.Small, 0)).Height(PlateHeight).On(Surface.Track)
+            .Padding(2, 0, isEditable ? Gap.Tiny : Gap.Small, 0).Height(PlateHeight).On(Surface.Track)
             .At(Anchors.BottomEdge);
         card.eventSetupInfo.Wire(item =>
         {
             glow.Color = ItemCards.ColorOf(item.Tier);
             plate.SetActive(item.ItemData is not null);
         });
-        return Stack(glow, TeamStand.For(card).Margin(new Insets(0, 0, 0, FeetHeight)), plate);
+        return Stack(glow, TeamStand.For(card).Margin(0, 0, 0, FeetHeight), plate);
 
         static SceneObject Minus() =>
             Stack(Icon("ui/minus", Gap.Medium).At(Anchors.Center)).Size(Gap.Large).On(Surface.Bar(Palette.Red));
@@ -103,5 +103,5 @@ public static class TeamPanels
     private static SceneObject Place(SceneObject content) => Stack(content).Grow().MaxWidth(WidestPlace);
 
     private static SceneObject Line(SceneObject[] places) =>
-        Row(Gap.Tiny, places).Justified(Justify.Center).Aligned(Align.Stretch).Padding(new Insets(Gap.Small, 0));
+        Row(Gap.Tiny, places).Justified(Justify.Center).Aligned(Align.Stretch).Padding(Gap.Small, 0);
 }

@@ -17,8 +17,7 @@ public sealed class TeamScreen : UIBase
 
     /// <summary>Says that the team is empty, and offers to fill it.</summary>
     public static void Offer(Lobby lobby, EFormationType kind) => GameInstance.Singleton.ShowConfirmDialog(
-        LanguageManager.GetText("TEXT_TEAM_EMPTY", ""), LanguageManager.GetText("TEXT_TEAM_EMPTY_QUESTION", ""),
-        () => Open(lobby, kind));
+        Say("TEXT_TEAM_EMPTY"), Say("TEXT_TEAM_EMPTY_QUESTION"), () => Open(lobby, kind));
 
     public override void Show()
     {
@@ -45,7 +44,7 @@ public sealed class TeamScreen : UIBase
     {
         var formationTabs = Tabs();
         var panels = Stack().Grow();
-        var power = Value(TextStyle.Heading.In(Palette.Gold)).Aligned(Align.End).Width(IconSize.Huge);
+        var power = Value(TextStyle.Title).Aligned(Align.End).Width(IconSize.Huge);
         var manager = new UIFormationManager
         {
             formationType = kind,
@@ -73,7 +72,7 @@ public sealed class TeamScreen : UIBase
 
     private static SceneObject Candidate(UIItem card) => ItemCards.Pickable(card, ItemCards.MediumSide).Containing(
         card.inSelectedTeamObject = Stack(Icon("ui/check", IconSize.Tiny).At(Anchors.Center)).Size(IconSize.Small + Gap.Tiny)
-            .On(Surface.Bar(Palette.Green.Darker(0.15f)), blocksPointer: false).Floating(Anchors.TopRight, 2, 2).Hidden());
+            .On(Surface.Bar(Palette.DeepGreen), blocksPointer: false).Floating(Anchors.TopRight, 2, 2).Hidden());
 
     private (Toggle Tab, UIFormationManager Manager) Kind(Lobby lobby, EFormationType kind, Toggle tab) =>
         kinds[kind] = (tab.OnChosen(() => ShowKind(kind)), Manager(lobby, kind));

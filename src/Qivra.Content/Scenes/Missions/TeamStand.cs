@@ -37,7 +37,8 @@ internal sealed class TeamStand : Component
     {
         var room = Stack();
         var stand = new SceneObject("Stand").Placed(Vector3.Zero, yaw: 190).Add(new TeamStand(room.GetRect()));
-        (card.characterModelContainer, card.characterModelLayer) = (stand.Transform, Layer);
+        card.characterModelContainer = stand.Transform;
+        card.characterModelLayer = Layer;
         card.onInstantiateCharacter = hero => stand.Welcome(hero, card.data!);
         card.eventUpdate.Wire(_ => stand.heroId = card.data?.id ?? "");
         return room.AddChildren(stand);

@@ -8,7 +8,7 @@ internal static class BeforeAndAfter
     public static SceneObject Build(UIItemWithMaterials screen)
     {
         UIItem before = screen.uiBeforeInfo = Side("TEXT_ROSTER_NOW", Palette.Edge);
-        UIItem after = screen.uiAfterInfo = Side("TEXT_ROSTER_AFTER", Palette.Green.Darker(0.15f));
+        UIItem after = screen.uiAfterInfo = Side("TEXT_ROSTER_AFTER", Palette.DeepGreen);
         var arrow = Icon("ui/arrow_right", Measure.Touch).Tint(Palette.Gold).AlignSelf(Align.Center).Pulses();
         var gains = Gains(out var compare);
         after.eventUpdate.Wire(_ => compare(before.data, after.data));
@@ -35,9 +35,9 @@ internal static class BeforeAndAfter
         return Column(Gap.Tiny,
                 ItemDetails.Showcase(card).Grow(),
                 Row(card.textTitle = Value().Grow(), ItemDetails.TierName(card)),
-                card.uiLevel = ItemDetails.LevelGauge(),
+                card.uiLevel = Levels.Line(),
                 Tag(key, color).Floating(Anchors.TopLeft, Gap.Small, -Gap.Small))
-            .Padding(new Insets(Gap.Medium, Gap.Small)).On(Surface.Well).Grow().Add(card);
+            .Padding(Gap.Medium, Gap.Small).On(Surface.Well).Grow().Add(card);
     }
 
     private static IEnumerable<Change> Changes(PlayerItem before, PlayerItem after)
@@ -60,7 +60,7 @@ internal static class BeforeAndAfter
         {
             change = Row(Icon("ui/arrow_right", IconSize.Tiny - Gap.Tiny).Tint(Palette.QuietText), after);
             Root = Row(icon, name.Grow(), before, change)
-                .Padding(new Insets(Gap.Small, 0)).On(Surface.Line, blocksPointer: false);
+                .Padding(Gap.Small, 0).On(Surface.Line, blocksPointer: false);
         }
 
         public SceneObject Root { get; }
@@ -70,7 +70,7 @@ internal static class BeforeAndAfter
             Root.SetActive(shown is not null);
             if (shown is null)
                 return;
-            (icon.Sprite, name.Text) = (Art(shown.Icon), LanguageManager.GetText(shown.Key, ""));
+            (icon.Sprite, name.Text) = (Art(shown.Icon), Say(shown.Key));
             before.Text = LanguageManager.FormatNumber(shown.Before, shown.IsPercent);
             after.Text = LanguageManager.FormatNumber(shown.After, shown.IsPercent);
             after.Color = shown.After >= shown.Before ? Palette.Green : Palette.Red;

@@ -11,8 +11,7 @@ public static class CollectionScreen
         var face = ItemCards.Frame(card, ItemCards.MediumSide).Add(card);
         entry.lockObject = Stack(Icon("ui/lock", IconSize.Small).At(Anchors.BottomRight, -Gap.Tiny, Gap.Tiny))
             .On(Surface.Well, blocksPointer: false).Hidden();
-        return Tappable(Stack(face, entry.lockObject, entry.selectedObject = ItemCards.SelectionRing()))
-            .EachFrame(() => card.imageIcon!.Greyscale = !entry.IsUnlocked).OnClick(entry.OnClick);
+        return Stack(face, entry.lockObject).Selectable(entry).EachFrame(() => card.imageIcon!.Greyscale = !entry.IsUnlocked);
     });
 
     public static UIUnlockItemManager Build(Lobby lobby)
@@ -33,11 +32,10 @@ public static class CollectionScreen
         var chosen = Panes(Podium(card, Status(card)).Grow(), details).Grow().Add(card);
         return lobby.Page("TEXT_ROSTER_COLLECTION", "ui/collection", Panes(cards.Width(ShelfWidth(4)), chosen)).Add(collection);
 
-        Toggle Kind(string key, string icon, bool isHeroes) => Tab(key, icon).Grow().OnChange(isOn =>
+        Toggle Kind(string key, string icon, bool isHeroes) => Tab(key, icon).Grow().OnChosen(() =>
         {
-            if (!isOn)
-                return;
-            (collection.showCharacter, collection.showEquipment) = (isHeroes, !isHeroes);
+            collection.showCharacter = isHeroes;
+            collection.showEquipment = !isHeroes;
             collection.Show();
         });
     }

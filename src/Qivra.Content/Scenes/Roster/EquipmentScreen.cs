@@ -45,7 +45,7 @@ public static class EquipmentScreen
         var (position, key, icon) = Slots[index];
         var outline = Icon(icon, IconSize.Large).Tint(Color.White.WithAlpha(0.3f))
             .Do(ghost => ghost.Greyscale = true).At(Anchors.Center);
-        var glow = Shape(Surface.Ring(Palette.Gold) with { Border = new(Palette.Gold, 5) }).Blinks().Hidden();
+        var glow = Shape(Surface.BoldRing(Palette.Gold)).Blinks().Hidden();
         var socket = Stack(outline, screen.uiEquipmentSlotContainers[index].uiContainer, glow).Size(ItemCards.MediumSide)
             .On(Surface.Well with { Border = new(Palette.Edge, 2) }).Named(position);
         return Column(Gap.Tiny, socket, Text(key, TextStyle.Caption).Centered()).EachFrame(() =>

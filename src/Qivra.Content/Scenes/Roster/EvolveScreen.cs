@@ -10,8 +10,7 @@ public static class EvolveScreen
         screen.animCharacterEvolve = screen.animEquipmentEvolve = lobby.Overlay(GrowthShows.Evolve);
         screen.uiAvailableItemList = Shelf(new UIItemList(), Offer(worthIcon: null), new(ItemCards.MediumSide),
             Text("TEXT_ROSTER_NO_EVOLVE_MATERIALS", TextStyle.Quiet).Centered().Margin(Gap.Medium));
-        var needed = Column();
-        screen.uiSelectedItemList = needed.Add(new UIItemList { container = needed, itemPrefab = Requirement(screen) });
+        var needed = screen.uiSelectedItemList = Column().Holding(new UIItemList(), Requirement(screen));
         screen.evolveButton = PriceButton("TEXT_ROSTER_EVOLVE", screen.uiCurrency = Amounts.Currency())
             .MinWidth(2 * Measure.ButtonWidth).With(new DoubleClickGuard()).OnClick(screen.OnClickEvolve);
 

@@ -14,7 +14,7 @@ internal sealed class GrowthShows
     private readonly BaseAnimItemGrowth anim;
     private readonly UIItem card = new();
     private readonly Label headline = Value(TextStyle.Display).Centered().PopsIn(fromScale: 2.2f);
-    private readonly SceneObject flash = Shape(new() { Fill = Color.White }).Floating(Anchors.Fill).Plays(Flash);
+    private readonly SceneObject flash = Shape(Surface.Solid(Color.White)).Floating(Anchors.Fill).Plays(Flash);
     private readonly Image rays;
     private readonly SceneObject outcome;
 
@@ -25,7 +25,8 @@ internal sealed class GrowthShows
         var onward = Button("TEXT_ROSTER_CONTINUE", Style.Main).OnEnter().OnEscape().OnClick(() => anim.Hidden()).OnClick(goOn);
         outcome = Column(Gap.Medium, BeforeAndAfter.Gains(out var compare), Actions(onward)).SlidesIn(-Vector2.UnitY);
 
-        (anim.animationDurationEachMaterials, anim.extraAnimationDuration) = (SecondsAMaterial, FlightSeconds);
+        anim.animationDurationEachMaterials = SecondsAMaterial;
+        anim.extraAnimationDuration = FlightSeconds;
         anim.onStart.Wire(() =>
         {
             headline.Hidden();
@@ -87,16 +88,16 @@ internal sealed class GrowthShows
             Backdrop(),
             Column(Gap.Small,
                     item,
-                    anim.uiLevel = ItemDetails.LevelGauge(),
+                    anim.uiLevel = Levels.Line(),
                     Stack(materials, outcome.At(Anchors.TopEdge)).Height(2 * IconSize.Huge - Gap.Small))
                 .Width(Measure.NarrowDialog + IconSize.Huge).MaxHeight(Measure.TallestDialog + Gap.Medium)
-                .Padding(new Insets(0, Measure.Touch, 0, 0)).Containing(headline.Floating(Anchors.Top)),
+                .Padding(0, Measure.Touch, 0, 0).Containing(headline.Floating(Anchors.Top)),
             flash).FadesIn();
     }
 
     private void Announce(string key, string sound)
     {
-        headline.Text = LanguageManager.GetText(key, "");
+        headline.Text = Say(key);
         headline.SceneObject.SetActive(true);
         PlaySound(sound);
     }

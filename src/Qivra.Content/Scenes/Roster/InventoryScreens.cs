@@ -11,7 +11,7 @@ public static class InventoryScreens
         var cards = Panel(
             Cards(heroes, EmptyHint("ui/heroes", "TEXT_ROSTER_NO_HEROES")),
             Tappable(Row(Icon("ui/collection"), Text("TEXT_ROSTER_COLLECTION", Style.Quiet.Text)).Centered()
-                    .Padding(new Insets(0, 0, 0, Gap.Tiny)).Height(Measure.ButtonHeight).On(Style.Quiet.Face))
+                    .Padding(0, 0, 0, Gap.Tiny).Height(Measure.ButtonHeight).On(Style.Quiet.Face))
                 .OnClick(() => lobby.Open(CollectionScreen.Build))).Width(ShelfWidth(3));
         return lobby.Page("TEXT_MENU_HEROES", "ui/heroes", Panes(cards, Chosen(lobby, heroes))).Add(heroes);
     }
@@ -26,10 +26,8 @@ public static class InventoryScreens
             Cards(bag, EmptyHint("ui/bag", "TEXT_ROSTER_BAG_EMPTY")));
         return lobby.Page("TEXT_MENU_BAG", "ui/bag", Panes(cards.Width(ShelfWidth(4)), Chosen(lobby, bag))).Add(bag);
 
-        Toggle Filter(string key, UIItemListFilterSetting setting) => Tab(key).Grow().OnChange(isOn =>
+        Toggle Filter(string key, UIItemListFilterSetting setting) => Tab(key).Grow().OnChosen(() =>
         {
-            if (!isOn)
-                return;
             bag.filterSetting = setting;
             bag.Show();
         });

@@ -37,11 +37,13 @@ internal static class ItemActions
         var face = new Panel();
         var name = Text(key, Style.Plain.Text with { Size = TextSize.Small }).Centered();
         var tile = Column(Gap.None, Icon(icon, Measure.Touch), name).Centered()
-            .Padding(new Insets(Gap.Tiny, 0, Gap.Tiny, Gap.Tiny)).Height(TileHeight).Grow().With(face).Named(key);
+            .Padding(Gap.Tiny, 0, Gap.Tiny, Gap.Tiny).Height(TileHeight).Grow().With(face).Named(key);
         card.eventSetupInfo.Wire(item =>
         {
             var style = isNextStep?.Invoke(item) == true ? Style.Main : Style.Plain;
-            (face.Style, name.Color, name.Shadow) = (style.Face, style.Text.Color, style.Text.Shadow);
+            face.Style = style.Face;
+            name.Color = style.Text.Color;
+            name.Shadow = style.Text.Shadow;
             tile.SetActive(isOffered(item));
         });
         return Tappable(tile);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Qivra.Content.Scenes;
 
 /// <summary>What the screens about the player's items have in common.</summary>
@@ -15,11 +13,11 @@ internal static class RosterPieces
         var face = ItemCards.Pickable(card, ItemCards.MediumSide);
         card.selectedObject!.AddChildren(
             Row(Gap.Tiny, Icon("ui/check", IconSize.Tiny), card.textSelectedAmount = Value(TextStyle.Overlay))
-                .Padding(new Insets(Gap.Small, 0)).On(Surface.Bar(Palette.Green.Darker(0.2f)), blocksPointer: false)
+                .Padding(Gap.Small, 0).On(Surface.Bar(Palette.Green.Darker(0.2f)), blocksPointer: false)
                 .At(Anchors.TopRight));
         if (worthIcon is null)
             return face;
-        card.textDisplayStats = Value(TextStyle.Caption.In(Palette.Text));
+        card.textDisplayStats = Value(TextStyle.Small);
         return Column(Gap.Tiny, face, Row(Gap.Tiny, Icon(worthIcon, IconSize.Tiny), card.textDisplayStats).Centered());
     });
 
@@ -49,9 +47,6 @@ internal static class RosterPieces
     /// <summary>The width of a panel around a shelf of so many medium cards to a row.</summary>
     public static float ShelfWidth(int columns) => columns * (ItemCards.MediumSide + Gap.Small) + Gap.Small + 2 * Gap.Medium;
 
-    /// <summary>Panels side by side, each of the page's height.</summary>
-    public static SceneObject Panes(params ReadOnlySpan<SceneObject?> panes) => Row(Gap.Medium, panes).Aligned(Align.Stretch);
-
     /// <summary>The item on show under its name, in turning rays of its tier's colour.</summary>
     public static SceneObject Podium(UIItem card, SceneObject? caption = null)
     {
@@ -64,7 +59,4 @@ internal static class RosterPieces
 
     /// <summary>Only a character has enough to tell for a panel of the page's height.</summary>
     public static Align AlignmentOfFacts(PlayerItem item) => item.CharacterData is null ? Align.Center : Align.Stretch;
-
-    public static string Say(string key, params object[] values) =>
-        string.Format(CultureInfo.CurrentCulture, LanguageManager.GetText(key, ""), values);
 }

@@ -18,7 +18,8 @@ public sealed class AmountPicker : Component
         var slider = picker.slider;
         var less = IconButton("ui/minus", Style.Plain, Measure.ButtonHeight).OnClick(() => slider.Value--);
         var more = IconButton("ui/plus", Style.Plain, Measure.ButtonHeight).OnClick(() => slider.Value++);
-        (slider.WholeNumbers, slider.MinValue) = (true, 1);
+        slider.WholeNumbers = true;
+        slider.MinValue = 1;
         slider.onValueChanged.Wire(amount => field.Text = amount.ToString("0", CultureInfo.CurrentCulture));
         field.onValueChanged.Wire(picker.FollowField);
         picker.extras = [picker.card, less, more, slider];
@@ -32,7 +33,7 @@ public sealed class AmountPicker : Component
 
     private void Show(PlayerItem stack)
     {
-        dialog.Title = LanguageManager.GetText("TEXT_ROSTER_HOW_MANY", "");
+        dialog.Title = Say("TEXT_ROSTER_HOW_MANY");
         card.SetData(stack);
         slider.Value = slider.MaxValue = stack.amount;
         ShowExtras(true);

@@ -34,8 +34,8 @@ public static class InitScene
     // It takes the pointer at once, so that nothing is sent twice, but shows only when the answer is slow.
     private static SceneObject LoadingIndicator() =>
         Stack(Pill(Icon("ui/refresh", IconSize.Small).Spins(1), Text("TEXT_LOADING", TextStyle.Strong))
-                .Padding(new Insets(Gap.Large, Gap.Medium)).At(Anchors.Center).FadesIn(delay: 0.3f))
-            .On(new PanelStyle { Fill = Color.Clear }).Named("Loading").Hidden();
+                .Padding(Gap.Large, Gap.Medium).At(Anchors.Center).FadesIn(delay: 0.3f))
+            .On(Surface.Solid(Color.Clear)).Named("Loading").Hidden();
 
     private static UIBase LoadingCover(GameInstance game)
     {
@@ -43,7 +43,7 @@ public static class InitScene
         var cover = Stack(
                 Column(Gap.Medium, Text("TEXT_LOADING", TextStyle.Heading), Gauge(progress).Width(Measure.SidePanel))
                     .Centered().At(Anchors.Center))
-            .On(new PanelStyle { Fill = Palette.Backdrop }).Named("Cover")
+            .On(Surface.Solid(Palette.Backdrop)).Named("Cover")
             .With(new WidgetGroup()).With(new AnimationPlayer(CoverFade) { UseUnscaledTime = true })
             .With(new UIAnimationExtension())
             .Add(new UIBase());

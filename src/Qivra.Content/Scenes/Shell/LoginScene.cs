@@ -14,7 +14,7 @@ public static class LoginScene
         var manager = new LoginSceneManager();
         manager.clickStartObject = Tappable(Stack(
                 Pill(Text("TEXT_TAP_TO_START", TextStyle.Heading).Blinks())
-                    .Padding(new Insets(2 * Gap.Large, Gap.Small)).At(Anchors.Bottom, 0, 2 * Gap.Large)))
+                    .Padding(2 * Gap.Large, Gap.Small).At(Anchors.Bottom, 0, 2 * Gap.Large)))
             .Do(start => start.Looks = start.Looks with { Hover = new(Brightness: 1), Pressed = new(Brightness: 1.1f) })
             .OnEnter().OnClick(manager.OnClickStart).Named("Start");
         manager.loginDialog = SignInForm(manager).Hidden();

@@ -3,13 +3,12 @@ namespace Qivra.Content.Scenes;
 /// <summary>The dialogs of the game instance.</summary>
 public static class SharedDialogs
 {
-    private const int LongestName = 24;
     private const int RewardColumns = 5;
 
     /// <summary>A message with an action offers to retry it; closing never does.</summary>
     public static Template<UIMessageDialog> Message { get; } = Template.Of<UIMessageDialog>(dialog =>
     {
-        var ok = Button("TEXT_OK", Style.Main).OnEnter().OnClick(dialog.OnClickCancel);
+        var ok = OkButton().OnClick(dialog.OnClickCancel);
         var close = Button("TEXT_CLOSE", Style.Quiet).OnClick(dialog.OnClickCancel);
         var retry = Button("TEXT_RETRY", Style.Main, "ui/refresh").OnEnter().OnClick(dialog.OnClickYes);
         var choice = Actions(close, retry);
@@ -29,9 +28,9 @@ public static class SharedDialogs
     public static Template<UIInputDialog> Input { get; } = Template.Of<UIInputDialog>(dialog =>
     {
         dialog.defaultCharacterLimit = LongestName;
-        dialog.inputContent = Field(dialog.inputPlaceHolderText = Value(TextStyle.Quiet with { Wraps = false }));
+        dialog.inputContent = Field(dialog.inputPlaceHolderText = Value(TextStyle.Placeholder));
         dialog.inputContent.FocusOnEnable = true;
-        var ok = Button("TEXT_OK", Style.Main).OnEnter().OnClick(dialog.OnClickYes);
+        var ok = OkButton().OnClick(dialog.OnClickYes);
         return Question(dialog, AmountPicker.Around(dialog, dialog.inputContent), Actions(ok))
             .Closable(dialog.OnClickCancel);
     });
@@ -44,7 +43,7 @@ public static class SharedDialogs
         list.eventShow.Wire(() => PlaySound("coin"));
         return Dialog("TEXT_REWARDS",
                 Scroll(list.container).Grow(0),
-                Actions(Button("TEXT_OK", Style.Main).OnEnter().OnEscape().OnClick(list.Hide)))
+                Actions(OkButton().OnEscape().OnClick(list.Hide)))
             .Wide(RewardColumns * (ItemCards.RewardCell.X + Gap.Small) + 3 * Gap.Large);
     });
 

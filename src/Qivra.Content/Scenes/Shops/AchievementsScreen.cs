@@ -62,8 +62,7 @@ public static class AchievementsScreen
         });
         var shelf = Column(Tally(list), Stack(scroll, list.emptyInfoObject).On(Surface.Well).Grow()).Grow().With(list);
         return lobby.Page("TEXT_MENU_ACHIEVEMENTS", "ui/achievements",
-            Row(Gap.Medium, shelf, detail).Aligned(Align.Stretch)
-                .EachFrame(() => detail.SetVisible(!detail.IsEmpty()))).Add(screen);
+            Panes(shelf, detail).EachFrame(() => detail.SetVisible(!detail.IsEmpty()))).Add(screen);
     }
 
     private static SceneObject Tally(UIAchievementList list)
@@ -71,15 +70,16 @@ public static class AchievementsScreen
         var (fill, label) = (Fill(Palette.Gold), Value(TextStyle.SmallOverlay));
         return Pill(Icon("ui/crown"), Text("TEXT_ACHIEVEMENT_TALLY", TextStyle.Strong), Gauge(fill, label).Grow()).EachFrame(() =>
         {
-            var (earned, all) = (list.UIEntries.Values.Count(card => card.data?.earned == true), list.UIEntries.Count);
-            (fill.FillAmount, label.Text) = ((float)earned / Math.Max(all, 1), $"{earned}/{all}");
+            int earned = list.UIEntries.Values.Count(card => card.data?.earned == true);
+            fill.FillAmount = (float)earned / Math.Max(list.UIEntries.Count, 1);
+            label.Text = $"{earned}/{list.UIEntries.Count}";
         });
     }
 
     private static UIAchievement Detail(UIAchievement card) => Panel(
             Medal(card).Grow(),
             Column(Gap.Tiny,
-                (card.textTitle = Value(TextStyle.Heading)).Centered(),
+                card.textTitle = Value(TextStyle.Heading).Centered(),
                 card.textDescription = Value(TextStyle.Quiet).Centered()),
             Progress(card),
             Section("TEXT_REWARDS"),
@@ -93,9 +93,9 @@ public static class AchievementsScreen
         var card = new UIAchievement();
         return Dialog("TEXT_ACHIEVEMENT_EARNED",
                 Medal(card).Height(MedalSide + Gap.Large).PopsIn(0.1f, fromScale: 2),
-                (card.textTitle = Value(TextStyle.Heading.In(Palette.Gold))).Centered(),
+                card.textTitle = Value(TextStyle.Title).Centered(),
                 Rewards(card),
-                Actions(Button("TEXT_OK", Style.Main).OnEnter().OnEscape().OnClick(card.Hide)))
+                Actions(OkButton().OnEscape().OnClick(card.Hide)))
             .With(new Cue("level_up")).Add(card);
     }
 

@@ -48,7 +48,7 @@ public static class CraftScreen
         list.eventDeselect.Wire(screen.DeselectItem);
         screen.uiSelectedInfo = Detail(new UIItemCraft { list = list, uiItemCraftManager = screen });
         var shelf = OfferPieces.Shelf(list, FormulaCell, columns: 2, rows: 4).On(Surface.Well).Grow().With(list);
-        var body = Row(Gap.Medium, shelf, screen.uiSelectedInfo).Aligned(Align.Stretch);
+        var body = Panes(shelf, screen.uiSelectedInfo);
         return lobby.Page("TEXT_MENU_CRAFT", "ui/craft", body).Add(screen);
     }
 

@@ -64,22 +64,14 @@ internal static class OfferPieces
 
     /// <summary>Lies over a whole card and keeps the pointer from it.</summary>
     public static SceneObject Stamp(string key, Color color) =>
-        Stack(Tag(Text(key, TextStyle.Heading.Outlined()), color).Padding(new Insets(Gap.Large, Gap.Tiny))
+        Stack(Tag(Text(key, TextStyle.Heading.Outlined()), color).Padding(Gap.Large, Gap.Tiny)
                 .At(Anchors.Center).Do(tag => tag.GetRect().Rotation = 8).PopsIn(fromScale: 2))
             .On(Surface.Scrim with { Radius = Radius.Medium }).Floating(Anchors.Fill).Hidden();
-
-    /// <summary>Makes a list's card selectable by a tap.</summary>
-    public static SceneObject Selectable<T>(this SceneObject face, UIDataItem<T> card) =>
-        Tappable(face.Containing(card.selectedObject = ItemCards.SelectionRing())).OnClick(card.OnClick);
-
-    /// <summary>Names a card after its record, by which it can be found.</summary>
-    public static SceneObject NamedAfter(this SceneObject face, UIDataItem card, Func<string?> id) =>
-        face.Do(_ => card.eventUpdate.Wire(_ => face.Name = id() ?? ""));
 
     private static bool CanPay(PlayerCurrency? price) =>
         price is null || price.amount <= (PlayerCurrency.TryGetData(price.dataId, out var balance) ? balance.amount : 0);
 
     private static SceneObject? Chip(Sprite? icon, int amount) => amount <= 0 ? null :
         Row(Gap.Tiny, Icon().Do(image => image.Sprite = icon), Value(text: amount.Grouped()))
-            .Padding(new Insets(Gap.Tiny, 0, Gap.Small, 0)).Height(ChipSide).On(Surface.Well, blocksPointer: false);
+            .Padding(Gap.Tiny, 0, Gap.Small, 0).Height(ChipSide).On(Surface.Well, blocksPointer: false);
 }

@@ -34,7 +34,7 @@ internal static class RandomStorePage
             animItemsRewarding = lobby.Overlay(RewardReveal.Build),
         };
         var shelf = OfferPieces.Shelf(store, OfferCell, columns: 3, rows: 2);
-        return Row(Stall(store).Margin(new Insets(0, Gap.Small)), shelf.Grow())
+        return Row(Stall(store).Margin(0, Gap.Small), shelf.Grow())
             .Aligned(Align.Stretch).FadesIn().Add(store);
     }
 

@@ -73,7 +73,7 @@ public static class RewardReveal
             row.AddChildren(Icon("ui/star", IconSize.Large).PopsIn(0.35f + 0.12f * i, fromScale: 3));
     }
 
-    private static Panel Flash() => Shape(new() { Fill = Palette.Text })
+    private static Panel Flash() => Shape(Surface.Solid(Palette.Text))
         .Plays(new AnimationClip("Flash", 0.35f).Animate("", Motion.Alpha, (0, 0.85f), (1, 0, Ease.Out)));
 
     /// <summary>Comes in front of the dialogs, and spares the drawing of the page that it covers.</summary>

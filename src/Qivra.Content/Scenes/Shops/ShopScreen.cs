@@ -27,7 +27,7 @@ public static class ShopScreen
 
     private static Template<UIIapPackage> Product { get; } = Template.Of<UIIapPackage>(product =>
         Column(Gap.Medium,
-                (product.textTitle = Value(TextStyle.Heading)).Centered(),
+                product.textTitle = Value(TextStyle.Heading).Centered(),
                 Stack(Rays(Palette.Blue, 2.2f * PictureSide),
                     (product.imageIcon = Icon(1.5f * PictureSide)).At(Anchors.Center)).Grow(),
                 product.textDescription = Value(TextStyle.Quiet).Centered(),
@@ -44,7 +44,7 @@ public static class ShopScreen
             (Tab("TEXT_SHOP_GEMS", "currencies/gem"), Products()),
             Lobby.IsOnline
                 ? (peddler, RandomStorePage.Build(lobby, Database.RandomStores.Values.FirstOrDefault()))
-                : (peddler.With(new WidgetGroup { Alpha = 0.5f }), Notice("TEXT_ONLINE_ONLY_HINT")));
+                : (peddler.With(new WidgetGroup { Alpha = Lobby.OfflineAlpha }), Notice("TEXT_ONLINE_ONLY_HINT")));
         return lobby.Page("TEXT_MENU_SHOP", "ui/shop", pages).Add(new UIBase());
     }
 

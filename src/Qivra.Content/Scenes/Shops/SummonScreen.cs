@@ -17,8 +17,8 @@ public static class SummonScreen
         Column(Gap.Tiny,
                 Stack((box.imageHighlight = Picture()).At(CalmHalf), Rays(Palette.Text.WithAlpha(0.6f), ListWidth - Gap.Large),
                     (box.imageIcon = Icon(IconSize.Huge + Gap.Large)).At(Anchors.Center)).Clipped(Radius.Small).Grow(),
-                (box.textTitle = Value(TextStyle.Strong)).Centered())
-            .Padding(new Insets(Gap.Small, Gap.Small, Gap.Small, Gap.Small + Gap.Tiny)).Height(EntryHeight).On(Surface.Card)
+                box.textTitle = Value(TextStyle.Strong).Centered())
+            .Padding(Gap.Small, Gap.Small, Gap.Small, Gap.Small + Gap.Tiny).Height(EntryHeight).On(Surface.Card)
             .NamedAfter(box, () => box.data?.Id).Selectable(box));
 
     public static UILootBoxManager Build(Lobby lobby)
@@ -68,7 +68,7 @@ public static class SummonScreen
                 Banner(box).Grow(),
                 Section("TEXT_SUMMON_ODDS"),
                 Column(oddsView).On(Surface.Well),
-                Actions(Pack(box, 0, Style.Plain), Pack(box, 1, Style.Main)).Margin(new Insets(0, Gap.Tiny, 0, 0)))
+                Actions(Pack(box, 0, Style.Plain), Pack(box, 1, Style.Main)).Margin(0, Gap.Tiny, 0, 0))
             .Padding(Gap.Medium).On(Surface.Panel).SlidesIn(Vector2.UnitX).Add(box);
     }
 

@@ -65,7 +65,7 @@ public sealed class TieredReveal : AnimItemRewarding
 
     private void Pose(BaseCharacterEntity hero)
     {
-        hero.ChangeActionClip(GameContent.Current.Assets.Get<AnimationClip>(AssetKind.Clip, "cast"));
+        hero.ChangeActionClip(Assets.Get<AnimationClip>(AssetKind.Clip, "cast"));
         hero.CacheAnimator.SetBool(CharacterEntity.ANIM_KEY_DO_ACTION, true);
         After(PoseSeconds, () => hero.CacheAnimator.SetBool(CharacterEntity.ANIM_KEY_DO_ACTION, false));
     }

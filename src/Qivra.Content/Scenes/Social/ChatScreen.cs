@@ -9,10 +9,11 @@ public static class ChatScreen
     private static Template<UIChat> Bubble { get; } = Template.Of<UIChat>(line =>
     {
         var face = new Panel { Style = Surface.Card };
-        var bubble = Column(Gap.None,
-                Row(line.textProfileName = Value(TextStyle.Caption.In(Palette.Gold)), line.textClanName = Value(TextStyle.Note with { Wraps = false })),
-                line.textMessage = Value(TextStyle.Body).Lines(MostLines))
-            .Padding(new Insets(Gap.Medium, Gap.Small, Gap.Medium, Gap.Small + Gap.Tiny)).MaxWidth(Measure.NarrowDialog).With(face);
+        var sender = Row(
+            line.textProfileName = Value(TextStyle.Caption.In(Palette.Gold)),
+            line.textClanName = Value(TextStyle.Note with { Wraps = false }));
+        var bubble = Column(Gap.None, sender, line.textMessage = Value(TextStyle.Body).Lines(MostLines))
+            .Padding(Inset.Card).MaxWidth(Measure.NarrowDialog).With(face);
         line.eventUpdate.Wire(_ =>
         {
             bool isOwn = line.data?.playerId == Player.CurrentPlayerId;
@@ -22,20 +23,23 @@ public static class ChatScreen
         return bubble.FadesIn();
     });
 
-    public static UIBase Build(Lobby lobby) => lobby.Page("TEXT_MENU_CHAT", "ui/chat",
-        Panel(TabbedPages(
+    public static UIBase Build(Lobby lobby)
+    {
+        var channels = TabbedPages(
             (Tab("TEXT_CHAT_WORLD", "ui/adventure"), Channel(isClanChat: false, "TEXT_CHAT_EMPTY")),
-            (Tab("TEXT_CHAT_CLAN", "ui/clan"), Channel(isClanChat: true, "TEXT_CLAN_CHAT_EMPTY"))).Grow()).MaxWidth(Measure.WideDialog))
-        .Add(new UIBase());
+            (Tab("TEXT_CHAT_CLAN", "ui/clan"), Channel(isClanChat: true, "TEXT_CLAN_CHAT_EMPTY")));
+        return lobby.Page("TEXT_MENU_CHAT", "ui/chat", Panel(channels.Grow()).MaxWidth(Measure.WideDialog)).Add(new UIBase());
+    }
 
     private static SceneObject Channel(bool isClanChat, string emptyKey)
     {
         var chat = new UIChatManager { isClanChat = isClanChat, uiChatList = new() };
-        var lines = SocialLists.Rows(chat.uiChatList, Bubble, "ui/chat", emptyKey).With(chat.uiChatList);
+        var lines = Lists.Rows(chat.uiChatList, Bubble, "ui/chat", emptyKey).With(chat.uiChatList);
         chat.scrollRect = lines.GetInChildren<ScrollView>();
-        chat.messageInput = Field("TEXT_CHAT_PLACEHOLDER", limit: LongestMessage).Do(field => field.FocusOnEnable = true);
-        return Stack(Column(lines,
-            chat.notSentObject = Text("TEXT_CHAT_NOT_SENT", TextStyle.Note.In(Palette.Red)).Hidden(),
-            Row(chat.messageInput.Grow(), Button("TEXT_SEND", Style.Main, "ui/send").OnClick(chat.OnClickSend))).With(chat));
+        chat.messageInput = Field("TEXT_CHAT_PLACEHOLDER", limit: LongestMessage);
+        chat.messageInput.FocusOnEnable = true;
+        chat.notSentObject = Text("TEXT_CHAT_NOT_SENT", TextStyle.Note.In(Palette.Red)).Hidden();
+        var send = Button("TEXT_SEND", Style.Main, "ui/send").OnClick(chat.OnClickSend);
+        return Stack(Column(lines, chat.notSentObject, Row(chat.messageInput.Grow(), send)).With(chat));
     }
 }

@@ -8,19 +8,22 @@ public static class ClanScreen
     public static UIClanManager Build(Lobby lobby)
     {
         var clan = new UIClanManager();
-        clan.notJoinedClanObjects = [ClanSearch.Build(clan).Hidden()];
-        clan.joinedClanObjects = [Beside(Summary(lobby, clan), Pages(clan)).Hidden()];
+        var search = ClanSearch.Build(clan).Hidden();
+        var home = Beside(Summary(lobby, clan), Pages(clan)).Hidden();
+        clan.notJoinedClanObjects = [search];
+        clan.joinedClanObjects = [home];
         clan.eventClanAnswered.Wire(ClanMembership.FollowClan);
         clan.eventExitSuccess.Wire(clan.RefreshData);
         clan.eventTerminateSuccess.Wire(clan.RefreshData);
         clan.eventCheckinSuccess.Wire(() => PlaySound("coin"));
-        return lobby.Page("TEXT_MENU_CLAN", "ui/clan", Stack(clan.notJoinedClanObjects[0], clan.joinedClanObjects[0])).Add(clan);
+        return lobby.Page("TEXT_MENU_CLAN", "ui/clan", Stack(search, home)).Add(clan);
     }
 
     /// <summary>A widget for each of those currencies.</summary>
     internal static SceneObject Rewards(IEnumerable<CurrencyAmount> rewards, out UICurrencyPairing[] pairings)
     {
-        pairings = [.. rewards.Select(reward => reward.id).Distinct().Select(id => new UICurrencyPairing(id, Amounts.Currency()))];
+        var currencyIds = rewards.Select(reward => reward.id).Distinct();
+        pairings = [.. currencyIds.Select(id => new UICurrencyPairing(id, Amounts.Currency()))];
         return Row(Gap.Medium, [.. pairings.Select(pairing => pairing.ui.SceneObject)]);
     }
 
@@ -35,8 +38,9 @@ public static class ClanScreen
             Emblem("ui/clan", Palette.Gold, IconSize.Huge).Grow(),
             Column(Gap.Tiny,
                 clan.textName = Value(TextStyle.Heading).Centered(),
-                Row(Icon("ui/crown", IconSize.Small), clan.uiOwner.textProfileName = Value(TextStyle.Caption)).Centered().With(clan.uiOwner)),
-            clan.uiLevel = ItemDetails.LevelGauge(),
+                Row(Icon("ui/crown", IconSize.Small), clan.uiOwner.textProfileName = Value(TextStyle.Caption))
+                    .Centered().With(clan.uiOwner)),
+            clan.uiLevel = Levels.Line(),
             CardRow(
                 Column(Gap.Tiny, Text("TEXT_CHECK_IN_DAILY", TextStyle.Caption),
                     Rewards(Database.clanCheckinRewardCurrencies, out clan.uiCheckinRewardCurrencies)).Grow(),
@@ -47,7 +51,12 @@ public static class ClanScreen
 
     private static SceneObject Pages(UIClanManager clan)
     {
-        var members = new UIClanMemberList { manager = clan, memberPrefab = ClanRows.Member, managerPrefab = ClanRows.Expellable };
+        var members = new UIClanMemberList
+        {
+            manager = clan,
+            memberPrefab = ClanRows.Member,
+            managerPrefab = ClanRows.Expellable,
+        };
         members.ownerPrefab = ClanRows.Commanded(onHandOver: () =>
         {
             clan.RefreshData();
@@ -62,8 +71,8 @@ public static class ClanScreen
             ownerPrefab = ClanRows.Applicant,
         };
         return TabbedPages(
-            (Tab("TEXT_CLAN_MEMBERS"), Stack(Rows(members, null, "ui/clan", "TEXT_LOADING").With(members))),
-            (Tab("TEXT_REQUESTS"), Stack(Rows(applicants, null, "ui/clan", "TEXT_NO_APPLICANTS").With(applicants))),
+            (Tab("TEXT_CLAN_MEMBERS"), ListPage(members, null, "ui/clan", "TEXT_LOADING")),
+            (Tab("TEXT_REQUESTS"), ListPage(applicants, null, "ui/clan", "TEXT_NO_APPLICANTS")),
             (Tab("TEXT_CLAN_DONATIONS"), Donations(clan)));
     }
 
@@ -72,9 +81,10 @@ public static class ClanScreen
         var list = clan.uiUIClanDonationList = new UIClanDonationList();
         clan.notDonatedObjects = [Text("TEXT_DONATION_HINT", TextStyle.Quiet).Grow()];
         clan.donatedObjects = [Text("TEXT_DONATION_DONE", TextStyle.Body.In(Palette.Green)).Grow()];
+        var count = Pill(
+            clan.textClanDonateCount = Value(TextStyle.Section), Value(TextStyle.Quiet, "/"), clan.textMaxClanDonation = Value());
         return Column(
-            Row(clan.notDonatedObjects[0], clan.donatedObjects[0],
-                Pill(clan.textClanDonateCount = Value(TextStyle.Section), Value(TextStyle.Quiet, "/"), clan.textMaxClanDonation = Value())).Padding(Gap.Small),
-            Rows(list, ClanRows.Donation, "ui/gift", "TEXT_NO_DONATIONS").With(list));
+            Row(clan.notDonatedObjects[0], clan.donatedObjects[0], count).Padding(Gap.Small),
+            Lists.Rows(list, ClanRows.Donation, "ui/gift", "TEXT_NO_DONATIONS").With(list));
     }
 }

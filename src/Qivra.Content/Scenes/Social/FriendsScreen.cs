@@ -8,7 +8,9 @@ public static class FriendsScreen
         Line(card, card.buttonFriendDelete = IconButton("ui/trash", Style.Quiet)));
 
     private static Template<UIPlayer> Asking { get; } = Template.Of<UIPlayer>(card =>
-        Line(card, card.buttonFriendDecline = SmallButton("TEXT_DECLINE", Style.Quiet), card.buttonFriendAccept = SmallButton("TEXT_ACCEPT", Style.Confirm)));
+        Line(card,
+            card.buttonFriendDecline = SmallButton("TEXT_DECLINE", Style.Quiet),
+            card.buttonFriendAccept = SmallButton("TEXT_ACCEPT", Style.Confirm)));
 
     private static Template<UIPlayer> Asked { get; } = Template.Of<UIPlayer>(card =>
         Line(card, card.buttonFriendRequestDelete = SmallButton("TEXT_WITHDRAW", Style.Quiet)));
@@ -25,28 +27,27 @@ public static class FriendsScreen
     public static UIBase Build(Lobby lobby)
     {
         var search = new UIFindFriendList { inputDisplayName = Field("TEXT_PLAYER_NAME", limit: LongestName) };
-        return lobby.Page("TEXT_MENU_FRIENDS", "ui/friends", Beside(
-            Panel(
-                Emblem("ui/friends", Palette.Red, 1.6f * IconSize.Huge).Grow(),
-                Text("TEXT_FRIENDS_PITCH", TextStyle.Heading).Centered().Lines(2),
-                Text(Lobby.IsOnline ? "TEXT_FRIENDS_HINT" : "TEXT_ONLINE_ONLY_HINT", TextStyle.Quiet).Centered().Margin(Gap.Medium)),
-            TabbedPages(
-                (Tab("TEXT_FRIEND_LIST"), Players(new UIFriendList(), Friend, "TEXT_NO_FRIENDS")),
-                (Tab("TEXT_REQUESTS"), Players(new UIFriendRequestList(), Asking, "TEXT_NO_FRIEND_REQUESTS")),
-                (Tab("TEXT_SENT"), Players(new UIPendingRequestList(), Asked, "TEXT_NO_SENT_REQUESTS")),
-                (Tab("TEXT_FIND_PLAYERS"), Column(SearchBar(search.inputDisplayName, search.OnClickFind),
-                    Rows(search, Stranger, "ui/friends", "TEXT_NOBODY_FOUND").With(search))))))
-            .Add(new UIBase());
+        var pitch = Panel(
+            Emblem("ui/friends", Palette.Red, 1.6f * IconSize.Huge).Grow(),
+            Text("TEXT_FRIENDS_PITCH", TextStyle.Heading).Centered().Lines(2),
+            Text(Lobby.IsOnline ? "TEXT_FRIENDS_HINT" : "TEXT_ONLINE_ONLY_HINT", TextStyle.Quiet).Centered().Margin(Gap.Medium));
+        var results = Column(
+            SearchBar(search.inputDisplayName, search.OnClickFind),
+            Lists.Rows(search, Stranger, "ui/friends", "TEXT_NOBODY_FOUND").With(search));
+        var pages = TabbedPages(
+            (Tab("TEXT_FRIEND_LIST"), ListPage(new UIFriendList(), Friend, "ui/friends", "TEXT_NO_FRIENDS")),
+            (Tab("TEXT_REQUESTS"), ListPage(new UIFriendRequestList(), Asking, "ui/friends", "TEXT_NO_FRIEND_REQUESTS")),
+            (Tab("TEXT_SENT"), ListPage(new UIPendingRequestList(), Asked, "ui/friends", "TEXT_NO_SENT_REQUESTS")),
+            (Tab("TEXT_FIND_PLAYERS"), results));
+        return lobby.Page("TEXT_MENU_FRIENDS", "ui/friends", Beside(pitch, pages)).Add(new UIBase());
     }
 
     /// <summary>A player with the arena rank, and then the actions.</summary>
     internal static SceneObject Line(UIPlayer card, params ReadOnlySpan<SceneObject?> actions)
     {
         var rank = card.uiArenaRank = new UIArenaRank();
-        var standing = Row(Gap.Tiny, rank.imageIcon = Icon(), card.textArenaScore = Value(TextStyle.Caption).Width(Measure.Touch)).With(rank);
+        card.textArenaScore = Value(TextStyle.Caption).Width(Measure.Touch);
+        var standing = Row(Gap.Tiny, rank.imageIcon = Icon(), card.textArenaScore).With(rank);
         return CardRow([PlayerCards.Identity(card), standing, .. actions]);
     }
-
-    private static SceneObject Players(UIPlayerList list, Template<UIPlayer> rows, string emptyKey) =>
-        Stack(Rows(list, rows, "ui/friends", emptyKey).With(list));
 }

@@ -6,10 +6,12 @@ public static class MailScreen
     {
         mail.unreadStateObjects = [Tag("TEXT_MAIL_NEW", Palette.Red)];
         mail.claimableStateObjects = [Icon("ui/gift").Pulses()];
-        return Tappable(CardRow(
+        var sent = Row(mail.textSendTimestamp = Value(TextStyle.Caption), mail.unreadStateObjects[0]);
+        var row = CardRow(
             Icon("ui/mail", Measure.ButtonHeight),
-            Column(Gap.Tiny, mail.textTitle = Value(), Row(mail.textSendTimestamp = Value(TextStyle.Caption), mail.unreadStateObjects[0])).Grow(),
-            mail.claimableStateObjects[0])).OnClick(mail.OnClickRead);
+            Column(Gap.Tiny, mail.textTitle = Value(), sent).Grow(),
+            mail.claimableStateObjects[0]);
+        return Tappable(row).OnClick(mail.OnClickRead);
     });
 
     private static Template<UIGameDataWithAmount> Attachment { get; } = Template.Of<UIGameDataWithAmount>(reward =>
@@ -22,9 +24,9 @@ public static class MailScreen
         var reading = box.uiReadingMail = ReadingPanel().Hidden();
         // The reading panel has a record of its own, so the card in the list would go on showing its gift.
         reading.onClaimMailRewardSuccess.Wire(box.GetMailList);
-        return lobby.Page("TEXT_MENU_MAIL", "ui/mail", Row(Gap.Medium,
-            Panel(SocialLists.Rows(box, Letter, "ui/mail", "TEXT_NO_MAIL")).Grow(4),
-            Stack(EmptyHint("ui/mail", "TEXT_MAIL_PICK"), reading).On(Surface.Panel).Grow(5)).Aligned(Align.Stretch)).Add(box);
+        return lobby.Page("TEXT_MENU_MAIL", "ui/mail", Panes(
+            Panel(Lists.Rows(box, Letter, "ui/mail", "TEXT_NO_MAIL")).Grow(4),
+            Stack(EmptyHint("ui/mail", "TEXT_MAIL_PICK"), reading).On(Surface.Panel).Grow(5))).Add(box);
     }
 
     /// <summary>The count on the lobby's mail button.</summary>
@@ -46,11 +48,13 @@ public static class MailScreen
         // A mail goes without a question, so one whose gifts are still inside cannot be thrown away.
         mail.unclaimableStateObjects = [Button("TEXT_MAIL_DELETE", Style.Quiet, "ui/trash").OnClick(mail.OnClickDelete)];
         mail.onClaimMailRewardSuccess.Wire(() => PlaySound("coin"));
+        mail.textTitle = Value(TextStyle.Heading).Lines(2).Grow();
         return Panel(
-            Row(Gap.Medium, mail.textTitle = Value(TextStyle.Heading).Lines(2).Grow(), mail.textSendTimestamp = Value(TextStyle.Caption)),
-            Divider(),
-            Scroll(Column(mail.textContent = Value(TextStyle.Body))),
-            mail.uiRewards,
-            Row(mail.claimStateObjects[0], Spacer(), mail.unclaimableStateObjects[0], mail.claimableStateObjects[0])).Padding(Gap.Large).Add(mail);
+                Row(Gap.Medium, mail.textTitle, mail.textSendTimestamp = Value(TextStyle.Caption)),
+                Divider(),
+                Scroll(Column(mail.textContent = Value(TextStyle.Body))),
+                mail.uiRewards,
+                Row(mail.claimStateObjects[0], Spacer(), mail.unclaimableStateObjects[0], mail.claimableStateObjects[0]))
+            .Padding(Gap.Large).Add(mail);
     }
 }

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Qivra.Content.Scenes;
+namespace Qivra.Content.Theme;
 
 /// <summary>Plays a sound whenever its object is shown. Many cues of one sound in one frame are heard as one.</summary>
 public sealed class Cue(string? sound, Action? onShown = null, float delay = 0) : Component

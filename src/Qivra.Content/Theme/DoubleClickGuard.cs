@@ -1,4 +1,4 @@
-namespace Qivra.Content.Scenes;
+namespace Qivra.Content.Theme;
 
 /// <summary>
 /// Lets the pointer pass its object for a moment after it appears, so that the second half of a double click on whatever
