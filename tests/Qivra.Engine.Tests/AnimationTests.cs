@@ -21,7 +21,7 @@ public sealed class AnimationTests
 
     [Theory]
     [InlineData(Ease.Linear, false, 0.5f, 1), InlineData(Ease.In, false, 0.5f, 0.25f), InlineData(Ease.Out, false, 0.5f, 1.75f)]
-    [InlineData(Ease.Step, false, 1.9f, 0), InlineData(Ease.Back, false, 2.5f, 4), InlineData(Ease.Linear, true, 2.5f, 1)]
+    [InlineData(Ease.Back, false, 2.5f, 4), InlineData(Ease.Linear, true, 2.5f, 1)]
     public void A_clip_eases_a_named_descendant_away_from_its_rest_pose(Ease ease, bool loops, float seconds, float reach)
     {
         var clip = new AnimationClip("reach", 2, loops).Move("arm", (0, 0), (1, 4, ease)).Move("missing", (0, 1));
@@ -104,7 +104,8 @@ public sealed class AnimationTests
     [InlineData(false, 4), InlineData(true, 0)]
     public void A_player_runs_a_clip_backward_and_can_ignore_a_pause(bool unscaled, float reach)
     {
-        var player = new AnimationPlayer(new AnimationClip("Show", 0.1f).Move("arm", (0, 0), (1, 4))) { UseUnscaledTime = unscaled };
+        var clip = new AnimationClip("Show", 0.1f).Move("arm", (0, 0), (1, 4));
+        var player = new AnimationPlayer(clip) { UseUnscaledTime = unscaled };
         figure.Add(player);
         World.Add(figure);
         Time.Scale = 0;

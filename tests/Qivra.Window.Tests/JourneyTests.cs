@@ -50,7 +50,8 @@ public sealed class JourneyTests : IDisposable
 
     private static bool ShowsTheLogoOverALandscape(SKBitmap screen)
     {
-        int Count(SKRectI area, Func<SKColor, bool> matches) => Points(area).Count(point => matches(screen.GetPixel(point.X, point.Y)));
+        int Count(SKRectI area, Func<SKColor, bool> matches) =>
+            Points(area).Count(point => matches(screen.GetPixel(point.X, point.Y)));
 
         return Count(new(340, 60, 940, 280), pixel => pixel is { Red: > 235, Green: > 140, Blue: < 130 }) > 10
             && Count(new(0, 0, 300, 120), pixel => pixel.Blue > pixel.Red + 60) > 50
@@ -83,7 +84,8 @@ public sealed class JourneyTests : IDisposable
         var (min, max) = twin.Find(button).GetRect().ScreenBounds;
         var area = new SKRectI((int)min.X, expected.Height - (int)max.Y, (int)max.X, expected.Height - (int)min.Y);
         display.AwaitScreen("journey.png", screen =>
-            Points(area).Average(point => screen.GetPixel(point.X, point.Y).IsNear(expected.GetPixel(point.X, point.Y)) ? 1 : 0) > 0.7);
+            Points(area).Average(point =>
+                screen.GetPixel(point.X, point.Y).IsNear(expected.GetPixel(point.X, point.Y)) ? 1 : 0) > 0.7);
         return area;
     }
 }

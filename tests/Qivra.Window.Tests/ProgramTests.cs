@@ -74,7 +74,8 @@ public class ProgramTests
         string written = File.ReadAllText(file);
         Assert.StartsWith("{\"softCurrencyId\":\"GOLD\"", written);
 
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(host.DataFolder, "data")).FullName, "a.yaml"), "database: { revivePrice: free }");
+        var data = Directory.CreateDirectory(Path.Combine(host.DataFolder, "data"));
+        File.WriteAllText(Path.Combine(data.FullName, "a.yaml"), "database: { revivePrice: free }");
         using var refused = GameProcess.Game(null, "export", file, "--content", host.DataFolder);
         Assert.Equal(1, refused.AwaitExit());
         Assert.Contains(refused.Errors, line => line.Contains("a.yaml:1: database.revivePrice"));

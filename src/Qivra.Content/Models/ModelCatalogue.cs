@@ -7,7 +7,8 @@ internal static class ModelCatalogue
 
     public static void Fill(ContentFiles files, AssetCatalogue assets)
     {
-        var records = files.Read(Folder, typeof(Model), typeof(Weapon), typeof(Ornament), typeof(Rig), typeof(Part), typeof(Scenery));
+        var records = files.Read(
+            Folder, typeof(Model), typeof(Weapon), typeof(Ornament), typeof(Rig), typeof(Part), typeof(Scenery));
         ModelRules.Check(records);
 
         foreach (var (name, model) in records.All<Model>())
@@ -35,7 +36,8 @@ internal static class ModelCatalogue
         {
             if (ornaments.TryGetValue(name, out var mesh))
                 return mesh;
-            files.Report(new(Path.Combine(Folder, "effects.yaml"), 1), nameof(Ornament), $"the effects need one named \"{name}\"");
+            string file = Path.Combine(Folder, "effects.yaml");
+            files.Report(new(file, 1), nameof(Ornament), $"the effects need one named \"{name}\"");
             return Sculpt([]);
         }).AddAll();
     }

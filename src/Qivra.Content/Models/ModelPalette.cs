@@ -1,6 +1,6 @@
 namespace Qivra.Content.Models;
 
-/// <summary>Colours by name. A colour is "#rrggbb" or another name, and each "+" or "-" after it lightens or darkens it.</summary>
+/// <summary>Colours by name. A colour is "#rrggbb" or another name; each "+" or "-" after it lightens or darkens it.</summary>
 internal sealed class ModelPalette
 {
     private const int MaxSteps = 40;
@@ -12,7 +12,8 @@ internal sealed class ModelPalette
     /// <summary>The earlier palette wins, and the parts' own colours come last.</summary>
     public ModelPalette(IEnumerable<Part> parts, params IEnumerable<Dictionary<string, string>> palettes)
     {
-        foreach (var (name, color) in palettes.Concat(Part.Within(parts).Select(part => part.Palette)).SelectMany(palette => palette))
+        var partsPalettes = Part.Within(parts).Select(part => part.Palette);
+        foreach (var (name, color) in palettes.Concat(partsPalettes).SelectMany(palette => palette))
             colors.TryAdd(name, color);
     }
 

@@ -22,8 +22,6 @@ public static class Amounts
     /// <summary>A fixed price in gems.</summary>
     public static SceneObject Gems(int amount) => Figure("currencies/gem", Value(text: amount.Grouped()));
 
-    public static SceneObject Gold(int amount) => Figure("currencies/gold", Value(text: amount.Grouped()));
-
     /// <summary>Rewards side by side.</summary>
     public static UIGameDataWithAmountList RewardRow() => Row().Holding(new UIGameDataWithAmountList(), RewardLine);
 

@@ -24,7 +24,8 @@ internal static class ExportCommand
         {
             AtomicFile.Write(path, Encoding.UTF8.GetBytes(database.ToJson()));
         }
-        catch (Exception exception) when (exception is ExportException or IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception exception)
+            when (exception is ExportException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new CommandFailedException($"\"{path}\" was not written: {exception.Message}", exception);
         }

@@ -51,7 +51,8 @@ internal static class PlayCommand
     {
         string scene = options.GetValue(Scene) ?? Startup.FirstScenes[0];
         if (!Startup.FirstScenes.Contains(scene))
-            throw new CommandFailedException($"There is no scene \"{scene}\" to begin with. Try {string.Join(" or ", Startup.FirstScenes)}.");
+            throw new CommandFailedException(
+                $"There is no scene \"{scene}\" to begin with. Try {string.Join(" or ", Startup.FirstScenes)}.");
         ContentOption.Load(options);
         Startup.Begin(ServiceOptions.CreateService(options), scene);
     }

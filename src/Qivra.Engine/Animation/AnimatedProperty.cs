@@ -18,11 +18,7 @@ public sealed class AnimatedProperty(Vector3 neutral, Func<SceneObject, Action<V
     public static AnimatedProperty Rotation { get; } = new(Vector3.Zero, target =>
     {
         var rest = target.Transform.LocalRotation;
-        return angles =>
-        {
-            var radians = angles * (MathF.PI / 180);
-            target.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z) * rest;
-        };
+        return degrees => target.Transform.LocalRotation = Rotations.Euler(degrees) * rest;
     });
 
     public static AnimatedProperty Scale { get; } = new(Vector3.One, target =>

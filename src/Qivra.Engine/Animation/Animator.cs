@@ -95,7 +95,9 @@ public sealed class Animator : Component
     private void Enter(AnimatorState next, float fadeSeconds)
     {
         pose!.Hold();
-        (state, fade, secondsInState) = (next, fadeSeconds, 0);
+        state = next;
+        fade = fadeSeconds;
+        secondsInState = 0;
         revision = Controller!.RevisionOf(next);
     }
 }

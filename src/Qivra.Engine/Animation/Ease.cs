@@ -10,9 +10,6 @@ public enum Ease
 
     /// <summary>Shoots a little past the value and settles back.</summary>
     Back,
-
-    /// <summary>Keeps the earlier value and jumps on arrival.</summary>
-    Step,
 }
 
 public static class Easing
@@ -23,7 +20,6 @@ public static class Easing
         Ease.In => t * t,
         Ease.Out => t * (2 - t),
         Ease.Back => 1 + (t - 1) * (t - 1) * (2.7f * (t - 1) + 1.7f),
-        Ease.Step => t < 1 ? 0 : 1,
         _ => t,
     };
 }

@@ -43,7 +43,7 @@ internal sealed class Pose(SceneObject root)
         {
             if (!channels.TryGetValue((track.Target, track.Property), out var channel))
             {
-                var target = track.Target == "" ? root : Find(root, track.Target);
+                var target = track.Target == "" ? root : root.Find(track.Target);
                 channels[(track.Target, track.Property)] = channel = new Channel
                 {
                     set = target is null ? null : track.Property.Bind(target),
@@ -54,10 +54,6 @@ internal sealed class Pose(SceneObject root)
             channel.track = track;
         }
     }
-
-    private static SceneObject? Find(SceneObject parent, string name) =>
-        parent.Children.Select(child => child.Name == name ? child : Find(child, name))
-            .FirstOrDefault(found => found is not null);
 
     private sealed class Channel
     {

@@ -32,8 +32,6 @@ public static class DeviceInput
 
     public static bool GetMouseButtonDown(int button) => GetKeyDown(KeyCode.Mouse0 + button);
 
-    public static bool GetMouseButtonUp(int button) => GetKeyUp(KeyCode.Mouse0 + button);
-
     internal static void BeginFrame()
     {
         ForgetLastFrame();

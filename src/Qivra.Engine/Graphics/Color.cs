@@ -8,7 +8,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color Clear => default;
 
     /// <summary>From 0xRRGGBB.</summary>
-    public static Color Hex(uint rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
+    public static Color Hex(uint rgb, float alpha = 1) =>
+        new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
 
     /// <summary>Reads "#RRGGBB" or "#RRGGBBAA"; the "#" may be left out.</summary>
     public static bool TryParse(string text, out Color color)

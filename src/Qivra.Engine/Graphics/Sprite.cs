@@ -30,8 +30,6 @@ public sealed class Sprite
 
     public static Sprite FromSvg(string svg, string name = "") => new(name, () => Source.OfSvg(svg));
 
-    public static Sprite FromImage(SKImage image, string name = "") => new(name, () => Source.OfImage(image));
-
     /// <summary>The picture at about this many pixels (a bitmap is never enlarged). The sprite owns the result.</summary>
     public SKImage? GetImage(int width, int height)
     {

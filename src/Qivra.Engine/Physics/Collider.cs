@@ -45,14 +45,6 @@ public class BoxCollider : Collider
     internal override RoundedBox GetShape(Vector3 scale) => new(Size * scale / 2, 0);
 }
 
-public class SphereCollider : Collider
-{
-    public float Radius { get; set; } = 0.5f;
-
-    internal override RoundedBox GetShape(Vector3 scale) =>
-        new(Vector3.Zero, Radius * Math.Max(scale.X, Math.Max(scale.Y, scale.Z)));
-}
-
 /// <summary>An upright capsule; its height includes both caps.</summary>
 public class CapsuleCollider : Collider
 {

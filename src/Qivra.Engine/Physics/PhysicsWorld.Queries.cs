@@ -41,10 +41,6 @@ public static partial class PhysicsWorld
         return hits;
     }
 
-    public static List<Collider> OverlapSphere(
-        Vector3 center, float radius, int layerMask = AllLayers, QueryTriggerInteraction triggers = default) =>
-        [.. Matching(layerMask, triggers).Where(collider => collider.Volume.Overlaps(Volume.Sphere(center, radius)))];
-
     private static IEnumerable<Collider> Matching(int layerMask, QueryTriggerInteraction triggers) => Colliders.Where(collider =>
         (layerMask & 1 << collider.SceneObject.Layer) != 0
         && !(collider.IsTrigger && triggers == QueryTriggerInteraction.Ignore));

@@ -23,8 +23,6 @@ internal readonly record struct Volume(RoundedBox Shape, Vector3 Position, Quate
         new Bounds(Vector3.Zero, Shape.Extents * 2).Transformed(Matrix4x4.CreateFromQuaternion(Rotation)).Size
         + new Vector3(Shape.Radius * 2));
 
-    public static Volume Sphere(Vector3 center, float radius) => new(new(Vector3.Zero, radius), center, Quaternion.Identity);
-
     public bool Overlaps(in Volume other) =>
         NarrowPhase.Overlap(Shape, other.Shape, Rotation, other.Rotation, Position, other.Position);
 

@@ -7,14 +7,18 @@ public static class Device
 {
     private static string? identifier;
 
-    static Device() => GameLoop.Resetting += () => (DataFolder, identifier, IsMobile) = (null, null, false);
+    static Device() => GameLoop.Resetting += () =>
+    {
+        DataFolder = identifier = null;
+        IsMobile = false;
+    };
 
     /// <summary>Where saves, preferences and the log go; null while the game keeps nothing.</summary>
     public static string? DataFolder { get; private set; }
 
     public static bool IsMobile { get; set; }
 
-    /// <summary>Random, and made once for each installation. It has a file of its own, since a guest's account hangs on it.</summary>
+    /// <summary>Random, made once for each installation and kept in a file of its own: a guest's account hangs on it.</summary>
     public static string Identifier => identifier ??= ReadOrMakeIdentifier();
 
     /// <exception cref="IOException">The folder cannot be made or written.</exception>

@@ -10,21 +10,9 @@ public static class Rng
     /// <summary>From 0 to 1, both included.</summary>
     public static float Value => generator.Next(UnitSteps + 1) / (float)UnitSteps;
 
-    public static Vector3 InsideUnitSphere
-    {
-        get
-        {
-            Vector3 point;
-            do
-                point = new(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-            while (point.LengthSquared() > 1);
-            return point;
-        }
-    }
-
     public static void Seed(int seed) => generator = new(seed);
 
-    /// <summary>Includes <paramref name="min"/> and leaves out <paramref name="max"/>; an empty range gives the minimum.</summary>
+    /// <summary>Includes the minimum and leaves out the maximum; an empty range gives the minimum.</summary>
     public static int Range(int min, int max) => max <= min ? min : generator.Next(min, max);
 
     /// <summary>Includes both ends.</summary>

@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Qivra.Engine.Scenes;
 
-/// <summary>A piece of behaviour on a <see cref="Scenes.SceneObject"/>. An exception in a hook is logged; the frame goes on.</summary>
+/// <summary>A piece of behaviour on a scene object. An exception in a hook is logged; the frame goes on.</summary>
 public abstract class Component : ISceneMember
 {
     private SceneObject? owner;
@@ -34,7 +34,7 @@ public abstract class Component : ISceneMember
     /// <summary>The frame hooks whose call lists hold this component.</summary>
     internal FrameHooks Listed { get; set; }
 
-    /// <summary>Runs the iterator at once up to its first wait. It ends early when this object is deactivated or destroyed.</summary>
+    /// <summary>Runs the iterator at once up to its first wait. It ends when its object is deactivated or destroyed.</summary>
     public Routine StartRoutine(IEnumerator steps)
     {
         var routine = new Routine(this, steps);

@@ -1,6 +1,6 @@
 namespace Qivra.Engine.Scenes;
 
-/// <summary>An event whose scene-wired listeners run first and are out of reach of the code that adds and removes its own.</summary>
+/// <summary>An event whose scene-wired listeners run first, out of reach of the code that adds and removes its own.</summary>
 public abstract class BaseSceneEvent<TListener> where TListener : Delegate
 {
     protected TListener? Wired { get; private set; }

@@ -9,7 +9,6 @@ public static class SceneManager
 
     public static string ActiveSceneName { get; private set; } = "";
     public static bool IsLoading => Loads.Count > 0;
-    public static IEnumerable<string> SceneNames => Factories.Keys;
 
     public static void Register(string name, Func<SceneObject> factory) => Factories[name] = factory;
 

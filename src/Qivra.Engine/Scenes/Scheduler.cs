@@ -10,7 +10,7 @@ internal enum FrameHooks
     LateFrame = 8,
 }
 
-/// <summary>Keeps who is due in each phase of a frame. A component costs nothing in a phase whose hook it does not override.</summary>
+/// <summary>Keeps who is due in each phase of a frame, so that a hook that is not overridden costs nothing.</summary>
 internal static class Scheduler
 {
     private static readonly Dictionary<Type, FrameHooks> HooksByType = [];

@@ -9,7 +9,7 @@ public class Template(string name, Func<SceneObject> factory)
 
     public static Template Of(Func<SceneObject> factory, [CallerMemberName] string name = "") => new(name, factory);
 
-    /// <summary>A template whose factory wires a new <typeparamref name="T"/>, which then goes onto the root it returns.</summary>
+    /// <summary>Its factory wires a new <typeparamref name="T"/>, which then goes onto the root that it returns.</summary>
     public static Template<T> Of<T>(Func<T, SceneObject> factory, [CallerMemberName] string name = "")
         where T : Component, new() => new(name, () =>
     {
@@ -59,9 +59,6 @@ public sealed class Template<T>(string name, Func<SceneObject> factory) : Templa
 
     public new T Instantiate(Vector3 position, Quaternion rotation, SceneObject? parent = null) =>
         MainOf(base.Instantiate(position, rotation, parent));
-
-    /// <summary>The same template for a field that asks for a base type of its component.</summary>
-    public Template<TBase> As<TBase>() where TBase : Component => new(Name, base.Build);
 
     private T MainOf(SceneObject root) =>
         root.Components.OfType<T>().LastOrDefault()

@@ -17,9 +17,17 @@ public static class Time
     internal static void Advance(float seconds)
     {
         Frame++;
-        UnscaledElapsed += UnscaledDelta = seconds;
-        Elapsed += Delta = seconds * Scale;
+        UnscaledDelta = seconds;
+        Delta = seconds * Scale;
+        UnscaledElapsed += UnscaledDelta;
+        Elapsed += Delta;
     }
 
-    internal static void Reset() => (Scale, Delta, UnscaledDelta, Elapsed, UnscaledElapsed, Frame) = (1, 0, 0, 0, 0, 0);
+    internal static void Reset()
+    {
+        Scale = 1;
+        Delta = UnscaledDelta = 0;
+        Elapsed = UnscaledElapsed = 0;
+        Frame = 0;
+    }
 }

@@ -41,9 +41,6 @@ public sealed class AudioSource : Component, IPlayback
         voice = null;
     }
 
-    /// <summary>Plays another clip over whatever is playing, at this source's volume.</summary>
-    public void PlayOneShot(AudioClip? clip) => Mixer.PlayOneShot(clip, Volume);
-
     protected override void OnEnabled()
     {
         if (PlayOnEnable)

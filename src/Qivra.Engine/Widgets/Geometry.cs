@@ -46,8 +46,6 @@ public readonly record struct Anchors(Vector2 Min, Vector2 Max)
     public static Anchors BottomRight => At(1, 0);
     public static Anchors TopEdge => new(new(0, 1), new(1, 1));
     public static Anchors BottomEdge => new(new(0, 0), new(1, 0));
-    public static Anchors LeftEdge => new(new(0, 0), new(0, 1));
-    public static Anchors RightEdge => new(new(1, 0), new(1, 1));
 
     public static Anchors At(float x, float y) => new(new(x, y), new(x, y));
 }

@@ -120,7 +120,9 @@ public sealed partial class WidgetRect : Component
     /// <summary>Sets the anchors, a matching pivot and the offset from them.</summary>
     public WidgetRect Anchor(Anchors anchors, float x = 0, float y = 0)
     {
-        (AnchorMin, AnchorMax, Pivot) = (anchors.Min, anchors.Max, (anchors.Min + anchors.Max) / 2);
+        AnchorMin = anchors.Min;
+        AnchorMax = anchors.Max;
+        Pivot = (anchors.Min + anchors.Max) / 2;
         AnchoredPosition = new(x, y);
         return this;
     }

@@ -7,16 +7,13 @@ public class MeshTests
     private static readonly Dictionary<string, (Shape Shape, float Volume)> Solids = new()
     {
         ["box"] = (Shapes.Box(new(1, 2, 3)), 6),
-        ["pyramid"] = (Shapes.TaperedBox(new(2, 3, 2), Vector2.Zero), 4),
         ["rounded box"] = (Shapes.RoundedBox(new(2, 2, 2), 0.5f, 8), 1 + 3 + 0.75f * MathF.PI + MathF.PI / 6),
         ["sphere"] = (Shapes.Sphere(1, 48), 4 * MathF.PI / 3),
         ["ellipsoid"] = (Shapes.Ellipsoid(new(1, 2, 3), 48), MathF.PI),
         ["dome"] = (Shapes.Dome(1, 48), 2 * MathF.PI / 3),
         ["cylinder"] = (Shapes.Cylinder(1, 2, 48), 2 * MathF.PI),
         ["cone"] = (Shapes.Cone(1, 3, 48), MathF.PI),
-        ["capsule"] = (Shapes.Capsule(1, 3, 48), 7 * MathF.PI / 3),
         ["torus"] = (Shapes.Torus(2, 0.5f, 48, 48), MathF.PI * MathF.PI),
-        ["half a torus"] = (Shapes.Torus(2, 0.5f, 48, 48, 180), MathF.PI * MathF.PI / 2),
         ["tube"] = (Shapes.Tube([Vector3.Zero, new(0, 0, 2)], [1], 48), 2 * MathF.PI),
         ["concave outline"] = (Shapes.Extrude(Corner, 2), 6),
         ["outline the other way"] = (Shapes.Extrude([.. Enumerable.Reverse(Corner)], 2), 6),

@@ -10,11 +10,9 @@ public sealed class ParticleTests : IDisposable
     public void One_cycle_gives_the_same_particles_at_any_frame_rate_and_then_dies_out(int framesPerSecond)
     {
         host.FramesPerSecond = framesPerSecond;
-        var sparks = Start(new ParticleSystem { Delay = 0.5f, Burst = 7, Rate = 20.5f, Duration = 1, Lifetime = 2 });
+        var sparks = Start(new ParticleSystem { Burst = 7, Rate = 20.5f, Duration = 1, Lifetime = 2 });
 
-        host.StepSeconds(0.4f);
-        Assert.Equal(0, sparks.ParticleCount);
-        host.StepSeconds(1.5f);
+        host.StepSeconds(1.4f);
         Assert.Equal(27, sparks.ParticleCount);
         host.StepSeconds(2);
         Assert.False(sparks.IsPlaying);

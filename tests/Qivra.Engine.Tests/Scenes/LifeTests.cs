@@ -19,7 +19,8 @@ public sealed class LifeTests : IDisposable
         hero.Destroy();
         host.Step();
 
-        Assert.Equal("a.created a.enabled a.first a.each a.late a.disabled a.enabled a.each a.late a.disabled a.destroyed", Calls());
+        Assert.Equal(
+            "a.created a.enabled a.first a.each a.late a.disabled a.enabled a.each a.late a.disabled a.destroyed", Calls());
     }
 
     [Fact]
@@ -92,7 +93,8 @@ public sealed class LifeTests : IDisposable
             action();
     };
 
-    private string Calls(string ending = "") => string.Join(' ', calls.Where(call => call.EndsWith(ending, StringComparison.Ordinal)));
+    private string Calls(string ending = "") =>
+        string.Join(' ', calls.Where(call => call.EndsWith(ending, StringComparison.Ordinal)));
 
     private SceneObject Spy(string name, Action<string, SceneObject>? react = null) => new(name, new Listener((call, self) =>
     {

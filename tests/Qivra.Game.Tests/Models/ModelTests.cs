@@ -23,7 +23,8 @@ public sealed class ModelTests : IDisposable
             {
                 (animator.Controller, animator.LoopOffset) = (new AnimatorController().State("only", clip), 0);
                 animator.Advance(clip.Length * 0.3f);
-                Assert.False(rest.SequenceEqual(skins.Select(skin => skin.Transform.LocalToWorld)), $"{name} stands still in {clip}");
+                var posed = skins.Select(skin => skin.Transform.LocalToWorld);
+                Assert.False(rest.SequenceEqual(posed), $"{name} stands still in {clip}");
             }
             model.Destroy();
         }

@@ -5,7 +5,8 @@ namespace Qivra.Game.Tests.Playthrough;
 /// <summary>Clicks, drags and types at random, and knows only the ways out that any player would see.</summary>
 public sealed class Monkey(GameHost game, int seed)
 {
-    private static readonly string[] Texts = ["", " ", "0", "-1", "7", "99999999999", "Ada", "勇者", "{0}", "%s\\\"'", new('W', 300)];
+    private static readonly string[] Texts =
+        ["", " ", "0", "-1", "7", "99999999999", "Ada", "勇者", "{0}", "%s\\\"'", new('W', 300)];
     private static readonly KeyCode[] Keys = [KeyCode.Escape, KeyCode.Enter, KeyCode.Tab, KeyCode.Backspace, KeyCode.Left];
     private static readonly string[] WaysOut = ["TEXT_BATTLE_HOME", "TEXT_BATTLE_GIVE_UP", "TEXT_PLAY_AS_GUEST", "Start"];
 
@@ -45,7 +46,8 @@ public sealed class Monkey(GameHost game, int seed)
         {
             game.Settle();
             var reachable = Reachable();
-            if (SceneManager.ActiveSceneName == ManageScene.Name && reachable.Exists(target => target.Name == "TEXT_MENU_ADVENTURE"))
+            if (SceneManager.ActiveSceneName == ManageScene.Name
+                && reachable.Exists(target => target.Name == "TEXT_MENU_ADVENTURE"))
                 return;
             if (reachable.Find(target => WaysOut.Contains(target.Name)) is { Name: not null } wayOut)
                 game.ClickAt(wayOut.Point);

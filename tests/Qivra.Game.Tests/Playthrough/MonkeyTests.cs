@@ -5,7 +5,8 @@ public sealed class MonkeyTests
     private const int ActsARound = 80;
 
     /// <summary>Set QIVRA_MONKEY_ROUNDS for a long run.</summary>
-    private static int Rounds => int.TryParse(Environment.GetEnvironmentVariable("QIVRA_MONKEY_ROUNDS"), out int rounds) ? rounds : 8;
+    private static int Rounds =>
+        int.TryParse(Environment.GetEnvironmentVariable("QIVRA_MONKEY_ROUNDS"), out int rounds) ? rounds : 8;
 
     [Theory]
     [InlineData(Store.Sqlite, 1), InlineData(Store.Document, 2), InlineData(null, 3)]

@@ -8,7 +8,8 @@ public sealed class RosterPictures
     public void The_item_screens_are_drawn_by_the_real_renderer()
     {
         using var game = new GameHost().EnterLobby();
-        foreach (string single in "wren maris torv aurel slime oak_staff hunter_bow leather_vest iron_mail copper_ring".Split(' '))
+        const string Singles = "wren maris torv aurel slime oak_staff hunter_bow leather_vest iron_mail copper_ring";
+        foreach (string single in Singles.Split(' '))
             game.Grant(single);
         foreach (string stack in "medium_potion runestone oak_wood iron_ore soft_hide water_essence".Split(' '))
             game.Grant(stack, 7);

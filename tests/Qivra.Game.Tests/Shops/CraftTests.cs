@@ -91,6 +91,9 @@ public sealed class CraftTests : IDisposable
     {
         game.Tap("TEXT_MENU_CRAFT");
         Detail.SetData(
-            new ItemCraftFormula { materials = [.. materials.Select(need => new ItemAmount { Id = need.Id, amount = need.Amount })] });
+            new ItemCraftFormula
+            {
+                materials = [.. materials.Select(need => new ItemAmount { Id = need.Id, amount = need.Amount })],
+            });
     }
 }

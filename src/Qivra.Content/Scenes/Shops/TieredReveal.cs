@@ -23,7 +23,8 @@ public sealed class TieredReveal : AnimItemRewarding
     public override void Play(PlayerItem item)
     {
         StopAllRoutines();
-        (this.item, age, litRank) = (item, 0, 0);
+        this.item = item;
+        age = litRank = 0;
         Prize.SetActive(false);
         Gathering.SetActive(true);
         Light(Palette.Tiers[0]);

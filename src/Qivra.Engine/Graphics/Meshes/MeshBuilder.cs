@@ -45,14 +45,6 @@ public sealed class MeshBuilder
     public MeshBuilder Add(Mesh mesh, Vector3 position = default, Vector3 rotation = default, Vector3? scale = null) =>
         Add(mesh, Place(position, rotation, scale));
 
-    /// <summary>Adds a triangle whose corners run clockwise seen from the front.</summary>
-    public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color color, float glow = 0) =>
-        Add(new Shape([a, b, c], [0, 1, 2]), color, Matrix4x4.Identity, glow);
-
-    /// <summary>Adds a four-sided face whose corners run clockwise seen from the front.</summary>
-    public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, float glow = 0) =>
-        Add(new Shape([a, b, c, d], [0, 1, 2, 0, 2, 3]), color, Matrix4x4.Identity, glow);
-
     public Mesh Build() => new([.. vertices], [.. indices]);
 
     private MeshBuilder Append(ReadOnlySpan<Vertex> added, ReadOnlySpan<int> triangles, Matrix4x4 placement)

@@ -21,16 +21,6 @@ public static partial class Shapes
     public static Shape Frustum(float bottomRadius, float topRadius, float height, int segments = 12) =>
         Lathe([new(0, -height / 2), new(bottomRadius, -height / 2), new(topRadius, height / 2), new(0, height / 2)], segments);
 
-    /// <param name="height">From tip to tip.</param>
-    public static Shape Capsule(float radius, float height, int segments = 12)
-    {
-        var shift = new Vector2(0, Math.Max(0, height / 2 - radius));
-        var steps = QuarterSteps(segments);
-        var bottom = Arc(radius, -90, 0, steps).Select(point => point - shift);
-        var top = Arc(radius, 0, 90, steps).Select(point => point + shift);
-        return Lathe([.. bottom, .. top], segments);
-    }
-
     /// <summary>A level disc that faces up.</summary>
     public static Shape Disc(float radius, int segments = 24) => Ring(0, radius, segments);
 
@@ -38,11 +28,9 @@ public static partial class Shapes
     public static Shape Ring(float innerRadius, float outerRadius, int segments = 32) =>
         Lathe([new(outerRadius, 0), new(innerRadius, 0)], segments);
 
-    /// <summary>A level ring with a round section; a part of one starts on +x and turns towards +z.</summary>
-    public static Shape Torus(float radius, float thickness, int segments = 16, int sides = 8, float arcDegrees = 360)
+    /// <summary>A level ring with a round section.</summary>
+    public static Shape Torus(float radius, float thickness, int segments = 16, int sides = 8)
     {
-        if (arcDegrees < 360)
-            return Tube([.. Arc(radius, 0, arcDegrees, segments).Select(p => new Vector3(p.X, 0, p.Y))], [thickness], sides);
         var section = Arc(thickness, 0, 360, sides).Select(point => point + new Vector2(radius, 0));
         var positions = section.SelectMany(point => Circle(point, segments));
         return new Shape([.. positions], [.. Sheet(0, segments, sides + 1, closed: true)]).Smooth();

@@ -8,14 +8,10 @@ public static partial class Shapes
     private static readonly Vector3[] BoxSides =
         [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitX, -Vector3.UnitY, -Vector3.UnitZ];
 
-    public static Shape Box(Vector3 size) => TaperedBox(size, Vector2.One);
-
-    /// <param name="topScale">The top's width and depth as shares of the bottom's.</param>
-    public static Shape TaperedBox(Vector3 size, Vector2 topScale)
+    public static Shape Box(Vector3 size)
     {
         var (corners, indices) = Cube([-1, 1]);
-        var top = new Vector3(topScale.X, 1, topScale.Y);
-        return new Shape([.. corners.Select(corner => corner * size / 2 * (corner.Y > 0 ? top : Vector3.One))], indices);
+        return new Shape([.. corners.Select(corner => corner * size / 2)], indices);
     }
 
     /// <param name="steps">The facets across each rounded edge, made even.</param>

@@ -18,9 +18,6 @@ public enum EmitterShape
     /// <summary>From the edge of a level circle, outwards.</summary>
     Circle,
 
-    /// <summary>From anywhere on a level disc, outwards.</summary>
-    Disc,
-
     /// <summary>From anywhere in a box, every way.</summary>
     Box,
 }

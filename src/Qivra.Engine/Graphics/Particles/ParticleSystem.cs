@@ -25,9 +25,6 @@ public sealed class ParticleSystem : Renderer, IPlayback
     /// <summary>Seconds of one cycle.</summary>
     public float Duration { get; set; } = 1;
 
-    /// <summary>Seconds before the first cycle.</summary>
-    public float Delay { get; set; }
-
     public int Burst { get; set; }
 
     /// <summary>Particles a second.</summary>
@@ -67,9 +64,6 @@ public sealed class ParticleSystem : Renderer, IPlayback
     /// <summary>From edge to edge.</summary>
     public FloatRange Size { get; set; } = 0.2f;
 
-    /// <summary>Degrees a second. Particles that spin also start at a random angle.</summary>
-    public FloatRange Spin { get; set; }
-
     /// <summary>Factors of the size, spread evenly over a particle's life.</summary>
     public float[] SizeOverLife { get; set; } = [];
 
@@ -86,7 +80,7 @@ public sealed class ParticleSystem : Renderer, IPlayback
         if (IsEmitting)
             return;
         IsEmitting = burstIsDue = true;
-        cycleTime = -Delay;
+        cycleTime = 0;
         owed = 0;
     }
 
@@ -107,8 +101,6 @@ public sealed class ParticleSystem : Renderer, IPlayback
                 Velocity = Vector3.TransformNormal(heading * Speed.Pick(random) + Velocity, placement),
                 Lifetime = Math.Max(Lifetime.Pick(random), 1e-3f),
                 Size = Size.Pick(random) * scale,
-                Spin = float.DegreesToRadians(Spin.Pick(random)),
-                StartAngle = Spin == default ? 0 : random.NextSingle() * MathF.Tau,
             });
         }
     }
@@ -123,7 +115,7 @@ public sealed class ParticleSystem : Renderer, IPlayback
         {
             var life = particle.Age / particle.Lifetime;
             var halfSize = particle.Size * SizeOverLife.At(life) * scale / 2;
-            var (sin, cos) = MathF.SinCos(particle.StartAngle + particle.Spin * particle.Age);
+            var (sin, cos) = (0f, 1f);
             var (halfWidth, halfLength) = (halfSize, halfSize);
             if (Look == ParticleLook.Spark)
             {
@@ -176,11 +168,8 @@ public sealed class ParticleSystem : Renderer, IPlayback
 
     private void RunCycle(float seconds)
     {
-        var before = Math.Max(cycleTime, 0);
+        var before = cycleTime;
         cycleTime += seconds;
-        if (cycleTime < 0)
-            return;
-
         owed += Rate * Math.Max(0, (Loop ? cycleTime : Math.Min(cycleTime, Duration)) - before);
         Emit((int)owed + (burstIsDue ? Burst : 0));
         owed %= 1;
@@ -210,7 +199,6 @@ public sealed class ParticleSystem : Renderer, IPlayback
             EmitterShape.Sphere or EmitterShape.Hemisphere => (heading * Radius, heading),
             EmitterShape.Cone => (onDisc, heading),
             EmitterShape.Circle => (outwards * Radius, outwards),
-            EmitterShape.Disc => (onDisc, outwards),
             EmitterShape.Box => (new Vector3(Centred(), Centred(), Centred()) * BoxSize, heading),
             _ => (Vector3.Zero, heading),
         };
@@ -221,6 +209,6 @@ public sealed class ParticleSystem : Renderer, IPlayback
     private struct Particle
     {
         public Vector3 Origin, Offset, Velocity;
-        public float Age, Lifetime, Size, StartAngle, Spin;
+        public float Age, Lifetime, Size;
     }
 }

@@ -56,5 +56,9 @@ public abstract class Control : Widget, IPointerEnter, IPointerExit, IPointerDow
 
     protected virtual void OnClicked(PointerEvent e) { }
 
-    protected override void OnDisabled() => (IsHovered, IsPressed, shownScale) = (false, false, 1);
+    protected override void OnDisabled()
+    {
+        IsHovered = IsPressed = false;
+        shownScale = 1;
+    }
 }

@@ -94,7 +94,8 @@ public sealed partial class ScrollView : Layout, IClipper, IDraggable, IScrollab
     internal bool Stop()
     {
         var wasGliding = Math.Abs(velocity) > GlideSpeed;
-        (velocity, wheelDistance, barGrip) = (0, 0, null);
+        velocity = wheelDistance = 0;
+        barGrip = null;
         return wasGliding;
     }
 

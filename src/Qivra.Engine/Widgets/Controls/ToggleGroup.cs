@@ -6,10 +6,6 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether the player may click the last one off. Code always may.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<Toggle> Toggles => Members;
-
-    public Toggle? Active => Members.Find(toggle => toggle.IsOn && !toggle.IsDestroyed);
-
     internal List<Toggle> Members { get; } = [];
 
     internal void SwitchOffAllBut(Toggle chosen)

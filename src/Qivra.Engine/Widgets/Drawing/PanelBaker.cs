@@ -25,7 +25,9 @@ internal static class PanelBaker
     {
         // A bare gradient has no edge to keep sharp, and a giant is not worth its memory: both are enlarged.
         var reduce = Math.Min(1, (float)(style.IsBare ? BareSide : MaxSide) / Math.Max(height, IsSliced(style) ? 1 : width));
-        (width, height, scale) = (Math.Max(1, (int)(width * reduce)), Math.Max(1, (int)(height * reduce)), scale * reduce);
+        width = Math.Max(1, (int)(width * reduce));
+        height = Math.Max(1, (int)(height * reduce));
+        scale *= reduce;
 
         var margin = (int)MathF.Ceiling(style.Shadow.Reach * scale);
         var corner = Math.Max(Math.Min(style.Radius * scale, height / 2f), style.Border.Width * scale);

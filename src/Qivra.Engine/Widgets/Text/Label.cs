@@ -106,7 +106,11 @@ public sealed class Label : Graphic
     {
         var paint = (context with { Alpha = context.Alpha * Color.A }).Paint(color);
         if (by > 0)
-            (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.StrokeAndFill, 2 * by, SKStrokeJoin.Round);
+        {
+            paint.Style = SKPaintStyle.StrokeAndFill;
+            paint.StrokeWidth = 2 * by;
+            paint.StrokeJoin = SKStrokeJoin.Round;
+        }
         return paint;
     }
 

@@ -17,7 +17,9 @@ internal sealed class ShapedText
 
     public ShapedText(string text, FontWeight weight)
     {
-        (Text, Weight, Glyphs) = (text, weight, new Glyph[text.Length]);
+        Text = text;
+        Weight = weight;
+        Glyphs = new Glyph[text.Length];
         float word = 0, line = 0;
         for (int i = 0, length; i < text.Length; i += length)
         {

@@ -38,7 +38,11 @@ public sealed partial class FollowCameraControls : FollowCamera
     }
 
     /// <summary>Kicks the view by degrees of pitch and yaw, and then brings it back.</summary>
-    public void Recoil(float x, float y) => (recoilX, recoilRetainX, recoilY, recoilRetainY) = (x, x, y, y);
+    public void Recoil(float x, float y)
+    {
+        recoilX = recoilRetainX = x;
+        recoilY = recoilRetainY = y;
+    }
 
     protected override void OnFirstFrame()
     {

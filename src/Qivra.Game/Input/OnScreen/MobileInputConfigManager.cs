@@ -74,7 +74,9 @@ public sealed class MobileInputConfigManager : Component
         if (slider is null)
             return;
         slider.onValueChanged.RemoveAllListeners();
-        (slider.MinValue, slider.MaxValue, slider.Value) = (min, max, value);
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.Value = value;
         slider.onValueChanged.AddListener(change);
     }
 }
