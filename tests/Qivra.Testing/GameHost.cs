@@ -81,6 +81,20 @@ public sealed class GameHost : TestHost
         Settle();
     }
 
+    /// <param name="target">Where both clicks land, whatever has come to stand there by the second.</param>
+    /// <param name="secondsApart">With 0 they arrive in one frame, before any view has caught up with the first.</param>
+    public void DoubleClick(SceneObject target, float secondsApart = 0.12f)
+    {
+        WaitUntil(() => CanClick(target));
+        var point = target.GetRect().ScreenBounds.Center;
+        DeviceInput.Post(new MouseButtonChanged(0, true, point));
+        DeviceInput.Post(new MouseButtonChanged(0, false, point));
+        if (secondsApart > 0)
+            StepSeconds(secondsApart);
+        ClickAt(point);
+        Settle();
+    }
+
     /// <summary>Steps until no request is out and the entrances have played.</summary>
     public void Settle()
     {
@@ -111,6 +125,11 @@ public sealed class GameHost : TestHost
         Change(_ => value = read(Offline));
         return value;
     }
+
+    public int StoredAmount(string itemId) =>
+        Stored(store => store.GetPlayerItems(Me.id).Where(item => item.dataId == itemId).Sum(item => item.amount));
+
+    public int StoredBalance(string currencyId) => Stored(store => store.GetCurrency(Me.id, currencyId).amount);
 
     private void Change(Action<ItemResult> change) => Offline.Run<ItemResult>(
         result =>

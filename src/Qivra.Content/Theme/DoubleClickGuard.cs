@@ -1,22 +1,31 @@
 namespace Qivra.Content.Theme;
 
-/// <summary>
-/// Lets the pointer pass its object for a moment after it appears, so that the second half of a double click on whatever
-/// stood there before cannot sell or spend anything.
-/// </summary>
-internal sealed class DoubleClickGuard : Component
+public static class DoubleClickGuard
 {
     private const float Seconds = 0.35f;
 
-    public void Hold()
+    /// <summary>
+    /// For a button that spends something or undoes its own work. It ignores the second half of a double click, whether the
+    /// first fell on it or on whatever stood there before it appeared.
+    /// </summary>
+    public static Button Guarded(this Button button)
     {
-        var group = SceneObject.Require<WidgetGroup>();
-        group.BlocksPointer = false;
-        StopAllRoutines();
-        After(Seconds, () => group.BlocksPointer = true);
+        var pause = new Pause(button.SceneObject.GetOrAdd<WidgetGroup>());
+        return button.With(pause).OnClick(pause.Begin);
     }
 
-    protected override void OnAttached() => SceneObject.GetOrAdd<WidgetGroup>();
+    private sealed class Pause(WidgetGroup group) : Component
+    {
+        private double endsAt;
 
-    protected override void OnEnabled() => Hold();
+        public void Begin()
+        {
+            group.BlocksPointer = false;
+            endsAt = Time.UnscaledElapsed + Seconds;
+        }
+
+        protected override void OnEnabled() => Begin();
+
+        protected override void OnEachFrame() => group.BlocksPointer = Time.UnscaledElapsed >= endsAt;
+    }
 }

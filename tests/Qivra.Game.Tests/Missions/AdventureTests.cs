@@ -33,6 +33,32 @@ public sealed class AdventureTests : MissionTest
         Screenshots.Save("stages.png");
     }
 
+    [Theory]
+    [InlineData(0), InlineData(0.03f), InlineData(0.12f)]
+    public void A_double_click_on_the_start_pays_for_one_battle(float secondsApart)
+    {
+        int stamina = PlayerStamina.StageStamina!.amount;
+        game.Tap("TEXT_MENU_ADVENTURE", "meadow_1");
+
+        Enter(() => game.DoubleClick(game.Find("TEXT_STAGE_START"), secondsApart));
+
+        Assert.Equal(stamina - Database.Stages["meadow_1"].requireStamina, PlayerStamina.StageStamina.amount);
+    }
+
+    [Fact]
+    public void The_preparation_promises_the_medals_of_a_first_clear_only_where_there_are_any()
+    {
+        PlayerClearStage.SetData(new() { playerId = game.Me.id, dataId = "meadow_5", bestRating = 3 });
+        game.Tap("TEXT_MENU_ADVENTURE", "meadow_6");
+        Assert.Equal("20", Assert.Single(Medals()).textAmount!.Text);
+        Screenshots.Save("preparation-boss.png");
+
+        game.Tap("Back", "meadow_1");
+        Assert.Empty(Medals());
+
+        List<UICurrency> Medals() => game.FindAll<UICurrency>(tag => tag.data?.dataId == "CLAN_MEDAL");
+    }
+
     [Fact]
     public void The_helper_who_was_chosen_last_joins_the_battle()
     {

@@ -130,6 +130,31 @@ public sealed class BossEventTests : MissionTest, IClassFixture<StandInService>
         Assert.Equal("bram - lumi - kira", Team);
     }
 
+    [Fact]
+    public void A_stage_list_that_failed_is_asked_for_again_and_passes_over_unknown_stages()
+    {
+        Answer("", status: 503);
+        game.Tap("TEXT_MENU_ADVENTURE");
+        Assert.Empty(game.FindAll<UIStage>());
+
+        Answer("""{"list":[null,"moon_1","meadow_1"]}""");
+        game.Tap("TEXT_RETRY");
+
+        Assert.Equal("meadow_1", Assert.Single(game.FindAll<UIStage>(card => card.IsUnlocked)).data!.Id);
+    }
+
+    [Fact]
+    public void A_choice_of_formation_that_is_answered_without_a_player_signs_nobody_out()
+    {
+        game.Tap("TEXT_MENU_TEAM");
+        var player = game.Me;
+        Answer("""{"player":null}""");
+
+        game.Tap("B");
+
+        Assert.Same(player, Player.CurrentPlayer);
+    }
+
     // The lobby counts the mail whenever it is shown.
     private void Answer(string body, int status = 200) => line.Respond = request =>
         request.Target.Contains("mail") ? service.Relay(request) : Task.FromResult(RecordingServer.Answer(body, status));

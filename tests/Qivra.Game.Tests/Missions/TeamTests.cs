@@ -30,6 +30,31 @@ public sealed class TeamTests : MissionTest
     }
 
     [Fact]
+    public void A_double_click_on_a_place_leaves_the_picked_hero_there()
+    {
+        game.Tap("TEXT_MENU_TEAM");
+        game.Click(Candidate("kira"));
+
+        game.DoubleClick(game.Find<UIFormation>().UIFormationSlots[4]);
+
+        Assert.Equal("bram - lumi - kira", Team);
+    }
+
+    [Fact]
+    public void Closing_the_screen_places_the_stage_team_in_the_scene_that_it_was_given()
+    {
+        var camp = World.Find<BaseGamePlayFormation>()!;
+        game.Tap("TEXT_MENU_TEAM");
+        var screen = game.Find<UIFormationManager>();
+        screen.characterFormation = camp;
+        TapSlot(1);
+
+        screen.Hide();
+
+        Assert.Equal([0, 2], camp.Characters.Keys.Order());
+    }
+
+    [Fact]
     public void Each_kind_remembers_its_own_formation()
     {
         game.Tap("TEXT_MENU_TEAM", "B");

@@ -25,6 +25,19 @@ public sealed class BrowsingTests : IDisposable
     }
 
     [Fact]
+    public void A_list_can_be_told_to_open_with_nothing_chosen()
+    {
+        game.Tap(Heroes);
+        game.Find<UIInventoryManager>().dontSelectFirstEntryOnShow = true;
+
+        game.Tap("Back", Heroes);
+
+        Assert.Empty(game.FindAll<UIItem>(card => card.Selected));
+        game.Pick("kira");
+        Assert.Equal("kira", game.Chosen.dataId);
+    }
+
+    [Fact]
     public void The_tabs_of_the_bag_filter_it_and_an_empty_one_says_what_would_fill_it()
     {
         game.Tap(Bag, "TEXT_ROSTER_MATERIALS");
@@ -54,6 +67,8 @@ public sealed class BrowsingTests : IDisposable
         Assert.Equal(["bram", "kira", "lumi", "wren"],
             entries.Where(entry => !game.IsVisible(entry.lockObject)).Select(entry => entry.data));
         game.Click(entries.Find(entry => entry.data == "sable"));
+        var list = game.Find<UIUnlockItemList>();
+        Assert.Equal((true, false), (list.ContainsItemWithDataId("sable"), list.ContainsItemWithDataId("bram")));
         Assert.True(game.Sees("Sable") && game.Sees("Not found yet"));
         game.Tap("TEXT_ROSTER_EQUIPMENT");
         Assert.True(game.Sees("Found 1 of"));

@@ -49,7 +49,7 @@ public sealed class EquipmentTests : IDisposable
 
         game.Tap("TEXT_OK");
         game.Pick("iron_sword");
-        game.DoubleClick(game.Find("weapon"));
+        game.DoubleClick(game.Find("weapon"), secondsApart: 0);
 
         Assert.Equal(Owned("bram").id, StoredWearer);
     }

@@ -102,7 +102,7 @@ public sealed class GrowthTests
 
         game.GrantCurrency("GOLD", 1);
         game.Tap("TEXT_OK");
-        game.DoubleClick(game.Find<UIItemLevelUp>().levelUpButton!);
+        game.DoubleClick(game.Find<UIItemLevelUp>().levelUpButton!, secondsApart: 0);
         game.FinishAnimation();
         Assert.Equal((8, 0), (game.StoredAmount("small_potion"), game.StoredGold));
     }
@@ -156,7 +156,7 @@ public sealed class GrowthTests
         Assert.Equal((1, 5, gold), (game.StoredAmount("kira"), game.StoredAmount("fire_essence"), game.StoredGold));
         game.Tap("TEXT_OK");
         game.Pick("star_shard");
-        game.DoubleClick(game.Find<UIItemEvolve>().evolveButton!);
+        game.DoubleClick(game.Find<UIItemEvolve>().evolveButton!, secondsApart: 0);
         game.FinishAnimation();
         Assert.Equal(1, game.StoredAmount("kira_evolved"));
         Assert.Single(game.LoggedErrors);

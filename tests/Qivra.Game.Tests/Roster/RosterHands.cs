@@ -12,7 +12,7 @@ internal static class RosterHands
 
     extension(GameHost game)
     {
-        public int StoredGold => game.Stored(store => store.GetCurrency(game.Me.id, "GOLD")).amount;
+        public int StoredGold => game.StoredBalance("GOLD");
 
         public string HeaderGold => game.Find<UIAllPlayerInfo>().uiSoftCurrency!.textAmount!.Text;
 
@@ -20,8 +20,6 @@ internal static class RosterHands
 
         public List<PlayerItem> StoredItems(string dataId) =>
             [.. game.Stored(store => store.GetPlayerItems(game.Me.id)).Where(item => item.dataId == dataId)];
-
-        public int StoredAmount(string dataId) => game.StoredItems(dataId).Sum(item => item.amount);
 
         public List<UIItem> Cards(string dataId) =>
             game.FindAll<UIItem>(card => card.list is { selectable: true } && card.data?.dataId == dataId);
@@ -42,17 +40,6 @@ internal static class RosterHands
         {
             game.Type(GameInstance.Singleton.inputDialog!.inputContent, text);
             game.Tap("TEXT_OK");
-        }
-
-        /// <summary>Both clicks arrive in one frame, before any view has caught up with the first.</summary>
-        public void DoubleClick(SceneObject target)
-        {
-            game.WaitUntil(() => game.CanClick(target));
-            var point = target.GetRect().ScreenBounds.Center;
-            DeviceInput.Post(new MouseButtonChanged(0, true, point));
-            DeviceInput.Post(new MouseButtonChanged(0, false, point));
-            game.ClickAt(point);
-            game.Settle();
         }
 
         public void FinishAnimation()

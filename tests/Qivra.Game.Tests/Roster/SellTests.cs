@@ -15,7 +15,7 @@ public sealed class SellTests
         game.EnterAmount("4");
         game.Pick("iron_sword");
         Assert.Equal(takings.Grouped(), screen.uiCurrency!.textAmount!.Text);
-        game.DoubleClick(game.Find(Sell));
+        game.DoubleClick(game.Find(Sell), secondsApart: 0);
 
         Assert.Equal((gold.Grouped(), "0"), (game.HeaderGold, screen.uiCurrency.textAmount.Text));
         Assert.False(game.CanClick(game.Find(Sell)));
@@ -93,24 +93,42 @@ public sealed class SellTests
     }
 
     [Fact]
+    public void A_sale_that_fails_is_explained_and_keeps_the_pick()
+    {
+        using var service = new StandInService();
+        using var game = OnTheSellScreen(new(service.Url));
+        game.EnterAmount("4");
+        game.Pick("iron_sword");
+        var screen = game.Find<UIItemSell>();
+        var (potions, sword) = (Owned("small_potion"), Owned("iron_sword"));
+        int failures = 0;
+        screen.eventSellFail.AddListener(() => failures++);
+        service.Stop();
+
+        game.Tap(Sell);
+
+        Assert.True(game.Sees(GameHost.TextOf(GameServiceErrorCode.NETWORK)));
+        Assert.Equal(1, failures);
+        Assert.Equivalent(new[] { potions.id, sword.id }, screen.GetSelectedItemIds(), strict: true);
+        Assert.Equal((2, sword), (screen.GetSelectedItems().Count, Assert.Single(screen.GetSelectedItems("iron_sword"))));
+    }
+
+    [Fact]
     public void Online_a_double_click_sells_once()
     {
         using var service = new StandInService();
-        using var game = new GameHost(service.Url).EnterLobby();
-        game.Tap(Bag);
-        game.Pick("small_potion");
-        game.Tap(Sell);
+        using var game = OnTheSellScreen(new(service.Url));
         game.EnterAmount("4");
 
-        game.DoubleClick(game.Find(Sell));
+        game.DoubleClick(game.Find(Sell), secondsApart: 0);
 
         game.RestartIntoLobby();
         Assert.Equal(6, Owned("small_potion").amount);
     }
 
-    private static GameHost OnTheSellScreen()
+    private static GameHost OnTheSellScreen(GameHost? host = null)
     {
-        var game = new GameHost().EnterLobby();
+        var game = (host ?? new GameHost()).EnterLobby();
         game.Tap(Bag);
         game.Pick("small_potion");
         game.Tap(Sell);

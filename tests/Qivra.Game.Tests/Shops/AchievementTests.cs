@@ -51,6 +51,28 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public void An_achievement_that_asks_for_nothing_has_a_full_gauge_and_can_be_claimed()
+    {
+        game.Tap("TEXT_MENU_ACHIEVEMENTS");
+        var last = Cards[^1].data!.Achievement!;
+        int target = last.targetAmount;
+        try
+        {
+            last.targetAmount = 0;
+            Screen.ReloadList();
+            game.Step();
+
+            var card = Cards.Find(card => card.data!.dataId == last.Id)!;
+            Assert.Equal((true, 1), (card.buttonEarn!.Interactable, card.imageProgressGage!.FillAmount));
+        }
+        finally
+        {
+            // The shipped data is loaded once for all tests.
+            last.targetAmount = target;
+        }
+    }
+
+    [Fact]
     public void A_refused_claim_is_explained_and_pays_nothing()
     {
         PlayerAchievement.SetData(new() { playerId = game.Me.id, dataId = "first_win", progress = 1 });

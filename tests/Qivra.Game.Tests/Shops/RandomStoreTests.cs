@@ -97,7 +97,7 @@ public sealed class RandomStoreTests : IClassFixture<StandInService>, IDisposabl
         Assert.Equal(("0", asked), (Store.textEndsIn.Text, line.Requests.Count));
         Assert.False(game.CanClick(BuyButtonOf(card)));
         answer = null;
-        game.Tap("TEXT_SHOP_LOOK");
+        game.DoubleClick(game.Find("TEXT_SHOP_LOOK"));
         Assert.Equal((6, 1000), (Store.UIEntries.Count, Balance("GEM")));
     }
 }

@@ -10,11 +10,6 @@ internal static class Shopping
 
     extension(GameHost game)
     {
-        public int StoredBalance(string currencyId) => game.Stored(store => store.GetCurrency(game.Me.id, currencyId).amount);
-
-        public int StoredAmount(string itemId) =>
-            game.Stored(store => store.GetPlayerItems(game.Me.id).Where(item => item.dataId == itemId).Sum(item => item.amount));
-
         public void Progress(string achievementId, int progress) => game.Stored(store =>
             store.QueryCreatePlayerAchievement(new() { playerId = game.Me.id, dataId = achievementId, progress = progress }));
 
@@ -29,15 +24,6 @@ internal static class Shopping
         public void Buy(SceneObject card)
         {
             game.Click(BuyButtonOf(card));
-            game.Settle();
-        }
-
-        public void DoubleClick(SceneObject target)
-        {
-            var point = target.GetRect().ScreenBounds.Center;
-            game.ClickAt(point);
-            game.StepSeconds(0.12f);
-            game.ClickAt(point);
             game.Settle();
         }
     }

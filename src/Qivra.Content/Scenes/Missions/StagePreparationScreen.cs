@@ -35,7 +35,8 @@ public static class StagePreparationScreen
             Column(Gap.None,
                 Figure("currencies/gold", stage.textFirstClearRewardSoftCurrency = Value()),
                 Figure("currencies/gem", stage.textFirstClearRewardHardCurrency = Value())),
-            Figure("ui/exp", stage.textFirstClearRewardPlayerExp = Value())).With(new WidgetGroup());
+            Column(Gap.None, [Figure("ui/exp", stage.textFirstClearRewardPlayerExp = Value()), .. CustomCurrencies(stage)]))
+            .With(new WidgetGroup());
         stage.OnDrawn(data =>
         {
             received.SetActive(Chapter.IsCleared(data));
@@ -49,6 +50,15 @@ public static class StagePreparationScreen
                 Section("TEXT_STAGE_DROPS"), Row(stage.uiRewardsItemList = StageCards.Strip(Prize)),
                 Section("TEXT_STAGE_FIRST_CLEAR").Containing(received), gifts)
             .Padding(Gap.Medium).On(Surface.Panel);
+    }
+
+    /// <summary>A tag for each custom currency, shown where the first clear gives some of it.</summary>
+    private static List<SceneObject> CustomCurrencies(UIStage stage)
+    {
+        var tags = Database.customCurrencies.ConvertAll(currency => new UICurrencyPairing(currency.id, Amounts.Currency()));
+        stage.uiFirstClearRewardCustomCurrencies = [.. tags];
+        stage.OnDrawn(_ => tags.ForEach(tag => tag.ui.SetVisible(tag.ui.data?.amount > 0)));
+        return tags.ConvertAll(tag => tag.ui.SceneObject);
     }
 
     private static SceneObject Helpers(UIStagePreparation preparation)

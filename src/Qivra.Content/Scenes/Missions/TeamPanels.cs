@@ -12,7 +12,7 @@ public static class TeamPanels
     public static Template<UIItem> Slot { get; } = Template.Of<UIItem>(card => Member(card, isEditable: false));
 
     public static Template<UIItem> EditableSlot { get; } = Template.Of<UIItem>(card =>
-        Tappable(Member(card, isEditable: true)).OnClick(card.OnClick));
+        Tappable(Member(card, isEditable: true)).Guarded().OnClick(card.OnClick));
 
     /// <summary>The panel of the team screen.</summary>
     public static Template<UIFormation> Editable(EFormationType type) => Template.Of<UIFormation>(formation =>

@@ -13,7 +13,7 @@ public static class EquipmentScreen
     ];
 
     private static Template<UIItem> SlotCard { get; } =
-        Template.Of<UIItem>(card => Tappable(ItemCards.Face(card, ItemCards.MediumSide)).OnClick(card.OnClick));
+        Template.Of<UIItem>(card => Tappable(ItemCards.Face(card, ItemCards.MediumSide)).Guarded().OnClick(card.OnClick));
 
     public static UIEquipmentManager Build(Lobby lobby)
     {
@@ -25,9 +25,7 @@ public static class EquipmentScreen
         screen.uiEquipmentSlotContainers =
             [.. Slots.Select(slot => new UIEquipmentManager.UIEquipmentSlotContainer(slot.Position, Stack()))];
 
-        // The second half of a double click would take off what the first half put on.
-        var slots = Row(Gap.Large, [.. Slots.Select((_, index) => Slot(screen, index))]).Centered().Add<DoubleClickGuard>();
-        screen.eventSetEquipmentSuccess.Wire(slots.Hold);
+        var slots = Row(Gap.Large, [.. Slots.Select((_, index) => Slot(screen, index))]).Centered();
         screen.eventSetEquipmentSuccess.Wire(() => PlaySound("hit"));
 
         return lobby.Page("TEXT_ROSTER_EQUIP", "ui/equip", Panes(

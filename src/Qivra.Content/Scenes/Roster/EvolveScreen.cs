@@ -12,7 +12,7 @@ public static class EvolveScreen
             Text("TEXT_ROSTER_NO_EVOLVE_MATERIALS", TextStyle.Quiet).Centered().Margin(Gap.Medium));
         var needed = screen.uiSelectedItemList = Column().Holding(new UIItemList(), Requirement(screen));
         screen.evolveButton = PriceButton("TEXT_ROSTER_EVOLVE", screen.uiCurrency = Amounts.Currency())
-            .MinWidth(2 * Measure.ButtonWidth).With(new DoubleClickGuard()).OnClick(screen.OnClickEvolve);
+            .MinWidth(2 * Measure.ButtonWidth).Guarded().OnClick(screen.OnClickEvolve);
 
         return lobby.Page("TEXT_ROSTER_EVOLVE", "ui/evolve", Panes(
             Panel(Section("TEXT_ROSTER_NEEDED"), needed, Section("TEXT_ROSTER_YOUR_MATERIALS"), screen.uiAvailableItemList)

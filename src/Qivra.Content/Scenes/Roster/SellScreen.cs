@@ -29,7 +29,7 @@ public static class SellScreen
                 Section("TEXT_ROSTER_COUNTER"),
                 screen.uiSelectedItemList,
                 Row(Text("TEXT_ROSTER_YOU_GET", TextStyle.Quiet).Grow(), total),
-                Button("TEXT_ROSTER_SELL", Style.Main).With(new DoubleClickGuard())
+                Button("TEXT_ROSTER_SELL", Style.Main).Guarded()
                     .EnabledWhile(() => screen.GetSelectedAmount() > 0).OnClick(screen.OnClickSell),
                 takings).Width(DetailsWidth))).Add(screen);
     }

@@ -3,7 +3,7 @@ namespace Qivra.Content.Scenes;
 /// <summary>The peddler with the clock and the price of new wares, and beside him what he offers.</summary>
 internal static class RandomStorePage
 {
-    private const float StallWidth = 320, PauseSeconds = 0.6f;
+    private const float StallWidth = 320;
 
     private static readonly Vector2 OfferCell = new(264, 262);
 
@@ -48,11 +48,8 @@ internal static class RandomStorePage
             Icon("ui/clock", IconSize.Tiny), Text("TEXT_SHOP_NEW_IN", TextStyle.Caption).Grow(),
             store.textEndsIn = Value(TextStyle.Section), Text("TEXT_SHOP_SECONDS", TextStyle.Caption));
 
-        // A double click must not pay twice for wares that the player never got to see.
-        double readyAt = 0;
         var refresh = PriceButton("TEXT_SHOP_REFRESH", store.uiRefreshCurrency = OfferPieces.Price())
-            .OnClick(() => readyAt = Time.UnscaledElapsed + PauseSeconds).OnClick(store.OnClickRefresh)
-            .EnabledWhile(() => Time.UnscaledElapsed >= readyAt);
+            .Guarded().OnClick(store.OnClickRefresh);
         var look = Button("TEXT_SHOP_LOOK", Style.Main).OnClick(store.GetRandomStore).Hidden();
 
         return Panel(

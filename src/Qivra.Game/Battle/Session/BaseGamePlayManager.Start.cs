@@ -91,7 +91,8 @@ public abstract partial class BaseGamePlayManager
 
     private static bool Prepare(EBattleType type, Player? helper)
     {
-        if (!HasTeam(type))
+        // A second click before the battle's scene is there would pay for it again.
+        if (!HasTeam(type) || SceneManager.IsLoading)
             return false;
         (BattleType, Helper) = (type, helper);
         return true;
