@@ -25,15 +25,15 @@ public static class Modifiers
 
         public T Padding(Insets padding) => Set(piece, rect => rect.Padding = padding);
 
-        public T Padding(float horizontal, float vertical) => piece.Padding(horizontal, vertical);
+        public T Padding(float horizontal, float vertical) => piece.Padding(new Insets(horizontal, vertical));
 
-        public T Padding(float left, float top, float right, float bottom) => piece.Padding(left, top, right, bottom);
+        public T Padding(float left, float top, float right, float bottom) => piece.Padding(new Insets(left, top, right, bottom));
 
         public T Margin(Insets margin) => Set(piece, rect => rect.Margin = margin);
 
-        public T Margin(float horizontal, float vertical) => piece.Margin(horizontal, vertical);
+        public T Margin(float horizontal, float vertical) => piece.Margin(new Insets(horizontal, vertical));
 
-        public T Margin(float left, float top, float right, float bottom) => piece.Margin(left, top, right, bottom);
+        public T Margin(float left, float top, float right, float bottom) => piece.Margin(new Insets(left, top, right, bottom));
 
         /// <summary>Takes a share of the free room along its row or column.</summary>
         public T Grow(float share = 1) => Set(piece, rect => rect.Grow = share);

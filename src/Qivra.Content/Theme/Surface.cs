@@ -61,7 +61,7 @@ public static class Surface
     /// <summary>Darkens a picture towards its foot, for the text that stands there.</summary>
     public static readonly PanelStyle Shade = new() { Fill = Palette.Ink.WithAlpha(0), FillEnd = Palette.Ink.WithAlpha(0.75f) };
 
-    public static PanelStyle Solid(Color color) => Surface.Solid(color);
+    public static PanelStyle Solid(Color color) => new() { Fill = color };
 
     /// <summary>A glowing outline to lay over something.</summary>
     public static PanelStyle Ring(Color color, float radius = Radius.Medium) =>
