@@ -15,3 +15,4 @@ global using Qivra.Game.Battle;
 global using Qivra.Game.Input;
 global using Qivra.Game.Screens;
 global using Qivra.Game.UI;
+global using static Qivra.Testing.GameHost;

@@ -111,6 +111,12 @@ public sealed class GameHost : TestHost
     /// <summary>The text of a key in the current language.</summary>
     public static string TextOf(string key) => LanguageManager.GetText(key, key);
 
+    public void AssertSees(string key) =>
+        Assert.True(Sees(TextOf(key)), $"{key} is not among: {string.Join(" | ", VisibleTexts())}");
+
+    /// <summary>The player's first stack of that item.</summary>
+    public static PlayerItem Owned(string dataId) => PlayerItem.DataMap.Values.First(item => item.dataId == dataId);
+
     /// <summary>Puts items into the offline save and the caches, as a reward would.</summary>
     public void Grant(string itemId, int amount = 1) => Change(result => Offline.GrantItem(result, Me, itemId, amount));
 

@@ -25,10 +25,13 @@ public sealed class RecordingServer : IDisposable
     public IReadOnlyList<RecordedRequest> Requests => [.. requests];
 
     /// <summary>Gives the whole answer, status line and all, after which the connection is closed.</summary>
-    public Func<RecordedRequest, Task<string>> Respond { get; set; } = _ => Task.FromResult(Answer("{}"));
+    public Func<RecordedRequest, Task<string>> Respond { get; set; } = _ => Reply("{}");
 
     public static string Answer(string body, int status = 200) =>
         $"HTTP/1.1 {status} Status\r\nConnection: close\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
+
+    /// <summary>An answer that is ready at once, as <see cref="Respond"/> returns it.</summary>
+    public static Task<string> Reply(string body, int status = 200) => Task.FromResult(Answer(body, status));
 
     public void Dispose() => listener.Dispose();
 

@@ -39,8 +39,8 @@ public sealed class StandInService : IDisposable
     }
 
     /// <summary>For a <see cref="RecordingServer"/> that stands between the game and the service.</summary>
-    public Task<string> Relay(RecordedRequest request) => Task.FromResult(RecordingServer.Answer(
-        Send(new(request.Verb), request.Target, request.Headers.GetValueOrDefault("Authorization"), request.Body)));
+    public Task<string> Relay(RecordedRequest request) => RecordingServer.Reply(
+        Send(new(request.Verb), request.Target, request.Headers.GetValueOrDefault("Authorization"), request.Body));
 
     /// <summary>Ends the service without warning.</summary>
     public void Stop()

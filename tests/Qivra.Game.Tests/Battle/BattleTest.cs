@@ -63,7 +63,7 @@ public abstract class BattleTest(GameHost host, string profileName) : IDisposabl
     protected void Dismiss(string errorKey)
     {
         Await(GameInstance.Singleton.messageDialog!);
-        Assert.True(game.Sees(GameHost.TextOf(errorKey)), string.Join('\n', game.VisibleTexts()));
+        game.AssertSees(errorKey);
         game.Press(KeyCode.Escape);
         game.Settle();
     }
@@ -83,7 +83,7 @@ public abstract class BattleTest(GameHost host, string profileName) : IDisposabl
         {
             if (!PlayerItem.DataMap.Values.Any(item => item.dataId == id))
                 game.Grant(id);
-            var hero = PlayerItem.DataMap.Values.First(item => item.dataId == id);
+            var hero = Owned(id);
             hero.Exp = hero.CharacterData!.ExpAtLevel(level);
             GameInstance.GameService.SetFormation(
                 hero.id, game.Me.selectedFormation, position,

@@ -23,7 +23,7 @@ public sealed class CombatTests : Skirmish
             Skill(SkillUsageScope.Self, new SkillBuff { applyTurns = 5, attributes = new() { pAtk = 4, pAtkRate = 0.5f } });
         passive.isPassive = true;
         var hero = Fighter(new() { hp = 9, spd = 1000, pAtk = 90 }, passive, might);
-        var sword = PlayerItem.DataMap.Values.First(item => item.dataId == "iron_sword");
+        var sword = Owned("iron_sword");
         (hero.playerId, sword.equipItemId, sword.equipPosition) = (sword.playerId, hero.id, "weapon");
         Field([hero], [Post()]);
 

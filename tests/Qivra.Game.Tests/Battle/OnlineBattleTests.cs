@@ -69,7 +69,7 @@ public sealed class OnlineBattleTests : BattleTest, IClassFixture<StandInService
     public void A_login_that_ends_in_the_middle_of_a_battle_leaves_a_way_to_the_title()
     {
         Enter("meadow_1");
-        line.Respond = _ => Task.FromResult(RecordingServer.Answer("""{"error":"ERROR_INVALID_LOGIN_TOKEN"}"""));
+        line.Respond = _ => RecordingServer.Reply("""{"error":"ERROR_INVALID_LOGIN_TOKEN"}""");
 
         game.Tap("Pause", "TEXT_BATTLE_GIVE_UP");
         Dismiss(GameServiceErrorCode.INVALID_LOGIN_TOKEN);
@@ -139,14 +139,14 @@ public sealed class OnlineBattleTests : BattleTest, IClassFixture<StandInService
 
         Decide(toWin: true, Battle.uiClanEventResult);
 
-        Assert.True(game.Sees(GameHost.TextOf("TEXT_BATTLE_BOSS_DOWN")));
+        game.AssertSees("TEXT_BATTLE_BOSS_DOWN");
         game.Tap("TEXT_BATTLE_HOME");
         AwaitLobby();
     }
 
     private static bool IsReport(RecordedRequest request) => request.Target == "/finish-stage";
 
-    private void CutLine() => line.Respond = _ => Task.FromResult(RecordingServer.Answer("", 503));
+    private void CutLine() => line.Respond = _ => RecordingServer.Reply("", 503);
 
     private T Ask<T>(Action<Action<T>, Action<string>> request) where T : class
     {

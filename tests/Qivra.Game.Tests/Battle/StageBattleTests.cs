@@ -27,7 +27,7 @@ public sealed class StageBattleTests : BattleTest
         var result = Battle.uiWin.data!;
         Assert.Equal(3,
             game.FindAll<Image>(image => image.Sprite?.Name.EndsWith("star", StringComparison.Ordinal) == true).Count);
-        Assert.True(game.Sees(GameHost.TextOf("TEXT_BATTLE_FIRST_CLEAR")) && game.Sees(result.rewardSoftCurrency.Grouped()));
+        Assert.True(game.Sees(TextOf("TEXT_BATTLE_FIRST_CLEAR")) && game.Sees(result.rewardSoftCurrency.Grouped()));
         Assert.Equal([result.rewardCharacterExp],
             Battle.uiWin.uiIncreasedExpCharacters!.UIEntries.Values.Select(card => card.data!.exp).Distinct());
         Assert.Equal(
@@ -235,7 +235,7 @@ public sealed class StageBattleTests : BattleTest
 
         Decide(isWon, Battle.uiArenaResult);
 
-        Assert.True(game.Sees(GameHost.TextOf(title)));
+        game.AssertSees(title);
         Assert.StartsWith(change, Battle.uiArenaResult.textUpdateScore!.Text, StringComparison.Ordinal);
         Assert.Equal(20 + Battle.uiArenaResult.data!.updateScore, game.Me.arenaScore);
         game.Tap("TEXT_BATTLE_HOME");

@@ -41,7 +41,7 @@ public sealed class TurnTests : Skirmish
                 FormattableString.Invariant($"{entry.textRemainsTurns!.Text}:{entry.imageRemainsTurnsGage!.FillAmount:0.##}"));
             Heroes[0].SetAction(0);
             game.Step();
-            Assert.Equal(shown != ":0", game.Sees(GameHost.TextOf("TEXT_BATTLE_TURNS_TO_WAIT")));
+            Assert.Equal(shown != ":0", game.Sees(TextOf("TEXT_BATTLE_TURNS_TO_WAIT")));
             Assert.Equal(shown == ":0", Heroes[0].DoAction(Foes[0]));
             if (shown != ":0")
                 Attack();
@@ -129,7 +129,7 @@ public sealed class TurnTests : Skirmish
         Field([Fighter(new() { hp = 9, spd = 1000, mAtk = 20 }, revive), Post()], [Post()]);
         Heroes[0].SetAction(0);
         game.Settle();
-        Assert.True(game.Sees(GameHost.TextOf("TEXT_BATTLE_NOBODY_FALLEN")));
+        game.AssertSees("TEXT_BATTLE_NOBODY_FALLEN");
         Heroes[1].Hp = -30;
 
         Command(0, Heroes[1]);

@@ -76,10 +76,10 @@ public sealed class AdventureTests : MissionTest
     public void An_empty_team_is_said_and_can_be_filled_on_the_way_to_the_battle()
     {
         game.Tap("TEXT_MENU_TEAM", "B", "Back", "TEXT_MENU_ADVENTURE", "meadow_1");
-        AssertSees("TEXT_TEAM_EMPTY");
+        game.AssertSees("TEXT_TEAM_EMPTY");
 
         game.Tap("TEXT_STAGE_START");
-        AssertSees("TEXT_TEAM_EMPTY_QUESTION");
+        game.AssertSees("TEXT_TEAM_EMPTY_QUESTION");
         game.Tap("TEXT_YES");
         Place("kira", 0);
         game.Tap("TEXT_TEAM_DONE");
@@ -129,7 +129,7 @@ public sealed class AdventureTests : MissionTest
 
         Assert.Equal(["gold_vault", "ore_seam"], OpenOn(DayOfWeek.Monday));
         Assert.Equal(["scholar_grotto", "prism_depths"], OpenOn(DayOfWeek.Saturday));
-        Assert.Equal(2, game.VisibleTexts().Count(text => text == GameHost.TextOf("TEXT_STAGE_CLOSED")));
+        Assert.Equal(2, game.VisibleTexts().Count(text => text == TextOf("TEXT_STAGE_CLOSED")));
         Assert.Equal(("CAVERN_KEY", 1),
             (Card("prism_depths").uiRequireStamina!.data!.dataId, Card("prism_depths").uiRequireStamina!.data!.amount));
         Screenshots.Save("stages-weekday.png");

@@ -7,11 +7,11 @@ public sealed class ArenaTests : MissionTest
     {
         int tickets = PlayerStamina.ArenaStamina!.amount;
         game.Tap("TEXT_MENU_ARENA", "TEXT_ARENA_DUEL");
-        AssertSees("TEXT_ARENA_PICK_FIRST");
+        game.AssertSees("TEXT_ARENA_PICK_FIRST");
         game.Tap("TEXT_OK", "TEXT_TEAM_EDIT", "B", "TEXT_TEAM_DONE");
         ChooseOpponent(0);
         game.Tap("TEXT_ARENA_DUEL");
-        AssertSees("TEXT_TEAM_EMPTY_QUESTION");
+        game.AssertSees("TEXT_TEAM_EMPTY_QUESTION");
         game.Tap("TEXT_YES");
         Place("kira", 0);
         Place("bram", 1);

@@ -56,8 +56,8 @@ public sealed class BossEventTests : MissionTest, IClassFixture<StandInService>
         game.Tap("TEXT_BOSS_CHALLENGE");
         Fight(fixDamage: 10 * before, () => Battle.uiClanEventResult);
         game.Tap("TEXT_MENU_CLAN", "TEXT_CLAN_BOSS");
-        AssertSees("TEXT_BOSS_DEFEATED");
-        Assert.False(game.Sees(GameHost.TextOf("TEXT_BOSS_CHALLENGE")));
+        game.AssertSees("TEXT_BOSS_DEFEATED");
+        Assert.False(game.Sees(TextOf("TEXT_BOSS_CHALLENGE")));
     }
 
     [Fact]
@@ -65,9 +65,9 @@ public sealed class BossEventTests : MissionTest, IClassFixture<StandInService>
     {
         Answer("""{"error":"ERROR_NOT_AVAILABLE"}""");
         game.Tap("TEXT_MENU_RAID");
-        Assert.False(game.Sees(GameHost.TextOf("TEXT_RETRY")));
+        Assert.False(game.Sees(TextOf("TEXT_RETRY")));
         Dismiss(GameServiceErrorCode.NOT_AVAILABLE);
-        AssertSees("TEXT_BOSS_NONE");
+        game.AssertSees("TEXT_BOSS_NONE");
 
         game.Tap("Back");
         Answer("", status: 503);
@@ -157,7 +157,7 @@ public sealed class BossEventTests : MissionTest, IClassFixture<StandInService>
 
     // The lobby counts the mail whenever it is shown.
     private void Answer(string body, int status = 200) => line.Respond = request =>
-        request.Target.Contains("mail") ? service.Relay(request) : Task.FromResult(RecordingServer.Answer(body, status));
+        request.Target.Contains("mail") ? service.Relay(request) : RecordingServer.Reply(body, status);
 
     /// <summary>Lands one blow on the boss, ends the battle and returns to the lobby.</summary>
     private int Fight(int fixDamage, Func<UIBase> result)

@@ -36,6 +36,4 @@ public abstract class MissionTest(GameHost host, string profileName) : BattleTes
         game.Tap("TEXT_BATTLE_HOME");
         AwaitLobby();
     }
-
-    protected void AssertSees(string key) => Assert.Contains(GameHost.TextOf(key), game.VisibleTexts());
 }

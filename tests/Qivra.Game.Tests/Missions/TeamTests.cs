@@ -77,11 +77,11 @@ public sealed class TeamTests : MissionTest
         game.Tap("TEXT_MENU_TEAM");
         game.Click(Candidate("kira"));
         game.Tap("B");
-        AssertSees("TEXT_TEAM_TAP_PLACE");
+        game.AssertSees("TEXT_TEAM_TAP_PLACE");
         Screenshots.Save("team-picking.png");
 
         game.Tap("Back", "TEXT_MENU_TEAM");
-        Assert.False(game.Sees(GameHost.TextOf("TEXT_TEAM_TAP_PLACE")));
+        Assert.False(game.Sees(TextOf("TEXT_TEAM_TAP_PLACE")));
         TapSlot(0);
 
         Assert.Equal("- - - - -", Team);

@@ -47,7 +47,7 @@ public sealed class BrowsingTests : IDisposable
         game.Tap("TEXT_ROSTER_EQUIPMENT", Sell);
         game.Tap(Sell, "Back");
 
-        Assert.True(game.Sees(GameHost.TextOf("TEXT_ROSTER_BAG_EMPTY")));
+        game.AssertSees("TEXT_ROSTER_BAG_EMPTY");
         Assert.False(game.Find<UIInventoryManager>().uiSelectedInfo!.IsVisible());
         game.Tap("TEXT_ROSTER_ALL");
         Assert.True(game.Sees("You have 10"));

@@ -76,10 +76,10 @@ public sealed class GrowthTests
         Assert.Empty(game.Cards("small_potion"));
 
         game.Pick("runestone", 99);
-        Assert.True(game.Sees(GameHost.TextOf("TEXT_ROSTER_SURPLUS")));
+        game.AssertSees("TEXT_ROSTER_SURPLUS");
         game.Pick("runestone");
         game.Pick("whetstone", 2);
-        Assert.False(game.Sees(GameHost.TextOf("TEXT_ROSTER_SURPLUS")));
+        Assert.False(game.Sees(TextOf("TEXT_ROSTER_SURPLUS")));
         game.Tap(LevelUp, Skip, Continue, "Back");
 
         Assert.Equal(2 * Owned("whetstone").RewardExp, game.Chosen.exp);

@@ -8,8 +8,6 @@ internal static class RosterHands
     public const string Equip = "TEXT_ROSTER_EQUIP", Sell = "TEXT_ROSTER_SELL";
     public const string Skip = "TEXT_ROSTER_SKIP", Continue = "TEXT_ROSTER_CONTINUE";
 
-    public static PlayerItem Owned(string dataId) => PlayerItem.DataMap.Values.First(item => item.dataId == dataId);
-
     extension(GameHost game)
     {
         public int StoredGold => game.StoredBalance("GOLD");
@@ -44,7 +42,7 @@ internal static class RosterHands
 
         public void FinishAnimation()
         {
-            game.WaitUntil(() => game.Sees(GameHost.TextOf(Continue)));
+            game.WaitUntil(() => game.Sees(TextOf(Continue)));
             game.Tap(Continue);
         }
 

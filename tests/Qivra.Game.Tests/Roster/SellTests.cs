@@ -107,7 +107,7 @@ public sealed class SellTests
 
         game.Tap(Sell);
 
-        Assert.True(game.Sees(GameHost.TextOf(GameServiceErrorCode.NETWORK)));
+        game.AssertSees(GameServiceErrorCode.NETWORK);
         Assert.Equal(1, failures);
         Assert.Equivalent(new[] { potions.id, sword.id }, screen.GetSelectedItemIds(), strict: true);
         Assert.Equal((2, sword), (screen.GetSelectedItems().Count, Assert.Single(screen.GetSelectedItems("iron_sword"))));

@@ -70,7 +70,7 @@ public sealed class ItemCardTests : IDisposable
 
         card.UpdateDisplayStats();
 
-        Assert.StartsWith(GameHost.TextOf(titleKey), card.textDisplayStats!.Text);
+        Assert.StartsWith(TextOf(titleKey), card.textDisplayStats!.Text);
         Assert.EndsWith(value, card.textDisplayStats.Text);
     }
 
@@ -179,14 +179,12 @@ public sealed class ItemCardTests : IDisposable
     {
         var language = new OnClickChangeLanguage { languageKey = "JPN" };
         World.Add(Interface(1, Button("Japanese").At(Anchors.Center).OnClick(language.OnClick).With(language)));
-        string english = GameHost.TextOf("TEXT_MENU_HEROES");
+        string english = TextOf("TEXT_MENU_HEROES");
 
         game.Tap("Japanese");
 
-        Assert.Equal((false, true), (game.Sees(english), game.Sees(GameHost.TextOf("TEXT_MENU_HEROES"))));
+        Assert.Equal((false, true), (game.Sees(english), game.Sees(TextOf("TEXT_MENU_HEROES"))));
     }
-
-    private static PlayerItem Owned(string dataId) => PlayerItem.DataMap.Values.Single(item => item.dataId == dataId);
 
     private static IEnumerable<PlayerItem> Potions(int stacks) =>
         Enumerable.Range(0, stacks).Select(i => new PlayerItem { id = $"{i}", DataId = "small_potion", amount = 7 });

@@ -1,5 +1,4 @@
 using Qivra.Content.Scenes;
-using static Qivra.Testing.GameHost;
 
 namespace Qivra.Game.Tests.Shell;
 
@@ -14,7 +13,7 @@ public sealed class OnlineSignInTests : IClassFixture<StandInService>, IDisposab
     public OnlineSignInTests(StandInService service)
     {
         line.Respond = request =>
-            fails(request.Target) ? Task.FromResult(RecordingServer.Answer("", 503)) : service.Relay(request);
+            fails(request.Target) ? RecordingServer.Reply("", 503) : service.Relay(request);
         game = new GameHost(line.Url);
     }
 
@@ -87,7 +86,7 @@ public sealed class OnlineSignInTests : IClassFixture<StandInService>, IDisposab
 
         game.Tap("Start", "TEXT_PLAY_AS_GUEST");
 
-        Assert.True(game.Sees(TextOf("ERROR_NETWORK")));
+        game.AssertSees("ERROR_NETWORK");
         game.Tap("TEXT_OK");
         Assert.True(game.CanClick(game.Find("TEXT_PLAY_AS_GUEST")));
     }

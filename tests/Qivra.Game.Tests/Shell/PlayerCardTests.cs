@@ -25,11 +25,11 @@ public sealed class PlayerCardTests(StandInService service) : IClassFixture<Stan
         game.Tap("Delete", "TEXT_NO");
         Assert.Equal(asked, line.Requests.Count);
 
-        line.Respond = _ => Task.FromResult(RecordingServer.Answer("""{"error":"ERROR_INVALID_PLAYER_DATA"}"""));
+        line.Respond = _ => RecordingServer.Reply("""{"error":"ERROR_INVALID_PLAYER_DATA"}""");
         game.Tap("Delete", "TEXT_YES", "TEXT_OK");
         Assert.Single(list.UIEntries);
 
-        line.Respond = _ => Task.FromResult(RecordingServer.Answer("{}"));
+        line.Respond = _ => RecordingServer.Reply("{}");
         game.Tap("Delete", "TEXT_YES");
         Assert.Empty(list.UIEntries);
         Assert.Equal(["refused", "deleted"], outcomes);

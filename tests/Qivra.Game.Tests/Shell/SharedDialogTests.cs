@@ -1,5 +1,3 @@
-using static Qivra.Testing.GameHost;
-
 namespace Qivra.Game.Tests.Shell;
 
 public sealed class SharedDialogTests : IDisposable

@@ -1,6 +1,5 @@
 using Qivra.Content.Scenes;
 using Qivra.Game.Audio;
-using static Qivra.Testing.GameHost;
 
 namespace Qivra.Game.Tests.Shell;
 
@@ -98,7 +97,7 @@ public sealed class SignInTests
     {
         using var game = new GameHost();
         game.Tap("Start", "TEXT_PLAY_AS_GUEST", "TEXT_OK");
-        Assert.True(game.Sees(TextOf("ERROR_EMPTY_PROFILE_NAME")));
+        game.AssertSees("ERROR_EMPTY_PROFILE_NAME");
         game.Tap("TEXT_RETRY");
 
         game.EnterName(new string('W', 300));
@@ -130,7 +129,7 @@ public sealed class SignInTests
         game.Restart();
 
         game.Tap("Start");
-        Assert.True(game.Sees(TextOf("TEXT_STORED_LOGIN_FAILED")));
+        game.AssertSees("TEXT_STORED_LOGIN_FAILED");
         game.Tap("TEXT_PLAY_AS_GUEST");
 
         game.AwaitScene(ManageScene.Name);
@@ -191,7 +190,7 @@ public sealed class SignInTests
     private static void Dismiss(GameHost game, string errorKey)
     {
         game.Settle();
-        Assert.True(game.Sees(TextOf(errorKey)), string.Join(" | ", game.VisibleTexts()));
+        game.AssertSees(errorKey);
         game.Tap("TEXT_OK");
     }
 }

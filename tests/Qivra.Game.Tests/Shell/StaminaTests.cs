@@ -1,5 +1,3 @@
-using static Qivra.Testing.GameHost;
-
 namespace Qivra.Game.Tests.Shell;
 
 public sealed class StaminaTests : IDisposable
@@ -72,7 +70,7 @@ public sealed class StaminaTests : IDisposable
 
         game.Tap(GameInstance.GameDatabase.arenaStamina.id, "TEXT_REFILL");
 
-        Assert.True(game.Sees(TextOf("ERROR_NOT_ENOUGH_HARD_CURRENCY")));
+        game.AssertSees("ERROR_NOT_ENOUGH_HARD_CURRENCY");
         Assert.Equal((1, stamina), (Gems, PlayerStamina.ArenaStamina!.amount));
     }
 }

@@ -1,4 +1,3 @@
-using static Qivra.Testing.GameHost;
 using static Qivra.Game.Tests.Shops.Shopping;
 
 namespace Qivra.Game.Tests.Shops;
@@ -23,7 +22,7 @@ public sealed class AchievementTests : IDisposable
 
         game.DoubleClick(Cards[0].buttonEarn!);
 
-        Assert.True(game.Sees(TextOf("TEXT_ACHIEVEMENT_EARNED")));
+        game.AssertSees("TEXT_ACHIEVEMENT_EARNED");
         game.Tap("TEXT_OK");
         Assert.Equal("seasoned", Cards[^1].data!.dataId);
         Assert.False(Screen.uiSelectedInfo!.buttonEarn!.Interactable);
@@ -34,7 +33,7 @@ public sealed class AchievementTests : IDisposable
         game.Tap("TEXT_MENU_ACHIEVEMENTS");
         Assert.True(Cards[^1].data is { dataId: "seasoned", earned: true });
         Assert.Equal((1000 + reward.rewardHardCurrency, 1, reward.rewardPlayerExp),
-            (Balance("GEM"), Owned("large_potion"), game.Me.exp));
+            (Balance("GEM"), OwnedAmount("large_potion"), game.Me.exp));
     }
 
     [Fact]
@@ -79,7 +78,7 @@ public sealed class AchievementTests : IDisposable
 
         game.Tap("TEXT_MENU_ACHIEVEMENTS", "ClaimChosen");
 
-        Assert.True(game.Sees(TextOf(GameServiceErrorCode.ACHIEVEMENT_UNDONE)));
+        game.AssertSees(GameServiceErrorCode.ACHIEVEMENT_UNDONE);
         Assert.False(Cards[0].data!.earned);
         Assert.Equal(1000, Balance("GEM"));
     }

@@ -1,4 +1,3 @@
-using static Qivra.Testing.GameHost;
 using static Qivra.Game.Tests.Shops.Shopping;
 
 namespace Qivra.Game.Tests.Shops;
@@ -30,10 +29,12 @@ public sealed class CraftTests : IDisposable
         game.Tap("TEXT_CRAFT_MAKE", "TEXT_REVEAL_SKIP", "TEXT_OK");
         Assert.Equal("1/3 0/1", Counts);
         Assert.False(game.CanClick(Detail.buttonCraft!));
-        Assert.True(game.Sees(TextOf("TEXT_CRAFT_MISSING")));
+        game.AssertSees("TEXT_CRAFT_MISSING");
 
         game.RestartIntoLobby();
-        Assert.Equal((3, 1, 0, 2400), (Owned("iron_sword"), Owned("iron_ore"), Owned("oak_wood"), Balance("GOLD")));
+        Assert.Equal(
+            (3, 1, 0, 2400),
+            (OwnedAmount("iron_sword"), OwnedAmount("iron_ore"), OwnedAmount("oak_wood"), Balance("GOLD")));
     }
 
     [Fact]
@@ -43,7 +44,7 @@ public sealed class CraftTests : IDisposable
 
         game.Tap("TEXT_MENU_CRAFT", "craft_medium_potion", "TEXT_CRAFT_MAKE");
 
-        Assert.True(game.Sees(TextOf("ERROR_NOT_ENOUGH_SOFT_CURRENCY")));
+        game.AssertSees("ERROR_NOT_ENOUGH_SOFT_CURRENCY");
         Assert.Equal((10, 49), (game.StoredAmount("small_potion"), game.StoredBalance("GOLD")));
     }
 

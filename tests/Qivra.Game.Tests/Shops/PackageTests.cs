@@ -1,4 +1,3 @@
-using static Qivra.Testing.GameHost;
 using static Qivra.Game.Tests.Shops.Shopping;
 
 namespace Qivra.Game.Tests.Shops;
@@ -20,10 +19,12 @@ public sealed class PackageTests : IDisposable
         game.Tap("TEXT_OK");
         game.StepSeconds(1);
         game.Buy(game.Find("adventurer_kit"));
-        Assert.True(game.Sees(TextOf("ERROR_NOT_ENOUGH_SOFT_CURRENCY")));
+        game.AssertSees("ERROR_NOT_ENOUGH_SOFT_CURRENCY");
 
         game.RestartIntoLobby();
-        Assert.Equal((1000, 2, 1, 15), (Balance("GOLD"), Owned("iron_sword"), Owned("leather_vest"), Owned("small_potion")));
+        Assert.Equal(
+            (1000, 2, 1, 15),
+            (Balance("GOLD"), OwnedAmount("iron_sword"), OwnedAmount("leather_vest"), OwnedAmount("small_potion")));
     }
 
     [Fact]
@@ -65,7 +66,7 @@ public sealed class PackageTests : IDisposable
         Assert.Equal(1000, game.StoredBalance("GEM"));
 
         game.Tap("TEXT_SHOP_PEDDLER");
-        Assert.True(game.Sees(TextOf("TEXT_ONLINE_ONLY_HINT")));
+        game.AssertSees("TEXT_ONLINE_ONLY_HINT");
         Assert.Empty(game.LoggedErrors);
     }
 }

@@ -1,4 +1,3 @@
-using static Qivra.Testing.GameHost;
 using static Qivra.Game.Tests.Shops.Shopping;
 
 namespace Qivra.Game.Tests.Shops;
@@ -32,14 +31,14 @@ public sealed class RandomStoreTests : IClassFixture<StandInService>, IDisposabl
     {
         Assert.Equal(["0", "1", "2", "3", "4", "5"], Store.UIEntries.Keys);
         var card = game.OfferForGold();
-        var (index, offer, owned) = (card.index, card.data, Owned(card.data.Id));
+        var (index, offer, owned) = (card.index, card.data, OwnedAmount(card.data.Id));
 
         game.DoubleClick(BuyButtonOf(card));
         Assert.Equal([offer.Id], game.ListedRewards());
         Assert.True(game.IsVisible(card.purchasedObjects[0]));
 
         game.RestartIntoLobby();
-        Assert.Equal((3000 - offer.requireCurrencyAmount, owned + offer.Amount), (Balance("GOLD"), Owned(offer.Id)));
+        Assert.Equal((3000 - offer.requireCurrencyAmount, owned + offer.Amount), (Balance("GOLD"), OwnedAmount(offer.Id)));
         game.Tap("TEXT_MENU_SHOP", "TEXT_SHOP_PEDDLER");
         Assert.Equal(index, Assert.Single(Store.UIEntries.Values, entry => game.IsVisible(entry.purchasedObjects[0])).index);
 
@@ -59,7 +58,7 @@ public sealed class RandomStoreTests : IClassFixture<StandInService>, IDisposabl
 
         game.Tap(refreshes ? "TEXT_SHOP_REFRESH" : "TEXT_SHOP_BUY");
 
-        Assert.True(game.Sees(TextOf(refusal)));
+        game.AssertSees(refusal);
         Assert.False(OffersRetry);
         game.Tap("TEXT_OK");
         Assert.All(offers, offer => Assert.True(game.CanClick(BuyButtonOf(offer))));

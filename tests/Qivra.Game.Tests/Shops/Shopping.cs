@@ -5,7 +5,7 @@ internal static class Shopping
 {
     public static int Balance(string currencyId) => PlayerCurrency.TryGetData(currencyId, out var balance) ? balance.amount : 0;
 
-    public static int Owned(string itemId) =>
+    public static int OwnedAmount(string itemId) =>
         PlayerItem.DataMap.Values.Where(item => item.dataId == itemId).Sum(item => item.amount);
 
     extension(GameHost game)

@@ -1,5 +1,4 @@
 using Qivra.Content.Scenes;
-using static Qivra.Testing.GameHost;
 using static Qivra.Game.Tests.Shops.Shopping;
 
 namespace Qivra.Game.Tests.Shops;
@@ -64,7 +63,7 @@ public sealed class SummonTests
         GameInstance.GameService.onServiceStart.AddListener(() => requests++);
 
         game.Tap("Pack0");
-        Assert.True(game.Sees(TextOf(warning)));
+        game.AssertSees(warning);
         Assert.Equal(0, requests);
 
         game.GrantCurrency(currency, 1);

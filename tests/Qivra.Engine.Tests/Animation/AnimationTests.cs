@@ -1,7 +1,7 @@
 using Qivra.Engine.Animation;
 using Qivra.Engine.Scenes;
 
-namespace Qivra.Engine.Tests;
+namespace Qivra.Engine.Tests.Animation;
 
 public sealed class AnimationTests
 {

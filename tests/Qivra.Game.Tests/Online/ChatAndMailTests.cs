@@ -1,0 +1,93 @@
+namespace Qivra.Game.Tests.Online;
+
+public sealed class ChatAndMailTests(StandInService service) : SocialTest(service)
+{
+    [Fact]
+    public void A_late_chat_line_waits_at_the_end_until_the_chat_is_shown_again()
+    {
+        using var game = Enter("Listener");
+        game.Tap("TEXT_MENU_CHAT");
+        var chat = game.Find<UIChatManager>();
+
+        chat.OnGetChatMessages(new() { list = [Line("c", 100), Line("a", 90)] });
+        chat.OnGetChatMessages(new() { list = [Line("b", 95), Line("c", 100, "C")] });
+        Assert.Equal("aCb", Shown());
+
+        chat.Hide();
+        chat.Show();
+        game.Settle();
+        Assert.Equal("abC", Shown());
+
+        // Other tests talk in the same chat, and at greater length.
+        string Shown() =>
+            string.Concat(game.FindAll<UIChat>().Select(card => card.textMessage!.Text).Where(text => text.Length == 1));
+
+        static ChatMessage Line(string id, long time, string? text = null) =>
+            new() { id = id, chatTime = time, message = text ?? id };
+    }
+
+    [Fact]
+    public void An_applicant_joins_becomes_a_manager_and_talks_in_both_chats()
+    {
+        using var game = Enter("Applicant");
+        var owner = Service.NewPlayer("Chief");
+        owner.Post("claim-mail-rewards", new { id = (string?)owner.Get("mails")["list"]![0]!["id"] });
+        owner.Post("create-clan", new { clanName = "Early Birds" });
+        game.Tap("TEXT_MENU_CLAN");
+        game.Click(game.Find<UIClan>(card => card.data?.name == "Early Birds").buttonJoinRequest);
+        game.Tap("Back");
+        owner.Post("clan-join-accept", new { targetPlayerId = game.Me.id });
+        owner.Post("clan-set-role", new { targetPlayerId = game.Me.id, clanRole = 1 });
+        game.Tap("TEXT_MENU_CLAN");
+        game.Settle();
+        Assert.True(game.Me.IsClanManager);
+
+        game.Tap("Back", "TEXT_MENU_CHAT");
+        string strange = "<b>{0}</b> " + new string('W', 150) + "\n🐉";
+        owner.Post("enter-chat-message", new { message = strange });
+        Say(game, "Hello, world!");
+        game.WaitUntil(() => game.Sees(strange) && game.Sees("Hello, world!") && game.Find<UIChatManager>().Message == "");
+        game.StepSeconds(1.2f);
+        Screenshots.Save("chat.png");
+
+        game.Tap("TEXT_CHAT_CLAN");
+        Say(game, "Just us");
+        Assert.Contains("Just us", owner.Get("clan-chat-messages/0").ToJsonString());
+        Assert.DoesNotContain("Just us", owner.Get("chat-messages/0").ToJsonString());
+        Assert.False(game.Sees("Hello, world!"));
+    }
+
+    [Fact]
+    public void A_mail_is_read_claimed_once_and_deleted()
+    {
+        using var game = Enter("Reader");
+        Assert.Equal("3", game.Find<UIMailsCount>().textCount!.Text);
+        int gems = PlayerCurrency.HardCurrency!.amount;
+
+        game.Tap("TEXT_MENU_MAIL", "Welcome to Qivra!");
+        Screenshots.Save("mail.png");
+        game.Tap("TEXT_MAIL_CLAIM");
+        Assert.Equal(gems + 1000, PlayerCurrency.HardCurrency.amount);
+        Assert.False(game.Sees(TextOf("TEXT_MAIL_CLAIM")));
+
+        game.Tap("TEXT_MAIL_DELETE");
+        Assert.False(game.Sees("Welcome to Qivra!"));
+        game.Tap("Back");
+        Assert.Equal("2", game.Find<UIMailsCount>().textCount!.Text);
+    }
+
+    [Theory]
+    [InlineData("""[{"id":"GEM","amount":5},{"id":"nothing","amount":1},{"id":null},{"id":"GEM","amount":7}]""", "12")]
+    [InlineData("""{"id":"GEM"}""", ""), InlineData("[{", ""), InlineData("null", "")]
+    public void A_mails_rewards_are_summed_and_what_makes_no_sense_is_passed_over(string currencies, string shown)
+    {
+        using var game = Enter($"Odd {currencies.Length}");
+        game.Tap("TEXT_MENU_MAIL");
+        var box = game.Find<UIMailList>();
+        box.ShowReadingMail(new() { id = "1", currencies = currencies, sentTimestamp = long.MaxValue });
+        game.Step(2);
+
+        var rewards = box.uiReadingMail!.uiRewards!.UIEntries.Values;
+        Assert.Equal(shown, string.Concat(rewards.Select(reward => reward.textAmount!.Text)));
+    }
+}

@@ -1,0 +1,130 @@
+namespace Qivra.Game.Tests.Online;
+
+public sealed class FriendAndClanTests(StandInService service) : SocialTest(service)
+{
+    [Fact]
+    public void Friends_are_asked_accepted_and_deleted()
+    {
+        using var game = Enter("Sociable");
+        RemotePlayer asked = Service.NewPlayer("Quill"), asking = Service.NewPlayer("Juniper");
+        asking.Post("friend-request", new { targetPlayerId = game.Me.id });
+
+        game.Tap("TEXT_MENU_FRIENDS", "TEXT_FIND_PLAYERS");
+        game.Type(game.Find<InputField>(), "quil");
+        game.Press(KeyCode.Enter);
+        game.Tap("TEXT_ADD_FRIEND", "TEXT_SENT");
+        Assert.True(game.Sees("Quill"));
+        asked.Post("friend-accept", new { targetPlayerId = game.Me.id });
+
+        game.Tap("TEXT_REQUESTS");
+        game.Click(CardOf(game, asking).buttonFriendAccept);
+        game.Tap("TEXT_FRIEND_LIST");
+        Screenshots.Save("friends.png");
+        game.Click(CardOf(game, asked).buttonFriendDelete);
+        game.Tap("TEXT_YES");
+
+        Assert.Equal((false, true), (game.Sees("Quill"), game.Sees("Juniper")));
+        Assert.DoesNotContain(game.Me.id, asked.Get("friends").ToJsonString());
+        Assert.Contains(game.Me.id, asking.Get("friends").ToJsonString());
+    }
+
+    [Fact]
+    public void A_founder_runs_a_clan_hands_it_over_and_leaves()
+    {
+        using var game = Enter("Founder");
+        var recruit = Service.NewPlayer("Recruit");
+        game.Tap("TEXT_MENU_MAIL", "Welcome to Qivra!", "TEXT_MAIL_CLAIM", "Back", "TEXT_MENU_CLAN", "TEXT_FOUND_CLAN");
+        game.AssertSees("ERROR_EMPTY_CLAN_NAME");
+        game.Tap("TEXT_OK");
+        Screenshots.Save("clan-search.png");
+
+        game.Type(game.Find<UICreateClan>().inputClanName, "Night Owls");
+        game.Tap("TEXT_FOUND_CLAN");
+        Assert.True(game.Me.IsClanLeader && game.CanClick(game.Find("TEXT_CLAN_TERMINATE")));
+
+        recruit.Post("clan-join-request", new { game.Me.clanId });
+        game.Tap("TEXT_REQUESTS");
+        game.Click(CardOf(game, recruit).buttonClanJoinAccept);
+        game.Settle();
+        game.Click(game.FindAll<UIPlayer>(card => card.buttonClanJoinAccept is not null)[0].buttonClanJoinAccept);
+        game.Tap("TEXT_CLAN_MEMBERS");
+        game.Click(CardOf(game, recruit).buttonClanSetRoleToManager);
+        game.Tap("TEXT_YES");
+        Screenshots.Save("clan.png");
+
+        int gold = PlayerCurrency.SoftCurrency!.amount;
+        var (clan, donation) = (game.Find<UIClanManager>(), GameInstance.GameDatabase.clanDonations[0]);
+        game.Tap("TEXT_CHECK_IN", "TEXT_CLAN_DONATIONS");
+        Screenshots.Save("clan-donations.png");
+        for (int given = 0; given < clan.MaxClanDonation; given++)
+        {
+            game.Click(game.FindAll<UIClanDonation>()[0].buttonDonate);
+            game.Settle();
+        }
+        Assert.False(game.CanClick(game.FindAll<UIClanDonation>()[0].buttonDonate) || game.CanClick(clan.buttonCheckin));
+        int reward = GameInstance.GameDatabase.clanCheckinRewardCurrencies[0].amount;
+        Assert.Equal(gold + reward - 5 * donation.requireCurrencyAmount, PlayerCurrency.SoftCurrency.amount);
+
+        game.Tap("TEXT_CLAN_MEMBERS");
+        game.Click(CardOf(game, recruit).buttonClanOwnerTransfer);
+        game.Tap("TEXT_YES");
+        Assert.Null(CardOf(game, recruit).buttonClanMemberDelete);
+        game.Tap("TEXT_CLAN_LEAVE", "TEXT_YES");
+        Assert.False(game.Me.JoinedClan);
+        Assert.True(game.Sees("Night Owls") && game.CanClick(game.Find("TEXT_FOUND_CLAN")));
+        Assert.Equal(recruit.Id, (string?)recruit.Get("clan")["clan"]!["owner"]!["id"]);
+    }
+
+    [Fact]
+    public void Requests_are_declined_and_withdrawn()
+    {
+        using var game = Enter("Choosy");
+        RemotePlayer asked = Service.NewPlayer("Marlow"), asking = Service.NewPlayer("Tansy");
+        asking.Post("friend-request", new { targetPlayerId = game.Me.id });
+        GameInstance.GameService.FriendRequest(asked.Id, _ => { }, Assert.Fail);
+
+        game.Tap("TEXT_MENU_FRIENDS", "TEXT_REQUESTS");
+        game.Click(CardOf(game, asking).buttonFriendDecline);
+        game.Tap("TEXT_SENT", "TEXT_WITHDRAW", "TEXT_YES");
+        // The tabs ask the service afresh.
+        foreach (string tab in (string[])["TEXT_FRIEND_LIST", "TEXT_REQUESTS", "TEXT_SENT"])
+        {
+            game.Tap(tab);
+            Assert.False(game.Sees("Marlow") || game.Sees("Tansy"));
+        }
+
+        game.Tap("Back", "TEXT_MENU_CLAN", "TEXT_ASK_TO_JOIN", "TEXT_SENT", "TEXT_WITHDRAW", "TEXT_YES");
+        game.Tap("TEXT_FIND_CLAN", "TEXT_SENT");
+        Assert.Empty(game.Find<UIClanJoinPendingRequestList>().UIEntries);
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
+    public void An_owner_turns_away_demotes_expels_and_ends_the_clan()
+    {
+        using var game = Enter("Tyrant");
+        RemotePlayer refused = Service.NewPlayer("Refused"), deputy = Service.NewPlayer("Deputy");
+        game.Tap("TEXT_MENU_MAIL", "Welcome to Qivra!", "TEXT_MAIL_CLAIM", "Back", "TEXT_MENU_CLAN");
+        game.Type(game.Find<UICreateClan>().inputClanName, "Short Lived");
+        game.Tap("TEXT_FOUND_CLAN");
+        refused.Post("clan-join-request", new { game.Me.clanId });
+        deputy.Post("clan-join-request", new { game.Me.clanId });
+
+        game.Tap("TEXT_REQUESTS");
+        game.Click(CardOf(game, refused).buttonClanJoinDecline);
+        game.Settle();
+        game.Click(CardOf(game, deputy).buttonClanJoinAccept);
+        game.Tap("TEXT_CLAN_MEMBERS", "TEXT_PROMOTE", "TEXT_YES", "TEXT_DEMOTE", "TEXT_YES", "TEXT_REQUESTS");
+        Assert.False(game.Sees("Refused"));
+
+        game.Tap("TEXT_CLAN_MEMBERS");
+        Assert.Equal((UIPlayer.Member, false), (CardOf(game, deputy).data!.clanRole, game.Sees("Refused")));
+        game.Click(CardOf(game, deputy).buttonClanMemberDelete);
+        game.Tap("TEXT_YES", "TEXT_REQUESTS", "TEXT_CLAN_MEMBERS");
+        Assert.False(game.Sees("Deputy"));
+
+        game.Tap("TEXT_CLAN_TERMINATE", "TEXT_YES");
+        Assert.Equal((false, false), (game.Me.JoinedClan, game.Sees("Short Lived")));
+        Assert.True(game.CanClick(game.Find("TEXT_FOUND_CLAN")));
+    }
+}
