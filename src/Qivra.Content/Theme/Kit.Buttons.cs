@@ -34,7 +34,7 @@ public static partial class Kit
         return Tappable(face.Size(size).Named(icon));
     }
 
-    public static Button OkButton() => Button("TEXT_OK", Style.Main).OnEnter().OnEscape();
+    public static Button OkButton() => Button("TEXT_OK", Style.Main).OnEnter();
 
     public static Button BackButton(Action back) =>
         IconButton("ui/back", Style.Plain, Measure.ButtonHeight).Named("Back").OnEscape().OnClick(back);

@@ -12,7 +12,7 @@ public static partial class Kit
     public static Sprite Art(string name) => Assets.Icon(name);
 
     /// <summary>The text of a key in the current language.</summary>
-    public static string Say(string key) => LanguageManager.GetText(key);
+    public static string Say(string key) => LanguageManager.GetText(key, "");
 
     /// <summary>The text of a key, with the values in its numbered places.</summary>
     public static string Say(string key, params object[] values) => string.Format(CultureInfo.CurrentCulture, Say(key), values);

@@ -48,7 +48,7 @@ public static class Surface
     };
 
     public static readonly PanelStyle Pill = Glass with { Radius = Radius.Round };
-    public static readonly PanelStyle Scrim = Surface.Solid(Palette.Ink.WithAlpha(0.72f));
+    public static readonly PanelStyle Scrim = Solid(Palette.Ink.WithAlpha(0.72f));
     public static readonly PanelStyle Track = Pill with { Fill = Palette.Ink.WithAlpha(0.85f), Border = new(Palette.Edge, 1) };
     public static readonly PanelStyle Ribbon =
         Candy(Palette.Violet.Darker(0.08f), Palette.Royal.Darker(0.15f)) with { Radius = Radius.Round };

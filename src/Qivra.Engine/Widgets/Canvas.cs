@@ -5,9 +5,9 @@ namespace Qivra.Engine.Widgets;
 /// <summary>The root of a tree of widgets. It covers the window and always offers at least the reference size.</summary>
 public sealed class Canvas : Widget
 {
-    private static readonly List<Canvas> live = [];
+    private static readonly List<Canvas> Live = [];
 
-    static Canvas() => GameLoop.Resetting += live.Clear;
+    static Canvas() => GameLoop.Resetting += Live.Clear;
 
     public static Vector2 ReferenceSize => new(1280, 720);
 
@@ -21,7 +21,7 @@ public sealed class Canvas : Widget
     public int SortOrder { get; set; }
 
     /// <summary>The live canvases, lowest first.</summary>
-    public static IEnumerable<Canvas> All => live.OrderBy(canvas => canvas.SortOrder);
+    public static IEnumerable<Canvas> All => Live.OrderBy(canvas => canvas.SortOrder);
 
     internal static Vector2 Room => Screen.Size / PixelsPerUnit;
 
@@ -41,7 +41,7 @@ public sealed class Canvas : Widget
 
     protected override void OnAttached() => Rect.IsRoot = true;
 
-    protected override void OnEnabled() => live.Add(this);
+    protected override void OnEnabled() => Live.Add(this);
 
-    protected override void OnDisabled() => live.Remove(this);
+    protected override void OnDisabled() => Live.Remove(this);
 }

@@ -7,8 +7,8 @@ public readonly record struct DrawContext(SKCanvas Canvas, float PixelsPerUnit)
 {
     private const int FiltersKept = 512;
 
-    private static readonly SKPaint shared = new();
-    private static readonly Dictionary<(SKColor Tint, int Brightness, int Saturation), SKColorFilter> filters = [];
+    private static readonly SKPaint Shared = new();
+    private static readonly Dictionary<(SKColor Tint, int Brightness, int Saturation), SKColorFilter> Filters = [];
 
     public float Alpha { get; init; } = 1;
     public float Brightness { get; init; } = 1;
@@ -21,21 +21,21 @@ public readonly record struct DrawContext(SKCanvas Canvas, float PixelsPerUnit)
     {
         var rgb = new Vector3(color.R, color.G, color.B);
         rgb = Vector3.Lerp(new(Vector3.Dot(rgb, Luminance)), rgb, Saturation) * Brightness;
-        shared.Reset();
-        shared.IsAntialias = true;
-        shared.ColorF = new SKColorF(rgb.X, rgb.Y, rgb.Z, color.A * Alpha).Clamp();
-        return shared;
+        Shared.Reset();
+        Shared.IsAntialias = true;
+        Shared.ColorF = new SKColorF(rgb.X, rgb.Y, rgb.Z, color.A * Alpha).Clamp();
+        return Shared;
     }
 
     /// <summary>The shared paint, reset to draw a picture or a gradient multiplied by a tint.</summary>
     public SKPaint TintPaint(Color tint)
     {
-        shared.Reset();
-        shared.ColorF = new SKColorF(1, 1, 1, tint.A * Alpha);
+        Shared.Reset();
+        Shared.ColorF = new SKColorF(1, 1, 1, tint.A * Alpha);
         var key = (Tint: tint.ToSkia().WithAlpha(255), Brightness: (int)(Brightness * 100), Saturation: (int)(Saturation * 100));
         if (key != (SKColors.White, 100, 100))
-            shared.ColorFilter = Filter(key);
-        return shared;
+            Shared.ColorFilter = Filter(key);
+        return Shared;
     }
 
     /// <summary>Moves the edges onto whole pixels, so that pictures stay sharp.</summary>
@@ -49,13 +49,13 @@ public readonly record struct DrawContext(SKCanvas Canvas, float PixelsPerUnit)
 
     private static SKColorFilter Filter((SKColor Tint, int Brightness, int Saturation) key)
     {
-        if (filters.TryGetValue(key, out var filter))
+        if (Filters.TryGetValue(key, out var filter))
             return filter;
-        if (filters.Count == FiltersKept)
+        if (Filters.Count == FiltersKept)
         {
-            foreach (var old in filters.Values)
+            foreach (var old in Filters.Values)
                 old.Dispose();
-            filters.Clear();
+            Filters.Clear();
         }
 
         var tint = new Vector3(key.Tint.Red, key.Tint.Green, key.Tint.Blue) / 255 * (key.Brightness / 100f);
@@ -67,6 +67,6 @@ public readonly record struct DrawContext(SKCanvas Canvas, float PixelsPerUnit)
                     float.Lerp(Luminance[column], row == column ? 1 : 0, key.Saturation / 100f) * tint[column];
         }
         matrix[18] = 1;
-        return filters[key] = SKColorFilter.CreateColorMatrix(matrix);
+        return Filters[key] = SKColorFilter.CreateColorMatrix(matrix);
     }
 }

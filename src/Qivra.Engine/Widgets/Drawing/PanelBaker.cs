@@ -14,7 +14,7 @@ internal static class PanelBaker
     private const float GlossInset = 2;
     private const long PixelsKept = 24_000_000;
 
-    private static readonly Dictionary<(PanelStyle Style, int Width, int Height, float Scale), Baked> cache = [];
+    private static readonly Dictionary<(PanelStyle Style, int Width, int Height, float Scale), Baked> Cache = [];
     private static long pixels;
 
     /// <param name="Margin">Pixels around the shape that hold its shadow.</param>
@@ -34,7 +34,7 @@ internal static class PanelBaker
         var end = (int)MathF.Ceiling(corner + (style.Border.Width + GlossInset) * scale) + margin + 1;
         var isSliced = IsSliced(style) && width > 2 * end + Middle;
         var key = (style, Width: isSliced ? 2 * end + Middle : width, height, scale);
-        if (cache.TryGetValue(key, out var baked))
+        if (Cache.TryGetValue(key, out var baked))
             return baked with { End = isSliced ? end + margin : 0 };
 
         if (pixels > PixelsKept)
@@ -44,7 +44,7 @@ internal static class PanelBaker
         surface.Canvas.Translate(margin, margin);
         surface.Canvas.Scale(scale);
         Paint(surface.Canvas, style, SKRect.Create(key.Width / scale, height / scale));
-        baked = cache[key] = new(surface.Snapshot(), margin, isSliced ? end + margin : 0, 1 / scale);
+        baked = Cache[key] = new(surface.Snapshot(), margin, isSliced ? end + margin : 0, 1 / scale);
         pixels += baked.Image.Width * baked.Image.Height;
         return baked;
     }
@@ -53,9 +53,9 @@ internal static class PanelBaker
 
     private static void Forget()
     {
-        foreach (var baked in cache.Values)
+        foreach (var baked in Cache.Values)
             baked.Image.Dispose();
-        cache.Clear();
+        Cache.Clear();
         pixels = 0;
     }
 
@@ -107,7 +107,6 @@ internal static class PanelBaker
         using var blur = shadow.Blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, shadow.Blur / 2) : null;
         using var paint = new SKPaint { IsAntialias = true, Color = shadow.Color.ToSkia(), MaskFilter = blur };
         using var cast = new SKRoundRect(shape);
-        cast.Inflate(shadow.Spread, shadow.Spread);
         cast.Offset(shadow.Offset.X, -shadow.Offset.Y);
 
         // It must not darken a see-through or fading panel from behind.

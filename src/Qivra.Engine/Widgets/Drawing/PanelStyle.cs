@@ -8,12 +8,12 @@ public readonly record struct Stroke(Color Color, float Width)
 }
 
 /// <summary>A soft copy under a shape or a text; without an offset, a glow. The offset's y is up.</summary>
-public readonly record struct Shadow(Color Color, float Blur, Vector2 Offset = default, float Spread = 0)
+public readonly record struct Shadow(Color Color, float Blur, Vector2 Offset = default)
 {
     public bool IsVisible => Color.A > 0;
 
     /// <summary>How far it may reach beyond its shape.</summary>
-    internal float Reach => IsVisible ? 1.25f * Blur + Spread + Math.Max(Math.Abs(Offset.X), Math.Abs(Offset.Y)) : 0;
+    internal float Reach => IsVisible ? 1.25f * Blur + Math.Max(Math.Abs(Offset.X), Math.Abs(Offset.Y)) : 0;
 }
 
 /// <summary>The look of a <see cref="Panel"/>.</summary>

@@ -3,17 +3,17 @@ namespace Qivra.Engine.Widgets;
 /// <summary>Hands the frame's input events to the widgets, one by one, so that no quick tap or key is lost.</summary>
 internal static class WidgetInput
 {
-    private static readonly Dictionary<int, PointerTracker> pointers = [];
+    private static readonly Dictionary<int, PointerTracker> Pointers = [];
 
-    static WidgetInput() => GameLoop.Resetting += pointers.Clear;
+    static WidgetInput() => GameLoop.Resetting += Pointers.Clear;
 
-    private static PointerTracker? Mouse => pointers.GetValueOrDefault(PointerEvent.MouseId);
+    private static PointerTracker? Mouse => Pointers.GetValueOrDefault(PointerEvent.MouseId);
 
     public static void Dispatch()
     {
         for (var i = 0; i < DeviceInput.Events.Count; i++)
             Handlers.Guard(DeviceInput.Events[i], Dispatch);
-        foreach (var pointer in pointers.Values)
+        foreach (var pointer in Pointers.Values)
             pointer.Hover();
     }
 
@@ -50,8 +50,8 @@ internal static class WidgetInput
 
     private static PointerTracker Move(int id, Vector2 position)
     {
-        if (!pointers.TryGetValue(id, out var pointer))
-            pointers[id] = pointer = new(id, position);
+        if (!Pointers.TryGetValue(id, out var pointer))
+            Pointers[id] = pointer = new(id, position);
         pointer.MoveTo(position);
         return pointer;
     }
@@ -67,7 +67,7 @@ internal static class WidgetInput
         {
             finger.Release(touch.Phase == TouchPhase.Canceled);
             finger.HoverOver(null);
-            pointers.Remove(touch.FingerId);
+            Pointers.Remove(touch.FingerId);
         }
     }
 

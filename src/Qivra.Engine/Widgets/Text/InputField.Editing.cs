@@ -62,21 +62,42 @@ public sealed partial class InputField
         var collapses = anchor != Caret && !shift;
         switch (key.Key)
         {
-            case KeyCode.Left: MoveCaret(collapses ? SelectionStart : Previous(control), shift); break;
-            case KeyCode.Right: MoveCaret(collapses ? SelectionEnd : Next(control), shift); break;
-            case KeyCode.Up: MoveCaret(view.IndexInNextLine(-1), shift); break;
-            case KeyCode.Down: MoveCaret(view.IndexInNextLine(1), shift); break;
-            case KeyCode.Home: MoveCaret(0, shift); break;
-            case KeyCode.End: MoveCaret(text.Length, shift); break;
-            case KeyCode.Backspace: Delete(Previous(control)); break;
-            case KeyCode.Delete: Delete(Next(control)); break;
-            case KeyCode.A when control: SelectAll(); break;
-            case KeyCode.C or KeyCode.X when control: Copy(cut: key.Key == KeyCode.X); break;
+            case KeyCode.Left:
+                MoveCaret(collapses ? SelectionStart : Previous(control), shift);
+                break;
+            case KeyCode.Right:
+                MoveCaret(collapses ? SelectionEnd : Next(control), shift);
+                break;
+            case KeyCode.Up or KeyCode.Down:
+                MoveCaret(view.IndexInNextLine(key.Key == KeyCode.Up ? -1 : 1), shift);
+                break;
+            case KeyCode.Home or KeyCode.End:
+                MoveCaret(key.Key == KeyCode.Home ? 0 : text.Length, shift);
+                break;
+            case KeyCode.Backspace:
+                Delete(Previous(control));
+                break;
+            case KeyCode.Delete:
+                Delete(Next(control));
+                break;
+            case KeyCode.A when control:
+                SelectAll();
+                break;
+            case KeyCode.C or KeyCode.X when control:
+                Copy(cut: key.Key == KeyCode.X);
+                break;
             case KeyCode.V when control:
-            case KeyCode.Insert when shift: Insert(Clipboard.Text.TrimEnd('\r', '\n')); break;
-            case KeyCode.Enter when LineType == InputLineType.MultiLine: Insert("\n"); break;
-            case KeyCode.Enter when onSubmit.HasListeners && !key.IsRepeat: onSubmit.Invoke(text); break;
-            default: return false;
+            case KeyCode.Insert when shift:
+                Insert(Clipboard.Text.TrimEnd('\r', '\n'));
+                break;
+            case KeyCode.Enter when LineType == InputLineType.MultiLine:
+                Insert("\n");
+                break;
+            case KeyCode.Enter when onSubmit.HasListeners && !key.IsRepeat:
+                onSubmit.Invoke(text);
+                break;
+            default:
+                return false;
         }
         return true;
     }

@@ -12,8 +12,6 @@ public sealed partial class InputField : Control, IDraggable
     /// <summary>Raised by Enter. While nobody listens, Enter goes to the button that answers it.</summary>
     public readonly SceneEvent<string> onSubmit = new();
 
-    public readonly SceneEvent<string> onEndEdit = new();
-
     private readonly FieldView view;
     private string text = "";
     private (double Time, Vector2 Position) lastPress = (double.NegativeInfinity, default);
@@ -109,7 +107,6 @@ public sealed partial class InputField : Control, IDraggable
             return;
         Focused = null;
         Composition = "";
-        onEndEdit.Invoke(text);
     }
 
     public void OnBeginDrag(PointerEvent e) { }

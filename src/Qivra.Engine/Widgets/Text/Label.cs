@@ -11,7 +11,7 @@ public sealed class Label : Graphic
     // A line needs less room than its line height: the rest is air.
     private const float InkHeight = 1.18f;
 
-    private static readonly Dictionary<float, SKMaskFilter> blurs = [];
+    private static readonly Dictionary<float, SKMaskFilter> Blurs = [];
 
     private ShapedText? shaped;
     private TextBlock? block;
@@ -79,7 +79,7 @@ public sealed class Label : Graphic
             return;
         if (Shadow.IsVisible)
         {
-            var paint = Widened(context, Shadow.Color, Outline.Width + Shadow.Spread);
+            var paint = Widened(context, Shadow.Color, Outline.Width);
             paint.MaskFilter = Shadow.Blur > 0 ? Blur(Shadow.Blur) : null;
             context.Canvas.DrawText(blob, at.X + Shadow.Offset.X, at.Y - Shadow.Offset.Y, paint);
         }
@@ -100,7 +100,7 @@ public sealed class Label : Graphic
     protected override void OnDestroyed() => ForgetBlock();
 
     private static SKMaskFilter Blur(float radius) =>
-        blurs.TryGetValue(radius, out var blur) ? blur : blurs[radius] = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius / 2);
+        Blurs.TryGetValue(radius, out var blur) ? blur : Blurs[radius] = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius / 2);
 
     private SKPaint Widened(in DrawContext context, Color color, float by)
     {

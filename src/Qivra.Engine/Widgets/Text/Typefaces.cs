@@ -15,14 +15,14 @@ internal static class Typefaces
     private const string Family = "M PLUS 2";
     private const float MeasuringSize = 100;
 
-    private static readonly Dictionary<FontWeight, SKTypeface> primaries = [];
-    private static readonly Dictionary<(string Family, int Weight), SKFont> fonts = [];
-    private static readonly Dictionary<(Rune, FontWeight), Glyph> glyphs = [];
+    private static readonly Dictionary<FontWeight, SKTypeface> Primaries = [];
+    private static readonly Dictionary<(string Family, int Weight), SKFont> Fonts = [];
+    private static readonly Dictionary<(Rune, FontWeight), Glyph> Glyphs = [];
 
     public static Glyph GlyphOf(Rune rune, FontWeight weight)
     {
-        if (!glyphs.TryGetValue((rune, weight), out var glyph))
-            glyphs[(rune, weight)] = glyph = Find(rune, weight);
+        if (!Glyphs.TryGetValue((rune, weight), out var glyph))
+            Glyphs[(rune, weight)] = glyph = Find(rune, weight);
         return glyph;
     }
 
@@ -48,10 +48,10 @@ internal static class Typefaces
 
     private static SKTypeface Primary(FontWeight weight)
     {
-        if (primaries.TryGetValue(weight, out var typeface))
+        if (Primaries.TryGetValue(weight, out var typeface))
             return typeface;
         var manager = SKFontManager.Default;
-        return primaries[weight] = manager.MatchFamily(Family, Style(weight))
+        return Primaries[weight] = manager.MatchFamily(Family, Style(weight))
             ?? manager.MatchFamily("sans-serif", Style(weight))
             ?? SKTypeface.Default;
     }
@@ -59,10 +59,10 @@ internal static class Typefaces
     private static SKFont FontOf(SKTypeface typeface)
     {
         var key = (typeface.FamilyName, typeface.FontWeight);
-        if (!fonts.TryGetValue(key, out var font))
+        if (!Fonts.TryGetValue(key, out var font))
         {
             // Unhinted, a text is as wide at every size and scale as its measure says.
-            fonts[key] = font = new SKFont(typeface)
+            Fonts[key] = font = new SKFont(typeface)
             {
                 Subpixel = true,
                 LinearMetrics = true,
