@@ -10,6 +10,13 @@ public static class Amounts
     public static UICurrency Currency(TextStyle? style = null, float iconSize = IconSize.Small) =>
         Currency(new UICurrency(), style, iconSize);
 
+    /// <summary>A price that turns red while the player cannot pay it.</summary>
+    public static UICurrency Price()
+    {
+        var price = Currency();
+        return price.EachFrame(() => price.textAmount!.Color = CanPay(price.data) ? Palette.Text : Palette.Red);
+    }
+
     /// <summary>What the player has of a currency, kept up to date.</summary>
     public static SceneObject Balance(string currencyId) => Pill(Currency(new UIPlayerCurrency { currencyId = currencyId }));
 
@@ -24,6 +31,9 @@ public static class Amounts
 
     /// <summary>Rewards side by side.</summary>
     public static UIGameDataWithAmountList RewardRow() => Row().Holding(new UIGameDataWithAmountList(), RewardLine);
+
+    private static bool CanPay(PlayerCurrency? price) =>
+        price is null || price.amount <= (PlayerCurrency.TryGetData(price.dataId, out var balance) ? balance.amount : 0);
 
     private static UICurrency Currency(UICurrency view, TextStyle? style = null, float iconSize = IconSize.Small) =>
         Row(Gap.Tiny, view.imageIcon = Icon(iconSize), view.textAmount = Value(style)).Add(view);

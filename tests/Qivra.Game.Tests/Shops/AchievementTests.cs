@@ -45,6 +45,7 @@ public sealed class AchievementTests : IDisposable
 
         var detail = Screen.uiSelectedInfo!;
         Assert.Same(detail.data, Assert.Single(Cards, card => card.Selected).data);
+        Assert.True(Screen.uiAchievementList!.ContainsItemWithDataId($"{game.Me.id}_seasoned"));
         Assert.Equal(("Seasoned", 0.2f), (detail.textTitle!.Text, detail.imageProgressGage!.FillAmount));
         Assert.False(game.CanClick(detail.buttonEarn!));
     }

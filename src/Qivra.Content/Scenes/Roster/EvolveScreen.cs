@@ -11,7 +11,7 @@ public static class EvolveScreen
         screen.uiAvailableItemList = Shelf(new UIItemList(), Offer(worthIcon: null), new(ItemCards.MediumSide),
             Text("TEXT_ROSTER_NO_EVOLVE_MATERIALS", TextStyle.Quiet).Centered().Margin(Gap.Medium));
         var needed = screen.uiSelectedItemList = Column().Holding(new UIItemList(), Requirement(screen));
-        screen.evolveButton = PriceButton("TEXT_ROSTER_EVOLVE", screen.uiCurrency = Amounts.Currency())
+        screen.evolveButton = PriceButton("TEXT_ROSTER_EVOLVE", screen.uiCurrency = Amounts.Price())
             .MinWidth(2 * Measure.ButtonWidth).Guarded().OnClick(screen.OnClickEvolve);
 
         return lobby.Page("TEXT_ROSTER_EVOLVE", "ui/evolve", Panes(

@@ -12,7 +12,7 @@ public static class LevelUpScreen
         screen.uiAvailableItemList =
             Shelf(new UIItemList(), Offer("ui/exp"), OfferCell, EmptyHint("ui/level_up", "TEXT_ROSTER_NO_MATERIALS"));
         screen.uiSelectedItemList = ItemCards.Strip(Picked);
-        screen.levelUpButton = PriceButton("TEXT_ROSTER_LEVEL_UP", screen.uiCurrency = Amounts.Currency())
+        screen.levelUpButton = PriceButton("TEXT_ROSTER_LEVEL_UP", screen.uiCurrency = Amounts.Price())
             .OnClick(screen.OnClickLevelUp);
 
         var sockets = Row();

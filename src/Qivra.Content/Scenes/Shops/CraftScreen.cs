@@ -24,7 +24,7 @@ public static class CraftScreen
         var row = CardRow(
             OfferPieces.Counted(result, IconSize.Huge).With(result),
             Column(Gap.Tiny,
-                formula.textTitle = Value(), Materials(formula, SmallMaterial), formula.uiPrice = OfferPieces.Price()).Grow(),
+                formula.textTitle = Value(), Materials(formula, SmallMaterial), formula.uiPrice = Amounts.Price()).Grow(),
             ready);
         formula.eventUpdate.Wire(_ =>
         {
@@ -66,7 +66,7 @@ public static class CraftScreen
                 Stack(rays, ItemDetails.Showcase(result)).Clipped().Grow().With(result),
                 Row(Section("TEXT_CRAFT_MATERIALS").Grow(), missing),
                 Well(Materials(formula, Material).Do(row => row.SceneObject.Centered())).Padding(Gap.Small),
-                (formula.buttonCraft = PriceButton("TEXT_CRAFT_MAKE", formula.uiPrice = OfferPieces.Price()))
+                (formula.buttonCraft = PriceButton("TEXT_CRAFT_MAKE", formula.uiPrice = Amounts.Price()))
                     .Height(IconSize.Large).OnClick(formula.OnClickCraft))
             .Width(DetailWidth).Add(formula);
     }

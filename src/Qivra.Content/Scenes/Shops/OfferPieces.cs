@@ -52,13 +52,6 @@ internal static class OfferPieces
     public static SceneObject Lit(SceneObject picture, Color light) =>
         Stack(Shape(Surface.Glow(light)).Floating(Anchors.Fill).Margin(-Gap.Medium), picture);
 
-    /// <summary>A price that turns red while the player cannot pay it.</summary>
-    public static UICurrency Price(TextStyle? style = null)
-    {
-        var price = Amounts.Currency(style);
-        return price.EachFrame(() => price.textAmount!.Color = CanPay(price.data) ? Palette.Text : Palette.Red);
-    }
-
     public static Button BuyButton(UICurrency price) =>
         PriceButton("TEXT_SHOP_BUY", price, Style.Confirm).Height(Measure.Touch + Gap.Tiny);
 
@@ -67,9 +60,6 @@ internal static class OfferPieces
         Stack(Tag(Text(key, TextStyle.Heading.Outlined()), color).Padding(Gap.Large, Gap.Tiny)
                 .At(Anchors.Center).Do(tag => tag.GetRect().Rotation = 8).PopsIn(fromScale: 2))
             .On(Surface.Scrim with { Radius = Radius.Medium }).Floating(Anchors.Fill).Hidden();
-
-    private static bool CanPay(PlayerCurrency? price) =>
-        price is null || price.amount <= (PlayerCurrency.TryGetData(price.dataId, out var balance) ? balance.amount : 0);
 
     private static SceneObject? Chip(Sprite? icon, int amount) => amount <= 0 ? null :
         Row(Gap.Tiny, Icon().Do(image => image.Sprite = icon), Value(text: amount.Grouped()))

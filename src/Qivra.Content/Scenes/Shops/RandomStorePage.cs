@@ -10,7 +10,7 @@ internal static class RandomStorePage
     private static Template<UIRandomStoreItem> Offer { get; } = Template.Of<UIRandomStoreItem>(offer =>
     {
         var item = offer.uiItem = new UIItem();
-        var buy = OfferPieces.BuyButton(offer.uiRequiredCurrency = OfferPieces.Price()).OnClick(offer.OnClickPurchase);
+        var buy = OfferPieces.BuyButton(offer.uiRequiredCurrency = Amounts.Price()).OnClick(offer.OnClickPurchase);
         var soldOut = OfferPieces.Stamp("TEXT_SHOP_SOLD_OUT", Palette.Red.Darker(0.15f));
         offer.purchasedObjects = [soldOut];
         offer.unpurchasedObjects = [buy];
@@ -48,7 +48,7 @@ internal static class RandomStorePage
             Icon("ui/clock", IconSize.Tiny), Text("TEXT_SHOP_NEW_IN", TextStyle.Caption).Grow(),
             store.textEndsIn = Value(TextStyle.Section), Text("TEXT_SHOP_SECONDS", TextStyle.Caption));
 
-        var refresh = PriceButton("TEXT_SHOP_REFRESH", store.uiRefreshCurrency = OfferPieces.Price())
+        var refresh = PriceButton("TEXT_SHOP_REFRESH", store.uiRefreshCurrency = Amounts.Price())
             .Guarded().OnClick(store.OnClickRefresh);
         var look = Button("TEXT_SHOP_LOOK", Style.Main).OnClick(store.GetRandomStore).Hidden();
 

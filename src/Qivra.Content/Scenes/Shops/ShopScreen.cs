@@ -20,7 +20,7 @@ public static class ShopScreen
                         package.textTitle = Value(TextStyle.Heading),
                         package.textDescription = Value(TextStyle.Note).Lines(3)).Grow()).Grow(),
                 OfferPieces.Contents(package, () => package.data).Centered(),
-                OfferPieces.BuyButton(package.uiCurrency = OfferPieces.Price()).OnClick(package.OnClickOpen),
+                OfferPieces.BuyButton(package.uiCurrency = Amounts.Price()).OnClick(package.OnClickOpen),
                 stamp)
             .NamedAfter(package, () => package.data?.Id);
     });

@@ -56,7 +56,7 @@ public static class SummonScreen
 
     private static UILootBox Chosen(UILootBox box)
     {
-        box.uiPrices = [OfferPieces.Price(), OfferPieces.Price()];
+        box.uiPrices = [Amounts.Price(), Amounts.Price()];
         var odds = Row();
         var oddsView = Scroll(odds, ScrollAxis.Horizontal).Grow(0);
         box.eventUpdate.Wire(_ =>

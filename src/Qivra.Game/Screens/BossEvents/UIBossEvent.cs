@@ -61,7 +61,7 @@ public class UIRaidEvent : BaseUIBossEvent<RaidEvent>
 
     public void SetRaidEventPreparationData() => HandTo(uiRaidEventPreparation, eventSetRaidEventPreparation);
 
-    public void ShowRaidEventPreparation() => UIHistoryManager.MoveTo(uiRaidEventPreparation);
+    public void ShowRaidEventPreparation() => UIHistoryManager.MoveTo(RaidEventPreparation);
 }
 
 public class UIClanEvent : BaseUIBossEvent<ClanEvent>
@@ -80,5 +80,5 @@ public class UIClanEvent : BaseUIBossEvent<ClanEvent>
 
     public void SetClanEventPreparationData() => HandTo(uiClanEventPreparation, eventSetClanEventPreparation);
 
-    public void ShowClanEventPreparation() => UIHistoryManager.MoveTo(uiClanEventPreparation);
+    public void ShowClanEventPreparation() => UIHistoryManager.MoveTo(ClanEventPreparation);
 }

@@ -73,7 +73,7 @@ public abstract class BaseUIStage<TPreparation, TStage> : UIDataItem<TStage>
         eventSetStagePreparation.Invoke();
     }
 
-    public void ShowStagePreparation() => UIHistoryManager.MoveTo(uiStagePreparation);
+    public void ShowStagePreparation() => UIHistoryManager.MoveTo(StagePreparation);
 
     private void SetupFirstClearRewards(TStage stage)
     {

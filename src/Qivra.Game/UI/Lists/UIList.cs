@@ -15,7 +15,8 @@ public abstract class UIList : UIBase
     /// <summary>Lets clicks select the views that are made from now on, and tells their screen.</summary>
     public void MakeSelectable(Action<UIDataItem> onSelect, Action<UIDataItem> onDeselect, bool isMultiple = false)
     {
-        (selectable, multipleSelection) = (true, isMultiple);
+        selectable = true;
+        multipleSelection = isMultiple;
         eventSelect.Bind(onSelect);
         eventDeselect.Bind(onDeselect);
     }
