@@ -3,5 +3,4 @@ global using Qivra.Engine.Graphics;
 global using Qivra.Engine.Physics;
 global using Qivra.Engine.Platform;
 global using Qivra.Engine.Scenes;
-global using Qivra.Engine.Sound;
 global using Qivra.Engine.Widgets;

@@ -1,5 +1,4 @@
 using Qivra.Engine.Animation;
-using Qivra.Engine.Scenes;
 
 namespace Qivra.Engine.Tests.Animation;
 

@@ -17,8 +17,10 @@ public class LabelTests : WidgetTest
             At(100, 400, width, height));
 
         using var picture = DrawWidgets();
-        var ink = (from x in Enumerable.Range(0, 700) from y in Enumerable.Range(0, 500)
-                   where picture.GetPixel(x, y).Red > 100 select new SKPointI(x, y)).ToList();
+        var ink = (from x in Enumerable.Range(0, 700)
+                   from y in Enumerable.Range(0, 500)
+                   where picture.GetPixel(x, y).Red > 100
+                   select new SKPointI(x, y)).ToList();
 
         Assert.NotEmpty(ink);
         Assert.All(ink,

@@ -1,6 +1,5 @@
 using Qivra.Content;
 using Qivra.Content.Scenes;
-using Qivra.Engine.Physics;
 using Qivra.Game.Tools;
 
 namespace Qivra.Game.Tests.Input;

@@ -1,6 +1,3 @@
-using Qivra.Engine.Graphics;
-using Qivra.Engine.Physics;
-
 namespace Qivra.Game.Tests.Input;
 
 public sealed class FollowCameraTests : IDisposable

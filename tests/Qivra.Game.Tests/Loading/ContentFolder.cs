@@ -1,5 +1,3 @@
-using Qivra.Content.Loading;
-
 namespace Qivra.Game.Tests.Loading;
 
 /// <summary>The shipped models and a few records, to which a test adds a file of its own, "more.yaml".</summary>

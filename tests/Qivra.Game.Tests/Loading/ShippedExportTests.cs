@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Qivra.Content.Loading;
 
 namespace Qivra.Game.Tests.Loading;
 

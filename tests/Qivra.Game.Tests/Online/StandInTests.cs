@@ -1,5 +1,3 @@
-using Qivra.Core.Service;
-
 namespace Qivra.Game.Tests.Online;
 
 public sealed class StandInTests(StandInService service) : IClassFixture<StandInService>

@@ -1,6 +1,3 @@
-using Qivra.Engine.Devices;
-using Qivra.Engine.Graphics;
-using Qivra.Engine.Scenes;
 using Qivra.Game.Tools;
 using SkiaSharp;
 

@@ -1,4 +1,3 @@
-using Qivra.Engine.Physics;
 using Qivra.Game.Tools;
 
 namespace Qivra.Game.Tests.Tools;

@@ -35,7 +35,8 @@ public static class FighterPanels
     /// <summary>Green for a hero and red for a foe, with a pale trail where hit points were just lost.</summary>
     public static SceneObject HpGauge(UICharacterStatsGeneric stats, Label? figures = null)
     {
-        var (trail, fill) = (Fill(Palette.Text), Fill(Color.White));
+        var trail = Fill(Palette.Text);
+        var fill = Fill(Color.White);
         stats.imageHpGage = fill;
         var gauge = Gauge(trail, figures).Containing(fill.Margin(2)).With(new HpGaugeLook(stats, fill, trail));
         fill.SceneObject.SiblingIndex = 1;

@@ -43,7 +43,8 @@ internal static class BeforeAndAfter
     private static IEnumerable<Change> Changes(PlayerItem before, PlayerItem after)
     {
         yield return new("ui/power", GameText.TITLE_BATTLE_POINT, before.BattlePoint, after.BattlePoint, IsPercent: false);
-        var (old, grown) = (before.Attributes + before.EquipmentBonus, after.Attributes + after.EquipmentBonus);
+        var old = before.Attributes + before.EquipmentBonus;
+        var grown = after.Attributes + after.EquipmentBonus;
         foreach (var shown in ShownAttribute.All.Where(shown => shown.Read(old) != 0 || shown.Read(grown) != 0))
             yield return new(ItemDetails.IconOf(shown.Key), shown.Key, shown.Read(old), shown.Read(grown), shown.IsPercent);
     }
@@ -70,7 +71,8 @@ internal static class BeforeAndAfter
             Root.SetActive(shown is not null);
             if (shown is null)
                 return;
-            (icon.Sprite, name.Text) = (Art(shown.Icon), Say(shown.Key));
+            icon.Sprite = Art(shown.Icon);
+            name.Text = Say(shown.Key);
             before.Text = LanguageManager.FormatNumber(shown.Before, shown.IsPercent);
             after.Text = LanguageManager.FormatNumber(shown.After, shown.IsPercent);
             after.Color = shown.After >= shown.Before ? Palette.Green : Palette.Red;

@@ -39,7 +39,8 @@ internal static class RosterPieces
         for (int i = 0; i < Sockets; i++)
             sockets.AddChildren(Stack(Shape(Surface.Socket).Size(cell.X).At(Anchors.Top)));
         var scroll = Scroll(list.container = Grid(cell));
-        (list.itemPrefab, list.emptyInfoObject) = (cards, emptyHint.Hidden());
+        list.itemPrefab = cards;
+        list.emptyInfoObject = emptyHint.Hidden();
         return Stack(sockets, scroll, emptyHint).On(Surface.Well).Clipped().Grow()
             .EachFrame(() => sockets.SetActive(list.UIEntries.Count > 0 && !scroll.WantsScroll)).Add(list);
     }

@@ -67,7 +67,8 @@ public static class AchievementsScreen
 
     private static SceneObject Tally(UIAchievementList list)
     {
-        var (fill, label) = (Fill(Palette.Gold), Value(TextStyle.SmallOverlay));
+        var fill = Fill(Palette.Gold);
+        var label = Value(TextStyle.SmallOverlay);
         return Pill(Icon("ui/crown"), Text("TEXT_ACHIEVEMENT_TALLY", TextStyle.Strong), Gauge(fill, label).Grow()).EachFrame(() =>
         {
             int earned = list.UIEntries.Values.Count(card => card.data?.earned == true);

@@ -41,7 +41,8 @@ internal static class RandomStorePage
     private static SceneObject Stall(UIRandomStore store)
     {
         var source = store.randomStore;
-        var (title, description) = (Value(TextStyle.Heading).Centered(), Value(TextStyle.Note).Centered());
+        var title = Value(TextStyle.Heading).Centered();
+        var description = Value(TextStyle.Note).Centered();
         var balances = Row([.. source.items.Select(offer => offer.requireCurrencyId).Distinct()
             .Where(id => Database.customCurrencies.Exists(currency => currency.id == id)).Select(Amounts.Balance)]);
         var clock = Row(Gap.Tiny,
@@ -62,7 +63,8 @@ internal static class RandomStorePage
                 look)
             .Width(StallWidth).EachFrame(() =>
             {
-                (title.Text, description.Text) = (source.Title, source.Description);
+                title.Text = source.Title;
+                description.Text = source.Description;
                 // New wares are free once their time has come.
                 bool isCurrent = store is { StoreEvent: not null, IsOutdated: false };
                 refresh.SceneObject.SetActive(isCurrent);

@@ -36,7 +36,8 @@ public static class RewardReveal
         var glow = Shape(Surface.Glow(Color.White)).Size(1.7f * CircleSize).Floating(Anchors.Center).Pulses();
         var star = Icon("backdrops/sparkle", CircleSize / 3).Floating(Anchors.Center);
         var rays = Rays(Color.White, RaysSize);
-        var (inward, outward) = (new Motes(CircleSize, isInward: true), new Motes(CircleSize, isInward: false));
+        var inward = new Motes(CircleSize, isInward: true);
+        var outward = new Motes(CircleSize, isInward: false);
         var stars = Row(Gap.Tiny);
 
         var prize = Stack(

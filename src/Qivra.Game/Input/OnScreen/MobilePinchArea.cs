@@ -14,7 +14,8 @@ public sealed class MobilePinchArea : BaseMobileInputArea
 
     public void OnPointerDown(Vector2 pointerPosition1, Vector2 pointerPosition2)
     {
-        (IsZooming, previousSpan) = (true, Vector2.Distance(pointerPosition1, pointerPosition2));
+        IsZooming = true;
+        previousSpan = Vector2.Distance(pointerPosition1, pointerPosition2);
         InputManager.SetAxisZero(axisName);
     }
 

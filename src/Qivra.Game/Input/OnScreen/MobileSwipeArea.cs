@@ -13,7 +13,8 @@ public sealed class MobileSwipeArea : BaseMobileInputArea
 
     public void OnPointerDown(Vector2 pointerPosition)
     {
-        (IsDragging, previousPosition) = (true, pointerPosition);
+        IsDragging = true;
+        previousPosition = pointerPosition;
         UpdateVirtualAxes(Vector2.Zero);
     }
 

@@ -1,4 +1,4 @@
-namespace Qivra.Content.Scenes;
+namespace Qivra.Content.Theme;
 
 /// <summary>Sparkles that stream toward the middle of their object, or away from it.</summary>
 public sealed class Motes(float reach, bool isInward) : Component
