@@ -50,10 +50,12 @@ public sealed class GrowthTests
         int exp = 3 * Owned("small_potion").RewardExp + Owned("slime").RewardExp, price = 4 * bram.LevelUpPrice;
         game.Tap(Heroes, LevelUp);
         var screen = game.Find<UIItemLevelUp>();
-        Assert.Equal(["slime", "small_potion"], screen.GetAvailableItems().Values.Select(card => card.data!.dataId));
+        Assert.Equal(["small_potion", "slime"], screen.GetAvailableItems().Values.Select(card => card.data!.dataId));
 
         game.Pick("small_potion", 3);
+        Assert.False(game.Sees(GameHost.TextOf("TEXT_ROSTER_USED_UP")));
         game.Pick("slime");
+        Assert.True(game.Sees(GameHost.TextOf("TEXT_ROSTER_USED_UP")));
         Assert.Equal((exp, price.Grouped()), (screen.uiAfterInfo!.data!.exp, screen.uiCurrency!.textAmount!.Text));
         game.Tap(LevelUp);
         game.FinishAnimation();

@@ -6,7 +6,7 @@ public static class LevelUpScreen
 {
     public static UIItemLevelUp Build(Lobby lobby)
     {
-        var screen = new UIItemLevelUp { limitSelection = GrowthShows.MostMaterials };
+        var screen = new UIItemLevelUp { limitSelection = GrowthShows.MostMaterials, listPlainMaterialsFirst = true };
         screen.animCharacterLevelUp = screen.animEquipmentLevelUp = lobby.Overlay(GrowthShows.LevelUp);
         screen.eventAskAmount.Wire(AmountPicker.Offer);
         screen.uiAvailableItemList =
@@ -21,12 +21,14 @@ public static class LevelUpScreen
         var comparison = BeforeAndAfter.Build(screen);
         var surplus = Tag("TEXT_ROSTER_SURPLUS", Palette.Amber).Floating(Anchors.Center, 0, -IconSize.Large).PopsIn();
         screen.uiAfterInfo!.Containing(surplus).eventUpdate.Wire(_ => surplus.SetActive(screen.HasSurplus));
+        var warning = Tag("TEXT_ROSTER_USED_UP", Palette.Red).Floating(Anchors.Top, 0, Gap.Medium).PopsIn();
+        screen.uiAfterInfo!.eventUpdate.Wire(_ => warning.SetActive(screen.UsesUpActors));
 
         return lobby.Page("TEXT_ROSTER_LEVEL_UP", "ui/level_up", Panes(
             Panel(Section("TEXT_ROSTER_PICK_MATERIALS"), screen.uiAvailableItemList).Width(ShelfWidth(3)),
             Panel(
                 comparison,
-                Row(Stack(sockets, screen.uiSelectedItemList), Spacer(),
+                Row(Stack(sockets, screen.uiSelectedItemList, warning), Spacer(),
                     Row(screen.levelUpButton).EnabledWhile(() => screen.GetSelectedAmount() > 0))).Grow())).Add(screen);
     }
 }

@@ -3,6 +3,8 @@ namespace Qivra.Game.Screens;
 /// <summary>Feeds spare items to a character or a piece of equipment for their exp.</summary>
 public class UIItemLevelUp : UIItemWithMaterials
 {
+    /// <summary>Keeps a hero who is worth more experience than a potion from being the first thing on offer.</summary>
+    public bool listPlainMaterialsFirst;
     public Button? levelUpButton;
     public AnimItemLevelUp? animCharacterLevelUp, animEquipmentLevelUp;
     public readonly SceneEvent eventLevelUpSuccess = new();
@@ -15,6 +17,9 @@ public class UIItemLevelUp : UIItemWithMaterials
     /// <summary>Whether the item would reach its top level with a piece less than is picked.</summary>
     public bool HasSurplus => newItem is not null && materials.Count > 0
         && newItem.CreateLevelUpItem(-materials.Keys.Min(material => material.RewardExp)).IsReachMaxLevel;
+
+    /// <summary>Whether a character or a piece of equipment is among the picked materials.</summary>
+    public bool UsesUpActors => materials.Keys.Any(material => material.ActorItemData is not null);
 
     public override void Show()
     {
@@ -46,7 +51,7 @@ public class UIItemLevelUp : UIItemWithMaterials
         var filter = ByKindOfItem(database.characterLevelUpMaterialFilter, database.equipmentLevelUpMaterialFilter);
         var candidates = UIItemListFilter.OwnedItems(filter).FindAll(item => item.id != target.id && item.CanBeMaterial);
         candidates.SortRewardExp();
-        return candidates;
+        return listPlainMaterialsFirst ? [.. candidates.OrderBy(item => item.ActorItemData is not null)] : candidates;
     }
 
     protected override void OnSetListItem(UIItem ui) => ui.displayStats = UIItem.DisplayStats.RewardExp;
