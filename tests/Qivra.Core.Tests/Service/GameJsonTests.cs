@@ -14,7 +14,9 @@ public sealed class GameJsonTests : IDisposable
     {
         var body = new Dictionary<string, object?>
         {
-            ["z"] = "ア<b", ["none"] = null, ["result"] = EBattleResult.Win,
+            ["z"] = "ア<b",
+            ["none"] = null,
+            ["result"] = EBattleResult.Win,
             ["map"] = new Dictionary<string, int> { ["b"] = 1, ["a"] = 2 },
         };
 

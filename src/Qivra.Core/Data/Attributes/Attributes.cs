@@ -35,21 +35,21 @@ public record struct Attributes
 
     private readonly Attributes Map(
         Func<Int32Attribute, Int32Attribute> whole, Func<SingleAttribute, SingleAttribute> real) => new()
-    {
-        hp = whole(hp),
-        pAtk = whole(pAtk),
-        pDef = whole(pDef),
-        mAtk = whole(mAtk),
-        mDef = whole(mDef),
-        spd = whole(spd),
-        eva = whole(eva),
-        acc = whole(acc),
-        critChance = real(critChance),
-        critDamageRate = real(critDamageRate),
-        blockChance = real(blockChance),
-        blockDamageRate = real(blockDamageRate),
-        resistanceChance = real(resistanceChance),
-        bloodStealRateByPAtk = real(bloodStealRateByPAtk),
-        bloodStealRateByMAtk = real(bloodStealRateByMAtk),
-    };
+        {
+            hp = whole(hp),
+            pAtk = whole(pAtk),
+            pDef = whole(pDef),
+            mAtk = whole(mAtk),
+            mDef = whole(mDef),
+            spd = whole(spd),
+            eva = whole(eva),
+            acc = whole(acc),
+            critChance = real(critChance),
+            critDamageRate = real(critDamageRate),
+            blockChance = real(blockChance),
+            blockDamageRate = real(blockDamageRate),
+            resistanceChance = real(resistanceChance),
+            bloodStealRateByPAtk = real(bloodStealRateByPAtk),
+            bloodStealRateByMAtk = real(bloodStealRateByMAtk),
+        };
 }

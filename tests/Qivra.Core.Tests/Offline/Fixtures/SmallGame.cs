@@ -11,8 +11,12 @@ public static class SmallGame
     {
         var tier = new ItemTier
         {
-            maxLevel = 3, expTable = Flat(100), sellPriceTable = Flat(10), levelUpPriceTable = Flat(20),
-            rewardExpTable = Flat(50), evolvePrice = 200,
+            maxLevel = 3,
+            expTable = Flat(100),
+            sellPriceTable = Flat(10),
+            levelUpPriceTable = Flat(20),
+            rewardExpTable = Flat(50),
+            evolvePrice = 200,
         };
         var herb = Material("herb", maxStack: 10, worth: 3);
         var ore = Material("ore", maxStack: 3, worth: 5);
@@ -21,12 +25,16 @@ public static class SmallGame
         var mage = new CharacterItem { id = "mage", itemTier = tier };
         var knight = new CharacterItem
         {
-            id = "knight", itemTier = tier, evolveInfo = new() { evolveItem = paladin, requiredMaterials = [Some(ore, 4)] },
+            id = "knight",
+            itemTier = tier,
+            evolveInfo = new() { evolveItem = paladin, requiredMaterials = [Some(ore, 4)] },
         };
         var blade = new EquipmentItem { id = "blade", itemTier = tier, equippablePositions = ["weapon"] };
         var sword = new EquipmentItem
         {
-            id = "sword", itemTier = tier, equippablePositions = ["weapon"],
+            id = "sword",
+            itemTier = tier,
+            equippablePositions = ["weapon"],
             randomAttributes = new() { minType = 2, maxType = 2, minHp = 1, maxHp = 9999, maxCritChance = 0.2f },
         };
         sword.evolveInfo = new() { evolveItem = blade, requiredMaterials = [Some(sword, 1)] };
@@ -122,8 +130,12 @@ public static class SmallGame
 
     private static MaterialItem Material(string id, int maxStack, int worth) => new()
     {
-        id = id, maxStack = maxStack, useFixSellPrice = true, fixSellPrice = worth,
-        useFixRewardExp = true, fixRewardExp = worth * 10,
+        id = id,
+        maxStack = maxStack,
+        useFixSellPrice = true,
+        fixSellPrice = worth,
+        useFixRewardExp = true,
+        fixRewardExp = worth * 10,
     };
 
     private static Stamina Stamina(string id, int max, StaminaUnit unit, int duration, List<int> prices) =>
