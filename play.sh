@@ -6,5 +6,5 @@ source "$root/scripts/system-packages.sh"
 
 install_missing "${GAME_PACKAGES[@]}" || echo "Trying to start without them." >&2
 echo "Building Qivra..." >&2
-dotnet build "$root/src/Qivra.Desktop" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary >&2
-exec dotnet "$root/src/Qivra.Desktop/bin/Release/net10.0/qivra.dll" "$@"
+dotnet publish "$root/src/Qivra.Desktop" --output "$root/artifacts/game" --verbosity quiet >&2
+exec dotnet "$root/artifacts/game/qivra.dll" "$@"

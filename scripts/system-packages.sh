@@ -1,8 +1,8 @@
 # Sourced by play.sh, test.sh and bench.sh: installs the Debian packages that are missing.
 
-GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libfontconfig1 fonts-mplus
+GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0 libfontconfig1 fonts-mplus
     libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1)
-WINDOW_TEST_PACKAGES=(xvfb xauth xdotool libegl1 libegl-mesa0)
+WINDOW_TEST_PACKAGES=(xvfb xauth xdotool)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
