@@ -1,9 +1,12 @@
 using System.Globalization;
+using Qivra.Engine.Devices;
 
 namespace Qivra.Content.Theme;
 
 public static partial class Kit
 {
+    private const string NightSky = "backdrops/night";
+
     public static GameDatabase Database => GameContent.Current.Database;
 
     public static AssetCatalogue Assets => GameContent.Current.Assets;
@@ -86,8 +89,16 @@ public static partial class Kit
     /// <summary>The night sky behind a full screen. It hides the world and takes the pointer.</summary>
     public static Image Backdrop()
     {
-        var sky = Picture("backdrops/night").Floating(Anchors.Fill);
+        var sky = Picture(NightSky).Floating(Anchors.Fill);
         sky.BlocksPointer = true;
         return sky;
+    }
+
+    /// <summary>Paints the night sky while a scene loads, so that the first screen to open need not wait for it.</summary>
+    public static void PrepareBackdrop()
+    {
+        var sky = Art(NightSky);
+        var pixels = Vector2.Round(sky.Size * Math.Max(Screen.Width / sky.Size.X, Screen.Height / sky.Size.Y));
+        sky.GetImage((int)pixels.X, (int)pixels.Y);
     }
 }

@@ -10,6 +10,7 @@ public static class ManageScene
 
     public static SceneObject Build()
     {
+        PrepareBackdrop();
         var lobby = new Lobby();
         var header = new UIAllPlayerInfo();
         var team = new BaseGamePlayFormation { containers = [.. Places.Select(Place)] };
