@@ -53,7 +53,9 @@ internal static class PlayCommand
         if (!Startup.FirstScenes.Contains(scene))
             throw new CommandFailedException(
                 $"There is no scene \"{scene}\" to begin with. Try {string.Join(" or ", Startup.FirstScenes)}.");
+        var warming = Task.Run(Sprite.WarmUp);
         ContentOption.Load(options);
+        warming.Wait();
         Startup.Begin(ServiceOptions.CreateService(options), scene);
     }
 

@@ -30,6 +30,14 @@ public sealed class Sprite
 
     public static Sprite FromSvg(string svg, string name = "") => new(name, () => Source.OfSvg(svg));
 
+    /// <summary>Reads a throw-away picture, since the first SVG of a process takes a hundred times as long as the next.</summary>
+    public static void WarmUp() => FromSvg("""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1">
+          <linearGradient id="fade"><stop stop-color="#000"/><stop offset="1" stop-color="#fff"/></linearGradient>
+          <path d="M0 0h1v1z" fill="url(#fade)" stroke="#000" stroke-width=".1" transform="scale(1)"/>
+        </svg>
+        """).GetImage(1, 1);
+
     /// <summary>The picture at about this many pixels (a bitmap is never enlarged). The sprite owns the result.</summary>
     public SKImage? GetImage(int width, int height)
     {
