@@ -95,6 +95,23 @@ public sealed class OnlineBattleTests : BattleTest, IClassFixture<StandInService
         Assert.True(game.CanClick(Battle.uiPauseGame.buttonContinue));
     }
 
+    [Fact]
+    public void A_second_failed_give_up_lets_the_player_go_and_the_next_battle_starts_as_usual()
+    {
+        Enter("meadow_1");
+        CutLine();
+        game.Tap("Pause", "TEXT_BATTLE_GIVE_UP");
+        Dismiss(GameServiceErrorCode.UNKNOW);
+
+        game.Tap("TEXT_BATTLE_GIVE_UP");
+        Dismiss(GameServiceErrorCode.UNKNOW);
+        Dismiss(GameServiceErrorCode.UNKNOW);
+        AwaitLobby();
+
+        line.Respond = service.Relay;
+        Enter("meadow_1");
+    }
+
     [Theory]
     [InlineData("TEXT_BATTLE_HELPER_ASK", 1), InlineData("TEXT_BATTLE_HELPER_SKIP", 0)]
     public void A_helper_fights_in_the_last_slot_and_may_be_befriended_before_the_result(string answer, int requests)

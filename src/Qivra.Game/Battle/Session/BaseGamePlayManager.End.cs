@@ -15,6 +15,7 @@ public abstract partial class BaseGamePlayManager
 
     private Player? foughtWith;
     private bool isAskingToLeave;
+    private bool hasFailedToGiveUp;
 
     /// <summary>
     /// The fight stands still behind the pause dialog, and while the service is asked to let the player out of it.
@@ -52,9 +53,11 @@ public abstract partial class BaseGamePlayManager
         isAskingToLeave = true;
         Report(EBattleResult.Lose, _ => ReturnToLobby(), error =>
         {
-            // A session or a login that the service has closed can never be given up, and must not hold the player here.
-            bool isClosed = error is GameServiceErrorCode.INVALID_BATTLE_SESSION or GameServiceErrorCode.INVALID_LOGIN_TOKEN;
-            Game.OnGameServiceError(error, null, isClosed ? ReturnToLobby : () => Stay(onError));
+            // Neither a session or login that the service has closed, nor a service that stays away, may hold the player here.
+            bool isHopeless = hasFailedToGiveUp
+                || error is GameServiceErrorCode.INVALID_BATTLE_SESSION or GameServiceErrorCode.INVALID_LOGIN_TOKEN;
+            hasFailedToGiveUp = true;
+            Game.OnGameServiceError(error, null, isHopeless ? ReturnToLobby : () => Stay(onError));
         });
     }
 
