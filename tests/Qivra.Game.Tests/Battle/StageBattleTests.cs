@@ -5,6 +5,34 @@ public sealed class StageBattleTests : BattleTest
     private static int Gems => PlayerCurrency.HardCurrency!.amount;
 
     [Fact]
+    public void A_reload_of_the_players_data_can_end_in_the_battle_scene()
+    {
+        Enter("meadow_1");
+        var first = Battle;
+
+        GameInstance.Singleton.GetAllPlayerData(GameInstance.LoadAllPlayerDataState.GoToBattleScene);
+        game.Settle();
+
+        Assert.True(first.IsDestroyed);
+        Assert.Equal(3, Heroes.Count);
+    }
+
+    [Fact]
+    public void A_stat_panel_that_does_not_follow_its_fighter_stays_visible_where_it_was_put()
+    {
+        Enter("meadow_1");
+        var panel = new SceneObject("Fixed", new UIFollowWorldObject());
+        var stats = panel.Add(new UICharacterStatsGeneric { notFollowCharacter = true, character = Heroes[0] });
+        Battle.uiCharacterStatsContainer!.SceneObject.AddChildren(panel);
+        var place = panel.GetRect().AnchoredPosition;
+
+        game.StepSeconds(1);
+
+        Assert.Null(stats.TempObjectFollower!.targetObject);
+        Assert.Equal((place, 1), (panel.GetRect().AnchoredPosition, panel.Require<WidgetGroup>().Alpha));
+    }
+
+    [Fact]
     public void A_stage_won_by_hand_gives_stars_and_rewards_and_opens_the_next()
     {
         Enter("meadow_1");

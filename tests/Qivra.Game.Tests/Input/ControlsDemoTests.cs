@@ -122,6 +122,19 @@ public sealed class ControlsDemoTests : IDisposable
     }
 
     [Fact]
+    public void A_control_that_saves_itself_keeps_its_place_when_the_layout_is_discarded()
+    {
+        var home = Fire.CurrentPosition;
+        Fire.autoSave = true;
+
+        host.Click("TEXT_DEMO_EDIT");
+        host.Drag(Fire, new(-40, 30));
+        host.Click("TEXT_DEMO_DISCARD");
+
+        Assert.Equal(0, Vector2.Distance(home + new Vector2(-40, 30), Fire.CurrentPosition), 0.01f);
+    }
+
+    [Fact]
     public void A_reset_brings_back_the_first_layout_and_the_sliders_can_be_moved_aside()
     {
         var (home, sliders) = (Fire.CurrentPosition, MobileInputConfigManager.Instance!.uiRoot!.GetRect());

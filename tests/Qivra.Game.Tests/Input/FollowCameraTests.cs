@@ -44,6 +44,16 @@ public sealed class FollowCameraTests : IDisposable
     }
 
     [Fact]
+    public void An_orthographic_camera_zooms_by_its_size()
+    {
+        var lens = Following(new FollowCamera { zoomDistance = 7 }).SceneObject.Require<Camera>();
+        lens.Orthographic = true;
+        host.Step();
+
+        Assert.Equal(7, lens.OrthographicSize);
+    }
+
+    [Fact]
     public void The_nearest_solid_wall_pulls_the_camera_in()
     {
         Block(new(0, 0, -7), WallLayer);

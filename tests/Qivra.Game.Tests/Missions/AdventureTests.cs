@@ -12,6 +12,18 @@ public sealed class AdventureTests : MissionTest
     ];
 
     [Fact]
+    public void A_stage_card_switches_on_what_it_keeps_for_open_stages()
+    {
+        game.Tap("TEXT_MENU_ADVENTURE");
+        var cards = game.FindAll<UIStage>();
+
+        cards.ForEach(card => card.activeObjectsWhenUnlocked = [new SceneObject()]);
+        cards.ForEach(card => card.UpdateElementsWhenUnlocked());
+
+        Assert.Equal("meadow_1", Assert.Single(cards, card => card.activeObjectsWhenUnlocked[0].ActiveSelf).data!.Id);
+    }
+
+    [Fact]
     public void Three_taps_lead_into_the_first_battle_whose_win_gives_stars_and_opens_the_next_stage()
     {
         game.Tap("TEXT_MENU_ADVENTURE");

@@ -79,6 +79,25 @@ public sealed class BossEventTests : MissionTest, IClassFixture<StandInService>
     }
 
     [Fact]
+    public void An_open_list_can_be_asked_for_again()
+    {
+        new RemotePlayer(service, game.Me.id, game.Me.loginToken).Post("create-clan", new { clanName = "Embers" });
+        game.RestartIntoLobby();
+        game.Tap("TEXT_MENU_RAID");
+        Answer("""{"list":[{"id":"again","dataId":"dragon_raid"}]}""");
+        game.Find<UIRaidEventList>().GetRaidEventList();
+        game.Settle();
+        Assert.Equal("again", game.Find<UIRaidEvent>().data!.id);
+
+        line.Respond = service.Relay;
+        game.Tap("Back", "TEXT_MENU_CLAN", "TEXT_CLAN_BOSS");
+        Answer("""{"list":[]}""");
+        game.Find<UIClanEventList>().GetClanEventList();
+        game.Settle();
+        Assert.Empty(game.FindAll<UIClanEvent>());
+    }
+
+    [Fact]
     public void Unknown_and_absent_events_and_stages_are_passed_over()
     {
         Answer("""

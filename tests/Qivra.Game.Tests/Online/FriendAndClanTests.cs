@@ -3,6 +3,26 @@ namespace Qivra.Game.Tests.Online;
 public sealed class FriendAndClanTests(StandInService service) : SocialTest(service)
 {
     [Fact]
+    public void A_clan_that_costs_gems_says_so()
+    {
+        using var game = Enter("Jeweller");
+        var database = GameInstance.GameDatabase;
+        var shipped = database.createClanCurrencyType;
+        try
+        {
+            database.createClanCurrencyType = CreateClanRequirementType.RequireHardCurrency;
+            game.Tap("TEXT_MENU_CLAN");
+        }
+        finally
+        {
+            database.createClanCurrencyType = shipped;
+        }
+
+        var price = game.Find<UICreateClan>().uiRequireCurrency!.data!;
+        Assert.Equal((database.hardCurrency.id, database.createClanCurrencyAmount), (price.dataId, price.amount));
+    }
+
+    [Fact]
     public void Friends_are_asked_accepted_and_deleted()
     {
         using var game = Enter("Sociable");

@@ -66,7 +66,9 @@ public sealed class BrowsingTests : IDisposable
             entries.Select(entry => entry.data));
         Assert.Equal(["bram", "kira", "lumi", "wren"],
             entries.Where(entry => !game.IsVisible(entry.lockObject)).Select(entry => entry.data));
+        entries.ForEach(entry => entry.unlockObject = new SceneObject());
         game.Click(entries.Find(entry => entry.data == "sable"));
+        Assert.All(entries, entry => Assert.NotEqual(entry.lockObject!.ActiveSelf, entry.unlockObject!.ActiveSelf));
         var list = game.Find<UIUnlockItemList>();
         Assert.Equal((true, false), (list.ContainsItemWithDataId("sable"), list.ContainsItemWithDataId("bram")));
         Assert.True(game.Sees("Sable") && game.Sees("Not found yet"));

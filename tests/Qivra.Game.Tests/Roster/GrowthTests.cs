@@ -163,4 +163,33 @@ public sealed class GrowthTests
         Assert.Equal(1, game.StoredAmount("kira_evolved"));
         Assert.Single(game.LoggedErrors);
     }
+
+    [Fact]
+    public void Each_screen_tells_its_listeners_of_a_refusal_and_of_a_success()
+    {
+        using var game = new GameHost().EnterLobby();
+        List<string> heard = [];
+        game.Grant("large_potion", 3);
+        game.GrantWhatEvolves("bram");
+        game.Tap(Heroes, LevelUp);
+        game.Find<UIItemLevelUp>().eventLevelUpFail.AddListener(() => heard.Add("not raised"));
+        game.Find<UIItemLevelUp>().eventLevelUpSuccess.AddListener(() => heard.Add("raised"));
+        game.Pick("large_potion", 3);
+        TapWithStaleLogin(LevelUp);
+        game.Tap(LevelUp, Skip, Continue, Evolve);
+        game.Find<UIItemEvolve>().eventEvolveFail.AddListener(() => heard.Add("not evolved"));
+        game.Find<UIItemEvolve>().eventEvolveSuccess.AddListener(() => heard.Add("evolved"));
+        TapWithStaleLogin(Evolve);
+        game.Tap(Evolve);
+
+        Assert.Equal(["not raised", "raised", "not evolved", "evolved"], heard);
+
+        void TapWithStaleLogin(string button)
+        {
+            string token = game.Me.loginToken;
+            game.Me.loginToken = "stale";
+            game.Tap(button, "TEXT_OK");
+            game.Me.loginToken = token;
+        }
+    }
 }

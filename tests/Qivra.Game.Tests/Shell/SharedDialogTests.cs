@@ -33,6 +33,22 @@ public sealed class SharedDialogTests : IDisposable
     }
 
     [Fact]
+    public void Each_stamina_has_its_own_warning_and_a_bare_message_needs_no_answer()
+    {
+        App.WarnNotEnoughStageStamina();
+        App.WarnNotEnoughArenaStamina();
+        game.AssertSees("ERROR_NOT_ENOUGH_STAGE_STAMINA");
+        game.Tap("TEXT_OK");
+        game.AssertSees("ERROR_NOT_ENOUGH_ARENA_STAMINA");
+        game.Tap("TEXT_OK");
+
+        App.messageDialog!.Show("Just so you know");
+        game.AssertSees("Just so you know");
+        game.Tap("TEXT_OK");
+        Assert.False(App.messageDialog.IsVisible());
+    }
+
+    [Fact]
     public void Without_a_message_dialog_a_lasting_failure_is_retried_once()
     {
         App.messageDialog = null;

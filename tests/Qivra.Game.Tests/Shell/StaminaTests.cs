@@ -73,4 +73,15 @@ public sealed class StaminaTests : IDisposable
         game.AssertSees("ERROR_NOT_ENOUGH_HARD_CURRENCY");
         Assert.Equal((1, stamina), (Gems, PlayerStamina.ArenaStamina!.amount));
     }
+
+    [Fact]
+    public void A_refill_whose_price_cannot_be_asked_is_not_offered()
+    {
+        game.Me.loginToken = "stale";
+
+        game.Tap(Kind.id);
+
+        game.AssertSees(GameServiceErrorCode.INVALID_LOGIN_TOKEN);
+        Assert.Empty(game.FindAll<UIRefillStamina>());
+    }
 }
