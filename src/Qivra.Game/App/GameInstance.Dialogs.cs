@@ -47,7 +47,7 @@ public partial class GameInstance
         TakeInputDialog()?.Show(title, content, onConfirmInteger, minAmount, maxAmount, defaultAmount);
 
     public void ShowInputDialog(
-        string title, string content, Action<float> onConfirmDecimal, int? minAmount, int? maxAmount, float defaultAmount) =>
+        string title, string content, Action<float> onConfirmDecimal, int? minAmount, int? maxAmount, int defaultAmount) =>
         TakeInputDialog()?.Show(title, content, onConfirmDecimal, minAmount, maxAmount, defaultAmount);
 
     public void ShowRewardItemsDialog(IEnumerable<PlayerItem> items)

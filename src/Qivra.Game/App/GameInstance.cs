@@ -25,6 +25,7 @@ public partial class GameInstance : Component
         AvailableIapPackages.Clear();
         AvailableInGamePackages.Clear();
         AvailableStages.Clear();
+        ClearPlayerDataLoaded();
     };
 
     // The first scene sets these before any screen exists, so screens need not ask whether they are there.

@@ -8,16 +8,29 @@ public sealed class OnlineSignInTests : IClassFixture<StandInService>, IDisposab
 
     private readonly RecordingServer line = new();
     private readonly GameHost game;
+    private readonly List<bool> lootBoxFlagWhenAsked = [];
     private Func<string, bool> fails = _ => false;
 
     public OnlineSignInTests(StandInService service)
     {
         line.Respond = request =>
-            fails(request.Target) ? RecordingServer.Reply("", 503) : service.Relay(request);
+        {
+            if (request.Target == LootBoxes)
+                lootBoxFlagWhenAsked.Add(GameInstance.isAvailableLootBoxListLoaded);
+            return fails(request.Target) ? RecordingServer.Reply("", 503) : service.Relay(request);
+        };
         game = new GameHost(line.Url);
     }
 
     private static bool ShowsError => GameInstance.Singleton.messageDialog!.IsVisible();
+
+    private static bool[] OtherListsLoaded =>
+    [
+        GameInstance.isPlayerAuthListLoaded, GameInstance.isPlayerCurrencyListLoaded, GameInstance.isPlayerFormationListLoaded,
+        GameInstance.isPlayerItemListLoaded, GameInstance.isPlayerStaminaListLoaded, GameInstance.isPlayerUnlockItemListLoaded,
+        GameInstance.isPlayerClearStageListLoaded, GameInstance.isAvailableIapPackageListLoaded,
+        GameInstance.isAvailableInGamePackageListLoaded, GameInstance.isAvailableStageListLoaded,
+    ];
 
     public void Dispose()
     {
@@ -31,16 +44,39 @@ public sealed class OnlineSignInTests : IClassFixture<StandInService>, IDisposab
         fails = target => target == LootBoxes;
         SignIn("Patient");
         Assert.Equal(LoginScene.Name, SceneManager.ActiveSceneName);
+        Assert.False(GameInstance.isAvailableLootBoxListLoaded);
+        Assert.All(OtherListsLoaded, Assert.True);
         int asked = line.Requests.Count;
 
         fails = _ => false;
         game.Tap("TEXT_RETRY");
 
         game.AwaitScene(ManageScene.Name);
+        Assert.True(GameInstance.isAvailableLootBoxListLoaded);
+        Assert.Equal([false, false], lootBoxFlagWhenAsked);
         Assert.Single(line.Requests, request => request.Target == "/items");
         Assert.Equal(LootBoxes, line.Requests[asked].Target);
         Assert.NotEmpty(GameInstance.AvailableLootBoxes);
         Assert.True(game.Sees("Patient"));
+    }
+
+    [Fact]
+    public void A_list_asked_for_alone_clears_its_own_flag_until_its_retry_succeeds()
+    {
+        game.EnterLobby("Shopper");
+        lootBoxFlagWhenAsked.Clear();
+        fails = target => target == LootBoxes;
+
+        GameInstance.Singleton.GetAvailableLootBoxList();
+        game.WaitUntil(() => ShowsError);
+        Assert.False(GameInstance.isAvailableLootBoxListLoaded);
+        fails = _ => false;
+        game.Tap("TEXT_RETRY");
+        game.WaitUntil(() => GameInstance.isAvailableLootBoxListLoaded);
+
+        Assert.Equal([false, false], lootBoxFlagWhenAsked);
+        Assert.All(OtherListsLoaded, Assert.True);
+        Assert.Equal(ManageScene.Name, SceneManager.ActiveSceneName);
     }
 
     [Fact]

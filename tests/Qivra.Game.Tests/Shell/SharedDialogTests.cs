@@ -105,12 +105,27 @@ public sealed class SharedDialogTests : IDisposable
         Assert.Equal(confirmed is null, App.inputDialog.IsVisible());
     }
 
+    [Theory]
+    [InlineData(7), InlineData(0), InlineData(40)]
+    public void The_whole_number_dialog_shows_its_default_as_given_from_the_first_showing_on(int defaultAmount)
+    {
+        for (int showing = 1; showing <= 2; showing++)
+        {
+            App.ShowInputDialog("", "", (int amount) => calls.Add($"{amount}"), 1, 10, defaultAmount);
+            game.Settle();
+
+            Assert.Equal($"{defaultAmount}", App.inputDialog!.InputContent);
+            game.Tap("TEXT_OK");
+        }
+        Assert.Equal([$"{defaultAmount}", $"{defaultAmount}"], calls);
+    }
+
     [Fact]
     public void One_showing_of_the_input_dialog_leaves_nothing_to_the_next()
     {
         App.ShowInputDialog("", "", () => calls.Add("text " + App.inputDialog!.InputContent));
         Answer("abc");
-        App.ShowInputDialog("", "", (float amount) => calls.Add($"decimal {amount}"), 1, 3, 2f);
+        App.ShowInputDialog("", "", (float amount) => calls.Add($"decimal {amount}"), 1, 3, 2);
         Answer("9");
         App.ShowInputDialog("", "", () => calls.Add("text " + App.inputDialog!.InputContent));
         Answer("99 red");

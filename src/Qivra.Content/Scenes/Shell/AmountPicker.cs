@@ -23,6 +23,8 @@ public sealed class AmountPicker : Component
         slider.onValueChanged.Wire(amount => field.Text = amount.ToString("0", CultureInfo.CurrentCulture));
         field.onValueChanged.Wire(picker.FollowField);
         picker.extras = [picker.card, less, more, slider];
+        // Hidden from the start: a slider on show would pull the amount that the dialog was given into its own range.
+        picker.ShowExtras(false);
         dialog.eventShow.Wire(() => picker.ShowExtras(false));
         return Row(Gap.Medium, picker.card, Column(Row(less, field.Grow(), more), slider).Grow()).Add(picker);
     }

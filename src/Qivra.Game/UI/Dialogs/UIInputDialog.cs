@@ -9,16 +9,25 @@ public class UIInputDialog : UIMessageDialog
     public Label? inputPlaceHolderText;
     public string defaultPlaceHolder = "Enter text...";
     public int defaultCharacterLimit;
+
+    // What the current showing asks for, as its Show was given it.
+    public Action<string>? onConfirmText;
+    public Action<int>? onConfirmInteger;
+    public Action<float>? onConfirmDecimal;
+    public InputContentType contentType;
+    public int characterLimit;
+    public int intDefaultAmount;
+    public int? intMinAmount;
+    public int? intMaxAmount;
+    public float floatDefaultAmount;
+    public float? floatMinAmount;
+    public float? floatMaxAmount;
+
     public InputCharacterValidation defaultCharacterValidation;
     public InputContentType defaultContentType;
     public InputType defaultInputType;
     public InputLineType defaultLineType;
 
-    private Action<string>? onConfirmText;
-    private Action<int>? onConfirmInteger;
-    private Action<float>? onConfirmDecimal;
-    private InputContentType contentType;
-    private int characterLimit;
     private Action<string>? amountCheck;
 
     public string InputContent
@@ -101,18 +110,25 @@ public class UIInputDialog : UIMessageDialog
     public void Show(
         string title, string content, Action<int>? onConfirmInteger, int? minAmount, int? maxAmount, int defaultAmount)
     {
+        (intDefaultAmount, intMinAmount, intMaxAmount) = (defaultAmount, minAmount ?? int.MinValue, maxAmount ?? int.MaxValue);
         this.onConfirmInteger = onConfirmInteger;
         Fill(title, content, Write(defaultAmount), InputContentType.IntegerNumber, 0);
-        KeepWithin(minAmount ?? int.MinValue, maxAmount ?? int.MaxValue);
+        if (DropsMinimum(intMinAmount, intMaxAmount))
+            intMinAmount = null;
+        AttachAmountCheck(CheckIntegerAmount);
         Show();
     }
 
     public void Show(
         string title, string content, Action<float>? onConfirmDecimal, float? minAmount, float? maxAmount, float defaultAmount)
     {
+        (floatDefaultAmount, floatMinAmount, floatMaxAmount) =
+            (defaultAmount, minAmount ?? float.MinValue, maxAmount ?? float.MaxValue);
         this.onConfirmDecimal = onConfirmDecimal;
         Fill(title, content, Write(defaultAmount), InputContentType.DecimalNumber, 0);
-        KeepWithin(minAmount ?? float.MinValue, maxAmount ?? float.MaxValue);
+        if (DropsMinimum(floatMinAmount, floatMaxAmount))
+            floatMinAmount = null;
+        AttachAmountCheck(CheckDecimalAmount);
         Show();
     }
 
@@ -143,24 +159,34 @@ public class UIInputDialog : UIMessageDialog
         InputContent = text;
     }
 
-    private void KeepWithin<T>(T min, T max) where T : struct, INumber<T>, IMinMaxValue<T>
+    private bool DropsMinimum<T>(T? min, T? max) where T : struct, INumber<T>
     {
-        if (inputContent is null)
-            return;
-        if (min > max)
-        {
-            Log.Warning("min amount is more than max amount");
-            min = T.MinValue;
-        }
+        if (inputContent is null || !(min > max))
+            return false;
+        Log.Warning("min amount is more than max amount");
+        return true;
+    }
 
-        // Writing a bound calls the check again, which then finds nothing to do.
-        amountCheck = text =>
-        {
-            if (Read(text, out T typed) && (typed < min || typed > max))
-                InputContent = Write(T.Clamp(typed, min, max));
-        };
-        inputContent.onValueChanged.RemoveAllListeners();
-        inputContent.onValueChanged.AddListener(amountCheck);
+    private void AttachAmountCheck(Action<string> check)
+    {
+        amountCheck = check;
+        inputContent?.onValueChanged.RemoveAllListeners();
+        inputContent?.onValueChanged.AddListener(check);
+    }
+
+    private void CheckIntegerAmount(string text) => KeepWithin(text, intMinAmount, intMaxAmount);
+
+    private void CheckDecimalAmount(string text) => KeepWithin(text, floatMinAmount, floatMaxAmount);
+
+    // Writing a bound calls the check again, which then finds the text within the bounds.
+    private void KeepWithin<T>(string text, T? min, T? max) where T : struct, INumber<T>
+    {
+        if (!Read(text, out T typed))
+            return;
+        if (typed < min)
+            InputContent = Write(min.Value);
+        if (typed > max)
+            InputContent = Write(max.Value);
     }
 
     private static bool Read<T>(string text, out T number) where T : struct, INumber<T> =>
