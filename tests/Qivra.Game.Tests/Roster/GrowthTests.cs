@@ -56,7 +56,8 @@ public sealed class GrowthTests
         Assert.False(game.Sees(GameHost.TextOf("TEXT_ROSTER_USED_UP")));
         game.Pick("slime");
         Assert.True(game.Sees(GameHost.TextOf("TEXT_ROSTER_USED_UP")));
-        Assert.Equal((exp, price.Grouped()), (screen.uiAfterInfo!.data!.exp, screen.uiCurrency!.textAmount!.Text));
+        Assert.Equal((exp, price, price.Grouped()),
+            (screen.uiAfterInfo!.data!.exp, screen.totalLevelUpPrice, screen.uiCurrency!.textAmount!.Text));
         game.Tap(LevelUp);
         game.FinishAnimation();
 

@@ -14,7 +14,7 @@ public sealed class SellTests
 
         game.EnterAmount("4");
         game.Pick("iron_sword");
-        Assert.Equal(takings.Grouped(), screen.uiCurrency!.textAmount!.Text);
+        Assert.Equal((takings, takings.Grouped()), (screen.totalSellPrice, screen.uiCurrency!.textAmount!.Text));
         game.DoubleClick(game.Find(Sell), secondsApart: 0);
 
         Assert.Equal((gold.Grouped(), "0"), (game.HeaderGold, screen.uiCurrency.textAmount.Text));

@@ -97,8 +97,9 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(["later"], host.VisibleTexts());
     }
 
+    // The window follows the pointer from where the drag began: the hand's first eighth of the way is the press.
     [Theory]
-    [InlineData(100, 50, 640, 360), InlineData(-600, 0, 0, 310), InlineData(600, 340, 1080, 620)]
+    [InlineData(80, 40, 610, 345), InlineData(-800, 0, 0, 310), InlineData(800, 400, 1080, 620)]
     public void A_dragged_window_comes_to_the_front_and_stays_on_the_screen(float x, float y, float left, float bottom)
     {
         var window = Stack().Size(200, 100).At(Anchors.Center).On(Surface.Panel)
@@ -110,6 +111,27 @@ public sealed class PanelTests : IDisposable
 
         Assert.Equal(new(left, bottom), Vector2.Round(window.GetRect().ScreenBounds.Min));
         Assert.Equal(1, window.SiblingIndex);
+    }
+
+    [Theory]
+    [InlineData(true, 0.7f), InlineData(false, 1f)]
+    public void A_window_fades_while_it_is_dragged_unless_told_not_to(bool changeOpacity, float alphaWhileDragged)
+    {
+        var group = new WidgetGroup();
+        var window = Stack().Size(200, 100).At(Anchors.Center).On(Surface.Panel)
+            .With(group).With(new UIDraggable { changeOpacity = changeOpacity });
+        World.Add(Interface(0, window));
+        host.Step();
+        var from = window.GetRect().ScreenBounds.Center;
+
+        DeviceInput.Post(new MouseButtonChanged(0, true, from));
+        DeviceInput.Post(new MouseMoved(from + new Vector2(40, 0)));
+        host.Step();
+        float during = group.Alpha;
+        DeviceInput.Post(new MouseButtonChanged(0, false, from + new Vector2(40, 0)));
+        host.Step();
+
+        Assert.Equal((alphaWhileDragged, 1f), (during, group.Alpha));
     }
 
     [Fact]

@@ -5,17 +5,29 @@ public class ClanResult : GameServiceResult
     public Clan? clan;
 }
 
-/// <summary>A clan operation that cost or paid currency.</summary>
-public abstract class BaseClanCurrencyResult : ClanResult
+public class CreateClanResult : GameServiceResult
 {
+    public Clan? clan;
+
+    /// <summary>The currencies after the founding price.</summary>
     public List<PlayerCurrency> updateCurrencies = [];
 }
 
-public class CreateClanResult : BaseClanCurrencyResult;
+public class ClanCheckinResult : GameServiceResult
+{
+    public Clan? clan;
 
-public class ClanCheckinResult : BaseClanCurrencyResult;
+    /// <summary>The currencies that the check-in's reward changed.</summary>
+    public List<PlayerCurrency> updateCurrencies = [];
+}
 
-public class ClanDonationResult : BaseClanCurrencyResult;
+public class ClanDonationResult : GameServiceResult
+{
+    public Clan? clan;
+
+    /// <summary>The currencies after the donation.</summary>
+    public List<PlayerCurrency> updateCurrencies = [];
+}
 
 public class ClanCheckinStatusResult : GameServiceResult
 {

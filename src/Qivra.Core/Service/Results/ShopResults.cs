@@ -5,10 +5,13 @@ public class CurrencyResult : GameServiceResult
     public List<PlayerCurrency> updateCurrencies = [];
 }
 
-public class HardCurrencyConversionResult : CurrencyResult
+public class HardCurrencyConversionResult : GameServiceResult
 {
     public int requireHardCurrency;
     public int receiveSoftCurrency;
+
+    /// <summary>Both currencies after the exchange.</summary>
+    public List<PlayerCurrency> updateCurrencies = [];
 }
 
 public class RefillStaminaResult : GameServiceResult

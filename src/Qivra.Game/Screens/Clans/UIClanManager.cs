@@ -19,6 +19,7 @@ public class UIClanManager : UIClan
     public readonly SceneEvent<Clan?> eventClanAnswered = new();
 
     private byte? previousClanRole;
+    private Dictionary<string, UICurrency>? cacheUiCheckinRewardCurrencies;
     private bool hasAnswer;
 
     public bool CheckedIn { get; private set; }
@@ -29,7 +30,7 @@ public class UIClanManager : UIClan
     public bool IsManager => IsOwnClan && Player.CurrentPlayer!.IsClanManager;
 
     public Dictionary<string, UICurrency> CacheUiCheckinRewardCurrencies =>
-        field ??= UICurrencyPairing.ById(uiCheckinRewardCurrencies);
+        cacheUiCheckinRewardCurrencies ??= UICurrencyPairing.ById(uiCheckinRewardCurrencies);
 
     private bool IsOwnClan => !IsEmpty() && Player.CurrentPlayer?.clanId == data!.id;
 

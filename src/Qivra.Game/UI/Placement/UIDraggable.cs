@@ -3,29 +3,37 @@ namespace Qivra.Game.UI;
 /// <summary>Lets the player drag a window about, in front of its siblings and inside the screen.</summary>
 public class UIDraggable : Component, IPointerClick, IDraggable
 {
+    public WidgetGroup? group;
+    public WidgetRect rectTransform = null!;
+    public float offsetY;
+    public float offsetX;
     public bool keepInScreen = true;
     public bool setAsLastSiblingOnDrag = true;
     public bool setAsLastSiblingOnShow = true;
     public bool changeOpacity = true;
     public float draggedOpacity = 0.7f;
 
-    private Vector2 offset;
-
-    private WidgetRect Rect => field ??= this.GetRect();
+    protected override void OnCreated()
+    {
+        group = SceneObject.Get<WidgetGroup>();
+        rectTransform = this.GetRect();
+    }
 
     protected override void OnEnabled() => BringToFront(setAsLastSiblingOnShow);
 
     public void OnPointerClick(PointerEvent e) => BringToFront(setAsLastSiblingOnDrag);
 
+    // The pointer is where the device input has it, which a frame's last movement decides, not where the event was raised.
     public void OnBeginDrag(PointerEvent e)
     {
-        offset = Rect.ScreenPosition - e.PressPosition;
+        var pointer = DeviceInput.MousePosition;
+        (offsetX, offsetY) = (rectTransform.ScreenPosition.X - pointer.X, rectTransform.ScreenPosition.Y - pointer.Y);
         SetOpacity(draggedOpacity);
     }
 
     public void OnDrag(PointerEvent e)
     {
-        Rect.ScreenPosition = e.Position + offset;
+        rectTransform.ScreenPosition = DeviceInput.MousePosition + new Vector2(offsetX, offsetY);
         BringToFront(setAsLastSiblingOnDrag);
         UpdateKeepInScreen();
     }
@@ -40,9 +48,9 @@ public class UIDraggable : Component, IPointerClick, IDraggable
     {
         if (!keepInScreen)
             return;
-        var bounds = Rect.ScreenBounds;
+        var bounds = rectTransform.ScreenBounds;
         var room = Screen.Size - bounds.Size;
-        Rect.ScreenPosition += new Vector2(Inside(bounds.Min.X, room.X), Inside(bounds.Min.Y, room.Y)) - bounds.Min;
+        rectTransform.ScreenPosition += new Vector2(Inside(bounds.Min.X, room.X), Inside(bounds.Min.Y, room.Y)) - bounds.Min;
 
         static float Inside(float edge, float room) => edge < 0 ? 0 : Math.Min(edge, room);
     }
@@ -56,6 +64,6 @@ public class UIDraggable : Component, IPointerClick, IDraggable
     private void SetOpacity(float alpha)
     {
         if (changeOpacity)
-            SceneObject.Get<WidgetGroup>()?.Alpha = alpha;
+            group?.Alpha = alpha;
     }
 }

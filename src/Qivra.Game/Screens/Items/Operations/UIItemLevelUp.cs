@@ -10,7 +10,9 @@ public class UIItemLevelUp : UIItemWithMaterials
     public readonly SceneEvent eventLevelUpSuccess = new();
     public readonly SceneEvent eventLevelUpFail = new();
 
-    private int totalLevelUpPrice;
+    /// <summary>What the current pick costs in soft currency.</summary>
+    public int totalLevelUpPrice;
+
     private PlayerItem? newItem;
     private Dictionary<PlayerItem, int> materials = [];
 

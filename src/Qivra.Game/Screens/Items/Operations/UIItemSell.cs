@@ -7,7 +7,9 @@ public class UIItemSell : UIItemSelection, ISellScreen
     public readonly SceneEvent eventSellSuccess = new();
     public readonly SceneEvent eventSellFail = new();
 
-    private int totalSellPrice;
+    /// <summary>What the current pick sells for in soft currency.</summary>
+    public int totalSellPrice;
+
     private List<string>? selectingItemIds = [];
 
     public override void Show()
