@@ -37,12 +37,18 @@ public class WeightedRandomizer<T>(IReadOnlyDictionary<T, int> weights) where T 
 {
     public int noResultWeight;
 
+    // The caller's table itself, not a copy.
+    private readonly IReadOnlyDictionary<T, int> _weights = weights;
+
+    // One generator for each key type, made when the type is first used.
+    private static Random _random => WeightedRandomizer.GeneratorOf<T>();
+
     /// <summary>The default value when nothing is picked or the table is empty.</summary>
     public T? TakeOne()
     {
-        var entries = Sort(weights);
+        var entries = Sort(_weights);
         long sum = entries.Sum(entry => (long)entry.Value);
-        long roll = WeightedRandomizer.GeneratorOf<T>().NextInt64(Math.Max(0, sum + noResultWeight));
+        long roll = _random.NextInt64(Math.Max(0, sum + noResultWeight));
         if (roll > sum || entries.Count == 0)
             return default;
 

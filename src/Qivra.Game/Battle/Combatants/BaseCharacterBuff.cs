@@ -4,12 +4,13 @@ namespace Qivra.Game.Battle;
 public abstract class BaseCharacterBuff
 {
     private readonly List<GameEffect> effects;
+    private readonly List<BaseSkillBuff> buffs;
 
     protected BaseCharacterBuff(
         int level, BaseSkill skill, int buffIndex, BaseCharacterEntity giver, BaseCharacterEntity receiver)
     {
         (Level, Skill, BuffIndex, Giver, Receiver) = (level, skill, buffIndex, giver, receiver);
-        Buffs = skill.GetBuffs();
+        buffs = skill.GetBuffs();
         effects = Buff.buffEffects?.InstantiatesTo(receiver) ?? [];
     }
 
@@ -18,7 +19,7 @@ public abstract class BaseCharacterBuff
     public int Level { get; }
     public BaseSkill Skill { get; }
     public int BuffIndex { get; }
-    public List<BaseSkillBuff> Buffs { get; }
+    public List<BaseSkillBuff> Buffs => buffs;
 
     /// <summary>The same for every caster, so that a character carries each entry of a skill at most once.</summary>
     public string Id => FormattableString.Invariant($"{Skill.Id}_{BuffIndex}");

@@ -2,19 +2,21 @@ namespace Qivra.Game.Battle;
 
 public abstract partial class BaseCharacterEntity
 {
+    private float hp;
+
     /// <summary>The active buffs by id, oldest first.</summary>
     public OrderedDictionary<string, BaseCharacterBuff> Buffs { get; } = [];
 
     /// <summary>Capped at <see cref="MaxHp"/>; it may fall below 0.</summary>
     public float Hp
     {
-        get;
+        get => hp;
         set
         {
-            field = value;
+            hp = value;
             if (value <= 0)
                 Dead();
-            field = Math.Min(field, MaxHp);
+            hp = Math.Min(hp, MaxHp);
         }
     }
 

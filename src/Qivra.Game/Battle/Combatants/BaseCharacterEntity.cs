@@ -13,6 +13,9 @@ public abstract partial class BaseCharacterEntity : Component, IEffectAnchors
     public Transform? damageContainer;
     public EquipItemModelContainer[] equipModelContainers = [];
 
+    private PlayerItem? item;
+    private Transform? container;
+
     public Transform CacheTransform => Transform;
     public AnimatorOverrideController CacheAnimatorController { get; private set; } = null!;
     public Animator CacheAnimator { get; private set; } = null!;
@@ -29,12 +32,12 @@ public abstract partial class BaseCharacterEntity : Component, IEffectAnchors
     /// </summary>
     public PlayerItem? Item
     {
-        get;
+        get => item;
         set
         {
-            if (value == field || value?.CharacterData is not { } data)
+            if (value == item || value?.CharacterData is not { } data)
                 return;
-            field = value;
+            item = value;
             Skills.Clear();
             Skills.AddRange(data.skills.OfType<BaseSkill>().Select(skill => NewSkill(1, skill)));
             UpdateEquipModels();
@@ -45,10 +48,10 @@ public abstract partial class BaseCharacterEntity : Component, IEffectAnchors
     /// <summary>The slot that the character stands in. Setting it puts the character there and activates it.</summary>
     public Transform? Container
     {
-        get;
+        get => container;
         set
         {
-            field = value;
+            container = value;
             Transform.LocalPosition = Vector3.Zero;
             Transform.LocalRotation = Quaternion.Identity;
             SceneObject.SetParent(value?.SceneObject);

@@ -22,15 +22,20 @@ public partial class CharacterEntity : BaseCharacterEntity
 
     public UICharacterStats? uiCharacterStats;
 
+    private Vector3 targetPosition;
     private CharacterEntity? targetCharacter;
     private Routine? movingCoroutine;
+    private bool isReachedTargetCharacter;
+    private Rigidbody? cacheRigidbody;
+    private CapsuleCollider? cacheCapsuleCollider;
+    private TargetingRigidbody? cacheTargetingRigidbody;
 
     public bool IsMovingToTarget { get; private set; }
     public GamePlayFormation? CastedFormation => Formation as GamePlayFormation;
     public GamePlayManager? CastedManager => GamePlayManager.Current;
-    public Rigidbody CacheRigidbody => field ??= SceneObject.Require<Rigidbody>();
-    public CapsuleCollider CacheCapsuleCollider => field ??= SceneObject.Require<CapsuleCollider>();
-    public TargetingRigidbody CacheTargetingRigidbody => field ??= SceneObject.Require<TargetingRigidbody>();
+    public Rigidbody CacheRigidbody => cacheRigidbody ??= SceneObject.Require<Rigidbody>();
+    public CapsuleCollider CacheCapsuleCollider => cacheCapsuleCollider ??= SceneObject.Require<CapsuleCollider>();
+    public TargetingRigidbody CacheTargetingRigidbody => cacheTargetingRigidbody ??= SceneObject.Require<TargetingRigidbody>();
     public override bool IsActiveCharacter => CastedManager?.ActiveCharacter == this;
     public override bool IsPlayerCharacter => Formation is not null && Formation == CastedManager?.playerFormation;
 
@@ -116,23 +121,23 @@ public partial class CharacterEntity : BaseCharacterEntity
     private Routine StartWalk(Vector3 position, CharacterEntity? character, float speed)
     {
         movingCoroutine?.Stop();
-        (targetCharacter, IsMovingToTarget) = (character, true);
-        return movingCoroutine = StartRoutine(Walk(position, speed));
+        (targetPosition, targetCharacter, isReachedTargetCharacter, IsMovingToTarget) = (position, character, false, true);
+        return movingCoroutine = StartRoutine(Walk(speed));
     }
 
     // Even a walk of no length takes a frame, in which the animator sees one action end before the next begins.
-    private IEnumerator Walk(Vector3 position, float speed)
+    private IEnumerator Walk(float speed)
     {
-        CacheTargetingRigidbody.StartMove(position, speed);
+        CacheTargetingRigidbody.StartMove(targetPosition, speed);
         do
             yield return null;
-        while (CacheTargetingRigidbody.IsMoving);
+        while (CacheTargetingRigidbody.IsMoving && !isReachedTargetCharacter);
 
         IsMovingToTarget = false;
         if (targetCharacter is null)
         {
             TurnToEnemyFormation();
-            Transform.Position = position;
+            Transform.Position = targetPosition;
         }
         targetCharacter = null;
     }
@@ -140,7 +145,9 @@ public partial class CharacterEntity : BaseCharacterEntity
     // Stopping in the physics step, not in the routine, keeps a slow frame from carrying the attacker into its target.
     private void StopAtTarget(Collider other)
     {
-        if (other.SceneObject == targetCharacter?.SceneObject)
-            CacheTargetingRigidbody.StopMove();
+        if (other.SceneObject != targetCharacter?.SceneObject)
+            return;
+        isReachedTargetCharacter = true;
+        CacheTargetingRigidbody.StopMove();
     }
 }

@@ -11,7 +11,14 @@ public class Damage : BaseDamage
     /// <summary>Height added to the end point of the flight.</summary>
     public float spawnOffsetY;
 
-    private Hit? hit;
+    // The hit in flight; no target once it has landed.
+    private CharacterEntity? attacker;
+    private BaseCharacterEntity? target;
+    private float pAtkRate;
+    private float mAtkRate;
+    private int hitCount;
+    private int fixDamage;
+    private TargetingRigidbody? tempTargetingRigidbody;
 
     /// <summary>Either way the flight starts where the projectile was made.</summary>
     public enum SpawnMode
@@ -26,14 +33,16 @@ public class Damage : BaseDamage
         HitAtFloor,
     }
 
-    public TargetingRigidbody TempTargetingRigidbody => field ??= SceneObject.Require<TargetingRigidbody>();
+    public TargetingRigidbody TempTargetingRigidbody =>
+        tempTargetingRigidbody ??= SceneObject.Require<TargetingRigidbody>();
 
     public override void Setup(
         BaseCharacterEntity? attacker, BaseCharacterEntity? target, float pAtkRate, float mAtkRate, int hitCount, int fixDamage)
     {
         if (attacker is not CharacterEntity sender || target is null)
             return;
-        hit = new(sender, target, pAtkRate, mAtkRate, hitCount, fixDamage);
+        (this.attacker, this.target) = (sender, target);
+        (this.pAtkRate, this.mAtkRate, this.hitCount, this.fixDamage) = (pAtkRate, mAtkRate, hitCount, fixDamage);
         var point = hitSpawnMode switch
         {
             HitSpawnMode.HitAtBody => target.bodyEffectContainer?.Position,
@@ -50,15 +59,12 @@ public class Damage : BaseDamage
 
     protected override void OnFixedStep()
     {
-        if (hit is not var (attacker, target, pAtkRate, mAtkRate, hitCount, fixDamage) || TempTargetingRigidbody.IsMoving)
+        if (attacker is null || target is not { } hitTarget || TempTargetingRigidbody.IsMoving)
             return;
-        hit = null;
+        target = null;
         attacker.Damages.Remove(this);
         SceneObject.Destroy();
-        hitEffects?.InstantiatesTo(target);
-        attacker.Attack(target, pAtkRate, mAtkRate, hitCount, fixDamage);
+        hitEffects?.InstantiatesTo(hitTarget);
+        attacker.Attack(hitTarget, pAtkRate, mAtkRate, hitCount, fixDamage);
     }
-
-    private sealed record Hit(
-        CharacterEntity Attacker, BaseCharacterEntity Target, float PAtkRate, float MAtkRate, int HitCount, int FixDamage);
 }

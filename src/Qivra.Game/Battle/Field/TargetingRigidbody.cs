@@ -12,10 +12,12 @@ public class TargetingRigidbody : Component
     private Vector3 desiredVelocity;
     private Quaternion desiredRotation;
     private float lastSqrMag;
+    private Transform? tempTransform;
+    private Rigidbody? tempRigidbody;
 
     public bool IsMoving { get; private set; }
-    public Transform TempTransform => Transform;
-    public Rigidbody TempRigidbody => field ??= SceneObject.Require<Rigidbody>();
+    public Transform TempTransform => tempTransform ??= Transform;
+    public Rigidbody TempRigidbody => tempRigidbody ??= SceneObject.Require<Rigidbody>();
 
     public void StartMove(Vector3 target, float speed)
     {

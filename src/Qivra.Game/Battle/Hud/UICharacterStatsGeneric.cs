@@ -14,7 +14,9 @@ public class UICharacterStatsGeneric : UIBase
     public BaseCharacterEntity? character;
     public bool notFollowCharacter;
 
-    public UIFollowWorldObject? TempObjectFollower => field ??= SceneObject.Get<UIFollowWorldObject>();
+    private UIFollowWorldObject? tempObjectFollower;
+
+    public UIFollowWorldObject? TempObjectFollower => tempObjectFollower ??= SceneObject.Get<UIFollowWorldObject>();
 
     public void ShowCharacterStats() => characterStatsRoot?.SetActive(true);
 

@@ -5,13 +5,17 @@ public class UICombatText : Component
 {
     public float lifeTime;
 
-    public UIFollowWorldObject TempObjectFollower => field ??= SceneObject.Require<UIFollowWorldObject>();
-    public Label TempText => field ??= SceneObject.Require<Label>();
+    private UIFollowWorldObject? tempObjectFollower;
+    private Label? tempText;
+    private int amount;
+
+    public UIFollowWorldObject TempObjectFollower => tempObjectFollower ??= SceneObject.Require<UIFollowWorldObject>();
+    public Label TempText => tempText ??= SceneObject.Require<Label>();
 
     public int Amount
     {
-        get;
-        set => (field, TempText.Text) = (value, value.Grouped());
+        get => amount;
+        set => (amount, TempText.Text) = (value, value.Grouped());
     }
 
     protected override void OnCreated() => SceneObject.Destroy(lifeTime);

@@ -5,22 +5,25 @@ public partial class UIItem
 {
     public Label? textSelectedAmount;
 
+    private int selectedAmount;
+    private int requiredAmount;
+
     public int SelectedAmount
     {
-        get;
+        get => selectedAmount;
         set
         {
-            field = Math.Min(value, data?.amount ?? 0);
+            selectedAmount = Math.Min(value, data?.amount ?? 0);
             SetupSelectedAmount();
         }
     }
 
     public int RequiredAmount
     {
-        get;
+        get => requiredAmount;
         set
         {
-            field = value;
+            requiredAmount = value;
             SetupSelectedAmount();
         }
     }

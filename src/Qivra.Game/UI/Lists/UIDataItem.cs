@@ -21,7 +21,13 @@ public abstract class UIDataItem : UIBase
     public readonly UIDataItemEvent eventUpdate = new();
     public UIList? list;
 
-    public virtual bool Selected { get; set; }
+    private bool selected;
+
+    public virtual bool Selected
+    {
+        get => selected;
+        set => selected = value;
+    }
 
     public abstract object? GetData();
 

@@ -7,7 +7,9 @@ public class UIAnimationExtension : BaseUIExtension
 
     private bool isShowing;
 
-    public AnimationPlayer? CacheAnimation => field ??= SceneObject.Get<AnimationPlayer>();
+    private AnimationPlayer? cacheAnimation;
+
+    public AnimationPlayer? CacheAnimation => cacheAnimation ??= SceneObject.Get<AnimationPlayer>();
 
     public override void Show()
     {

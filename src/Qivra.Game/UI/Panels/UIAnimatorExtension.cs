@@ -7,7 +7,9 @@ public class UIAnimatorExtension : BaseUIExtension
 
     private bool isShowing;
 
-    public Animator? CacheAnimator => field ??= SceneObject.Get<Animator>();
+    private Animator? cacheAnimator;
+
+    public Animator? CacheAnimator => cacheAnimator ??= SceneObject.Get<Animator>();
 
     public override void Show()
     {

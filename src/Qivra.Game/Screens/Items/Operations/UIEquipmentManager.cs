@@ -12,12 +12,14 @@ public class UIEquipmentManager : BaseUISlotManager, IEquipmentScreen
     /// <summary>By equip position.</summary>
     public Dictionary<string, UIItem> UIEquipmentSlots { get; } = [];
 
+    private PlayerItem? character;
+
     public PlayerItem? Character
     {
-        get;
+        get => character;
         set
         {
-            field = value;
+            character = value;
             uiCharacterInfo?.SetData(UIItemListFilter.IsCharacter(value) ? value : null);
         }
     }

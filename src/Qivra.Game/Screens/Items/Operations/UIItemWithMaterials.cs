@@ -7,12 +7,14 @@ public abstract class UIItemWithMaterials : UIItemSelection, IItemScreen
     public UIItem? uiAfterInfo;
     public UICurrency? uiCurrency;
 
+    private PlayerItem? item;
+
     public PlayerItem? Item
     {
-        get;
+        get => item;
         set
         {
-            field = value;
+            item = value;
             ShowOnBothCards(value);
         }
     }
