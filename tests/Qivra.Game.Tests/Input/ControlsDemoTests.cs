@@ -146,7 +146,8 @@ public sealed class ControlsDemoTests : IDisposable
         host.DragFrom(corner + new Vector2(10), new(-300, -100));
         host.Click("TEXT_DEMO_RESET");
 
-        Assert.Equal(Vector2.Round(corner + new Vector2(-300, -100)), Vector2.Round(sliders.ScreenBounds.Min));
+        // The panel follows the pointer from where the drag began, the hand's first eighth of the way past the press.
+        Assert.Equal(Vector2.Round(corner + new Vector2(-300, -100) * 7 / 8), Vector2.Round(sliders.ScreenBounds.Min));
         Assert.Equal((home, 1), (Fire.CurrentPosition, Fire.CurrentScale));
     }
 
