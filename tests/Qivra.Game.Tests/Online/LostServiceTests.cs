@@ -20,7 +20,9 @@ public sealed class LostServiceTests(StandInService service) : SocialTest(servic
         game.AwaitsBackgroundWork = false;
 
         game.Click(entry);
+        Assert.True(GameInstance.isPlayerItemListLoaded);
         GameInstance.Singleton.OnGameServiceLogout();
+        Assert.False(GameInstance.isPlayerItemListLoaded || GameInstance.isAvailableStageListLoaded);
         game.WaitUntil(() => SceneManager.ActiveSceneName == "LoginScene");
         Assert.NotEmpty(GameLoop.AwaitedTasks);
         release.SetResult();
