@@ -1,4 +1,3 @@
-using System.Globalization;
 using Qivra.Engine.Devices;
 
 namespace Qivra.Content.Theme;
