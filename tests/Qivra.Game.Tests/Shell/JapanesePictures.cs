@@ -10,9 +10,9 @@ public sealed class JapanesePictures : BattleTest
     public void The_texts_with_numbers_in_them_are_drawn_in_Japanese()
     {
         game.Progress("first_win", 1);
-        game.Tap("Settings", "JPN", "Close");
-
         game.Tap("TEXT_MENU_SUMMON");
+        Assert.True(game.Sees("Draw ×10"));
+        game.Tap("Settings", "JPN", "Close");
         Assert.True(game.Sees("10回召喚"));
         Screenshots.Save("summon-jpn.png");
         game.Tap("Back", "TEXT_MENU_SHOP", "TEXT_SHOP_GEMS");
