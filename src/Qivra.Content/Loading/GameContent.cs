@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text;
 
 namespace Qivra.Content.Loading;
 
@@ -104,9 +105,27 @@ public sealed class GameContent
                 files.Report(place, key, "must be a text; quote one that begins with \"{\" or \"[\"");
             else if (!places.TryAdd(key, place))
                 files.Report(place, key, $"repeats the key of {places[key].InShort}");
+            else if (FormatProblem(text ?? "") is { } problem)
+                files.Report(place, key, problem);
             else
                 language.dataList.Add(new(key, text ?? ""));
         }
         return language;
+    }
+
+    // A text with values in it would throw only when it is shown, so a broken place is found here instead.
+    private static string? FormatProblem(string text)
+    {
+        if (text.AsSpan().IndexOfAny('{', '}') < 0)
+            return null;
+        try
+        {
+            CompositeFormat.Parse(text);
+            return null;
+        }
+        catch (FormatException)
+        {
+            return "is not a valid format: write a place as {0}, and a brace itself as {{ or }}";
+        }
     }
 }

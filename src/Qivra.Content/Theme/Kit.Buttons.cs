@@ -22,9 +22,16 @@ public static partial class Kit
     public static Button PriceButton(string key, SceneObject price, Style? style = null)
     {
         style ??= Style.Main;
+        return PriceButton(Text(key, style.Text), price, style).Named(key);
+    }
+
+    /// <summary>An action whose words a component fills in, and what it costs.</summary>
+    public static Button PriceButton(Label action, SceneObject price, Style? style = null)
+    {
+        style ??= Style.Main;
         var tag = Row(price).Padding(Gap.Tiny, 1, Gap.Small + Gap.Tiny, 1)
             .On(Surface.Pill with { Border = default }, blocksPointer: false);
-        return Button(style, Text(key, style.Text), tag).Named(key);
+        return Button(style, action, tag);
     }
 
     public static Button IconButton(string icon, Style? style = null, float size = Measure.Touch + Gap.Tiny)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Qivra.Engine.Devices;
 
 namespace Qivra.Content.Theme;
@@ -18,7 +17,7 @@ public static partial class Kit
     public static string Say(string key) => LanguageManager.GetText(key, "");
 
     /// <summary>The text of a key, with the values in its numbered places.</summary>
-    public static string Say(string key, params object[] values) => string.Format(CultureInfo.CurrentCulture, Say(key), values);
+    public static string Say(string key, params object[] values) => LanguageManager.Format(key, values);
 
     /// <summary>A label that shows the text of a key and follows the language.</summary>
     public static Label Text(string key, TextStyle? style = null)

@@ -45,6 +45,9 @@ public class LanguageManager : Component
             ? defaultValue
             : Texts.GetValueOrDefault(key) ?? DefaultLocale.Texts.GetValueOrDefault(key, defaultValue);
 
+    /// <summary>The text of <paramref name="key"/> with the values in its numbered places.</summary>
+    public static string Format(string key, params ReadOnlySpan<object?> values) => Fill(key, values);
+
     public static string FormatNumber(int value, bool asPercent = false) => Grouped(asPercent ? value * 100L : value, asPercent);
 
     public static string FormatNumber(float value, bool asPercent = false) => Grouped(asPercent ? value * 100 : value, asPercent);

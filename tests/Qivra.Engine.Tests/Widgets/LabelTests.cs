@@ -55,6 +55,53 @@ public class LabelTests : WidgetTest
         }
     }
 
+    // {a run} never breaks when it fits on a line; [a word] keeps together when the line holds it twice over.
+    [Theory]
+    [InlineData("味方全体のHPを魔攻50%分回復。続く{2ターン}も回復する。")]
+    [InlineData("敵1体に物攻{150%}のダメージ。{50%}の確率で{1ターン}[気絶]させる。")]
+    [InlineData("味方1体のHPを魔攻{300%}分回復し、[弱体効果]をすべて解除する。")]
+    [InlineData("ヒーローの経験値が{4,000}増える。ジェムは{１２０}個。")]
+    [InlineData("使用まであと{3ターン}")]
+    [InlineData("ランダムな敵最大{2体}に、それぞれ[魔攻]{85%}のダメージ。")]
+    [InlineData("3ターンの間、味方全体の[物防]と[魔防]を{50}上げる。「氷の王」と出会った。")]
+    [InlineData("ジャッジメントで[強化効果]をすべて解除する（{1回}だけ）。")]
+    public void Japanese_lines_break_between_words_and_never_inside_a_number_and_its_counter(string marked)
+    {
+        var text = marked.Replace("{", "").Replace("}", "").Replace("[", "").Replace("]", "");
+        var (runs, words) = (Runs(marked, '{', '}'), Runs(marked, '[', ']'));
+        var label = Put(Root, new Label { Text = text, FontSize = 20, MinFontSize = 20 }, At(0, 0, 100, null));
+        for (var width = 100; width < 20 * text.Length; width += 5)
+        {
+            label.Rect.Width = width;
+            var lines = label.Lines.ToList();
+            Assert.Equal(text, string.Concat(lines));
+            Assert.DoesNotContain(lines.Skip(1), line => "、。）」ーッャュョ%".Contains(line[0]));
+            Assert.DoesNotContain(lines.SkipLast(1), line => "（「".Contains(line[^1]));
+
+            var breaks = lines.SkipLast(1).Select((_, i) => lines.Take(i + 1).Sum(line => line.Length)).ToList();
+            int ems = width / 20;
+            Assert.DoesNotContain(breaks, at => runs.Exists(run => run.Length < ems && at > run.Start && at < run.End));
+            Assert.DoesNotContain(breaks, at => words.Exists(word => 2 * word.Length <= ems && at > word.Start && at < word.End));
+        }
+    }
+
+    private static List<(int Start, int End, int Length)> Runs(string marked, char open, char close)
+    {
+        var plain = new System.Text.StringBuilder();
+        List<(int, int, int)> runs = [];
+        int start = -1;
+        foreach (char c in marked)
+        {
+            if (c == open)
+                start = plain.Length;
+            else if (c == close)
+                runs.Add((start, plain.Length, plain.Length - start));
+            else if (c is not ('{' or '}' or '[' or ']'))
+                plain.Append(c);
+        }
+        return runs;
+    }
+
     [Fact]
     public void Giving_a_label_the_text_it_has_does_no_work()
     {

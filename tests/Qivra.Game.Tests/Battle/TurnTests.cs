@@ -39,9 +39,10 @@ public sealed class TurnTests : Skirmish
         {
             Assert.Equal(shown,
                 FormattableString.Invariant($"{entry.textRemainsTurns!.Text}:{entry.imageRemainsTurnsGage!.FillAmount:0.##}"));
+            string wait = LanguageManager.Format("TEXT_BATTLE_TURNS_TO_WAIT", shown.Split(':')[0]);
             Heroes[0].SetAction(0);
             game.Step();
-            Assert.Equal(shown != ":0", game.Sees(TextOf("TEXT_BATTLE_TURNS_TO_WAIT")));
+            Assert.Equal(shown != ":0", game.Sees(wait));
             Assert.Equal(shown == ":0", Heroes[0].DoAction(Foes[0]));
             if (shown != ":0")
                 Attack();

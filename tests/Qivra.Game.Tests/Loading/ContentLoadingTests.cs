@@ -80,6 +80,17 @@ public sealed class ContentLoadingTests : IDisposable
         Assert.Equal((40, 5), (database.stageStamina.maxAmountTable.maxValue, database.Currencies["GEM"].startAmount));
     }
 
+    [Fact]
+    public void A_text_whose_places_are_broken_is_reported_with_its_line()
+    {
+        var problems = content.Problems("TEXT_A: \"{0}/{1}\"\nTEXT_B: \"使用まであと{0ターン\"\nTEXT_C: \"{{0}} in braces\"\nTEXT_D: \"a } alone\"\n",
+            "languages/JPN");
+
+        Assert.Collection(problems,
+            problem => Assert.Contains("more.yaml:2: TEXT_B: is not a valid format", problem),
+            problem => Assert.Contains("more.yaml:4: TEXT_D: is not a valid format", problem));
+    }
+
     [Theory]
     [InlineData("MaterialItem:\n  x: { itemTier: mythic }", "there is no ItemTier")]
     [InlineData("database: { revivePrice: 1 }\n---\ndatabase: { revivePrice: 2 }", "more.yaml:2: a file holds one document")]

@@ -83,7 +83,7 @@ public static class AchievementsScreen
                 card.textTitle = Value(TextStyle.Heading).Centered(),
                 card.textDescription = Value(TextStyle.Quiet).Centered()),
             Progress(card),
-            Section("TEXT_REWARDS"),
+            Section("TEXT_REWARDS_TO_EARN"),
             Rewards(card),
             (card.buttonEarn = Button("TEXT_ACHIEVEMENT_CLAIM", Style.Main)).Named("ClaimChosen")
                 .Height(IconSize.Large).OnClick(card.OnClickEarn))

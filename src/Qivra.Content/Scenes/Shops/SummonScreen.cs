@@ -110,14 +110,14 @@ public static class SummonScreen
 
     private static Button Pack(UILootBox box, int index, Style style)
     {
-        var amount = Value(style.Text with { Size = TextSize.Heading });
-        var button = PriceButton("TEXT_SUMMON_DRAW", box.uiPrices[index], style).Containing(amount)
+        // One text with the number in it, as the word order of each language wants it.
+        var draw = Value(style.Text with { Size = TextSize.Heading });
+        var button = PriceButton(draw, box.uiPrices[index], style)
             .Size(PackWidth, IconSize.Large).Named($"Pack{index}").OnClick(() => box.OnClickOpen(index));
-        amount.SceneObject.SiblingIndex = 1;
         box.eventUpdate.Wire(_ =>
         {
             button.SceneObject.SetActive(index < box.data?.lootboxPacks.Count);
-            amount.Text = "×" + box.data?.lootboxPacks.ElementAtOrDefault(index).openAmount;
+            draw.Text = Say("TEXT_SUMMON_DRAW", box.data?.lootboxPacks.ElementAtOrDefault(index).openAmount ?? 0);
         });
         return button;
     }

@@ -23,7 +23,7 @@ internal static class ClanRows
         card.eventDonationSuccess.Wire(() => PlaySound("coin"));
         return CardRow(
             card.imageIcon = Icon(IconSize.Huge),
-            Column(Text("TEXT_REWARDS", TextStyle.Caption), rewards).Grow(),
+            Column(Text("TEXT_REWARDS_TO_EARN", TextStyle.Caption), rewards).Grow(),
             card.buttonDonate = PriceButton("TEXT_DONATE", card.uiCurrency = Amounts.Currency(), Style.Confirm)
                 .Width(1.4f * Measure.ButtonWidth));
     });

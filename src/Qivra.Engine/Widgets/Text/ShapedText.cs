@@ -12,8 +12,15 @@ internal readonly record struct TextLine(int Start, int End, float Width)
 internal sealed class ShapedText
 {
     private const float Tolerance = 0.002f;
+    private const float FullEnough = 0.5f;
     private const string NeverFirst = "、。，．・：；？！ー〜…‥）」』】〕〉》］｝ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々％,.:;!?)]}%";
     private const string NeverLast = "（「『【〔〈《［｛([{";
+    private const string Closing = "、。，．・：；？！）」』】〕〉》］｝…‥";
+    private const string NumberSeparators = ",.，．";
+
+    private enum Chance { None, Poor, Good }
+
+    private enum Script { Other, Latin, Digit, Hiragana, Katakana, Kanji }
 
     public ShapedText(string text, FontWeight weight)
     {
@@ -51,7 +58,7 @@ internal sealed class ShapedText
     public List<TextLine> Break(float maxWidth)
     {
         List<TextLine> lines = [];
-        int start = 0, lastChance = 0;
+        int start = 0, lastChance = 0, lastGood = 0;
         float width = 0;
         for (var i = 0; i < Text.Length; i++)
         {
@@ -62,13 +69,18 @@ internal sealed class ShapedText
                 continue;
             }
 
-            if (CanBreakBefore(i))
+            var chance = BreakBefore(i);
+            if (chance != Chance.None)
                 lastChance = i;
+            if (chance == Chance.Good)
+                lastGood = i;
             var advance = Glyphs[i].Advance;
             while (width + advance > maxWidth + Tolerance && advance > 0 && i > start && !IsSpace(Text[i]))
             {
-                // A word longer than the line is cut where the line ends.
-                var end = lastChance > start ? lastChance : i;
+                // Between two words rather than inside one, unless that leaves the line half empty;
+                // a word longer than the line is cut where the line ends.
+                var end = lastGood > start && Measure(start, lastGood) >= maxWidth * FullEnough ? lastGood
+                    : lastChance > start ? lastChance : i;
                 lines.Add(Line(start, end));
                 (start, width) = (end, Measure(end, i));
             }
@@ -92,13 +104,48 @@ internal sealed class ShapedText
     private static bool IsIdeographic(char c) =>
         c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
 
-    private bool CanBreakBefore(int index)
+    private static Script ScriptOf(char c) => c switch
+    {
+        _ when char.IsDigit(c) => Script.Digit,
+        >= '\u3041' and <= '\u309F' => Script.Hiragana,
+        (>= '\u30A0' and <= '\u30FF') or (>= '\uFF66' and <= '\uFF9F') => Script.Katakana,
+        (>= '\u3400' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or '々' => Script.Kanji,
+        _ when char.IsLetter(c) => Script.Latin,
+        _ => Script.Other,
+    };
+
+    private bool CanBreakBefore(int index) => BreakBefore(index) != Chance.None;
+
+    // A break is good between words: at a space, after punctuation, before an opening bracket, or where the script
+    // changes to anything but hiragana (after a particle or an ending, before a number or a name). Inside a run of
+    // kanji or katakana, or before the particle that follows a word, it is only poor: the line breaks there when
+    // nothing better is near. A number never leaves its counter (2ターン, 1体, 50%) and is never cut itself.
+    private Chance BreakBefore(int index)
     {
         if (index == 0 || IsSpace(Text[index]) || Glyphs[index].Advance == 0)
-            return false;
+            return Chance.None;
         var (before, at) = (Text[index - 1], Text[index]);
         if (IsSpace(before) || (before == '-' && char.IsLetter(at)))
-            return true;
-        return (IsIdeographic(before) || IsIdeographic(at)) && !NeverFirst.Contains(at) && !NeverLast.Contains(before);
+            return Chance.Good;
+        if (!IsIdeographic(before) && !IsIdeographic(at) || NeverFirst.Contains(at) || NeverLast.Contains(before))
+            return Chance.None;
+        if (char.IsDigit(before) || char.IsDigit(at) && NumberSeparators.Contains(before) && index > 1
+            && char.IsDigit(Text[index - 2]))
+            return Chance.None;
+        if (Closing.Contains(before) || NeverLast.Contains(at))
+            return Chance.Good;
+        var (from, to) = (ScriptOf(before), ScriptOf(at));
+        if (from == to && from is Script.Katakana or Script.Kanji && FollowsNumber(index - 1))
+            return Chance.None;
+        return from != to && to != Script.Hiragana ? Chance.Good : Chance.Poor;
+    }
+
+    // Whether the run of kanji or katakana at index is the counter of a number, such as 2ターン or 6種類.
+    private bool FollowsNumber(int index)
+    {
+        var script = ScriptOf(Text[index]);
+        while (index > 0 && ScriptOf(Text[index - 1]) == script)
+            index--;
+        return index > 0 && char.IsDigit(Text[index - 1]);
     }
 }

@@ -22,7 +22,7 @@ public class UIChosenAction : Component
 
         string obstacle = "";
         if (skill is { RemainsTurns: > 0 })
-            obstacle = $"{LanguageManager.GetText("TEXT_BATTLE_TURNS_TO_WAIT")} {skill.RemainsTurns.Grouped()}";
+            obstacle = LanguageManager.Format("TEXT_BATTLE_TURNS_TO_WAIT", skill.RemainsTurns.Grouped());
         else if (character.TargetScope == SkillUsageScope.DeadAlly && battle.CountDeadCharacters() == 0)
             obstacle = LanguageManager.GetText("TEXT_BATTLE_NOBODY_FALLEN");
         textObstacle?.Text = obstacle;
