@@ -9,12 +9,14 @@ public sealed record WebRequest(
     private const string Json = "application/json";
 
     // Redirects are not followed: one would send the body, a password among them, once more to wherever it points.
-    // The watch for silence in Send is the only time limit.
-    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    private static readonly SocketsHttpHandler Handler = new()
     {
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         AllowAutoRedirect = false,
-    }) { Timeout = Timeout.InfiniteTimeSpan };
+    };
+
+    // The watch for silence in Send is the only time limit.
+    private static readonly HttpClient Client = new(Handler) { Timeout = Timeout.InfiniteTimeSpan };
 
     // Left to itself, Uri would unescape "%2E%2E" and then drop the path segment before it.
     private static readonly UriCreationOptions AsWritten = new() { DangerousDisablePathAndQueryCanonicalization = true };
