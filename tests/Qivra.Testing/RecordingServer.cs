@@ -27,6 +27,9 @@ public sealed class RecordingServer : IDisposable
     /// <summary>Gives the whole answer, status line and all, after which the connection is closed.</summary>
     public Func<RecordedRequest, Task<string>> Respond { get; set; } = _ => Reply("{}");
 
+    /// <summary>When set, answers in place of <see cref="Respond"/>, writing in its own time; the connection closes after.</summary>
+    public Func<RecordedRequest, Stream, Task>? Speak { get; set; }
+
     public static string Answer(string body, int status = 200) =>
         $"HTTP/1.1 {status} Status\r\nConnection: close\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
 
@@ -56,6 +59,9 @@ public sealed class RecordingServer : IDisposable
 
         var request = new RecordedRequest(start[0], start[1], headers, new string(body));
         requests.Enqueue(request);
-        await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes(await Respond(request)));
+        if (Speak is { } speak)
+            await speak(request, client.GetStream());
+        else
+            await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes(await Respond(request)));
     }
 }

@@ -21,7 +21,8 @@ public class ProgramTests
     [InlineData("no scene \"Nowhere\"", "--scene", "Nowhere")]
     [InlineData("http or https URL", "--service", "web", "--service-url", "nowhere")]
     [InlineData("goes with --service web", "--service-url", "http://127.0.0.1")]
-    [InlineData("was not written", "export", "/dev/null/game.json")]
+    [InlineData("\"/dev/null/game.json\" was not written: Could not find a part of the path '/dev/null/game.json'.",
+        "export", "/dev/null/game.json")]
     [InlineData("cannot be written", "--data-dir", "/dev/null/saves")]
     public void Bad_input_ends_with_one_clear_line(string complaint, params string[] arguments)
     {

@@ -5,6 +5,7 @@ public abstract partial class BaseGameService
     private const float SecondsBetweenTimeRequests = 30;
 
     private float updateTimeCounter;
+    private long? lastFrameAt;
     private long? requestServiceTime;
 
     /// <summary>The device's time in whole seconds since 1970-01-01 UTC.</summary>
@@ -42,7 +43,11 @@ public abstract partial class BaseGameService
 
     protected override void OnEachFrame()
     {
-        updateTimeCounter -= Time.UnscaledDelta;
+        // Wall-clock seconds: the engine caps a frame's time, so below ten frames a second its time runs slow.
+        long now = Clock.Provider.GetTimestamp();
+        if (lastFrameAt is { } last)
+            updateTimeCounter -= (float)Clock.Provider.GetElapsedTime(last, now).TotalSeconds;
+        lastFrameAt = now;
         if (updateTimeCounter > 0)
             return;
         updateTimeCounter = SecondsBetweenTimeRequests;

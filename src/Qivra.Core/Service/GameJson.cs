@@ -21,6 +21,7 @@ public static class GameJson
         // The text never lands in a web page, and names travel as their UTF-8 bytes.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepStoredMembers } },
+        Converters = { new FiniteReal() },
     };
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
@@ -56,6 +57,18 @@ public static class GameJson
             if (list[i] is null)
                 list.RemoveAt(i);
         }
+    }
+
+    // A real too large for its type would read as infinity, which no writer takes back: refused, as too large an integer is.
+    private sealed class FiniteReal : JsonConverter<float>
+    {
+        public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            reader.GetSingle() is var value && float.IsFinite(value)
+                ? value
+                : throw new JsonException("The number is too large for a real of this record.");
+
+        public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) =>
+            writer.WriteNumberValue(value);
     }
 
     // A field and the property that views it differ only in letter case, and would collide before the property is dropped.

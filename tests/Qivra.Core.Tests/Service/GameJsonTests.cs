@@ -63,6 +63,25 @@ public sealed class GameJsonTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("1e400", null), InlineData("-1e400", null), InlineData("3.5e38", null)]
+    [InlineData("3.4e38", 3.4e38), InlineData("1e-400", 0.0), InlineData("-0.25", -0.25)]
+    public void A_real_too_large_for_its_type_is_refused_as_an_integer_is(string number, double? read)
+    {
+        string json = $$"""{"hp":{{number}}}""";
+
+        if (read is null)
+        {
+            Assert.ThrowsAny<JsonException>(() => GameJson.Read<CalculatedAttributes>(json));
+            Assert.ThrowsAny<JsonException>(() => GameJson.Read<MailsCountResult>($$"""{"count":{{number}}}"""));
+        }
+        else
+        {
+            string written = GameJson.Write(GameJson.Read<CalculatedAttributes>(json));
+            Assert.Equal((float)read, GameJson.Read<CalculatedAttributes>(written).hp);
+        }
+    }
+
     [Theory, InlineData(""), InlineData("null"), InlineData("[]"), InlineData("""{"count":"3"}""")]
     public void What_is_not_the_record_is_rejected(string json) =>
         Assert.ThrowsAny<JsonException>(() => GameJson.Read<MailsCountResult>(json));

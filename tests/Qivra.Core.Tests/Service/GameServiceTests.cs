@@ -95,6 +95,20 @@ public sealed class GameServiceTests : IDisposable
         Assert.Empty(events);
     }
 
+    [Theory, InlineData(1), InlineData(4), InlineData(60)]
+    public void The_clock_counts_wall_clock_seconds_at_any_frame_rate(float framesPerSecond)
+    {
+        host.FramesPerSecond = framesPerSecond;
+        World.Add(new SceneObject("Service")).Add(service);
+        host.Step();
+        Assert.Single(service.Calls).Finish(new ServiceTimeResult());
+
+        host.StepSeconds(29);
+        Assert.Single(service.Calls);
+        host.StepSeconds(2);
+        Assert.Equal(2, service.Calls.Count);
+    }
+
     [Fact]
     public void The_remembered_token_is_protected_on_disk_and_a_plain_one_is_still_read()
     {

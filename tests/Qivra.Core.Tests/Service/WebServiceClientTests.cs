@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Json.Serialization;
+using System.Threading.Channels;
 using Qivra.Core.Service;
 using Qivra.Engine.Scenes;
 using static Qivra.Testing.RecordingServer;
@@ -11,10 +14,15 @@ public sealed class WebServiceClientTests : IDisposable
     private readonly TestHost host = new();
     private readonly RecordingServer server = new();
     private readonly WebServiceClient client;
+    private readonly TimerWatch clock;
+    private readonly Channel<string> pieces = Channel.CreateUnbounded<string>();
 
-    // Disabled, so that the service clock's polls stay out of the record.
-    public WebServiceClientTests() =>
+    public WebServiceClientTests()
+    {
+        // Disabled, so that the service clock's polls stay out of the record.
         client = World.Add(new SceneObject()).Add(new WebServiceClient { serviceUrl = server.Url, Enabled = false });
+        Clock.Provider = clock = new(host.WallClock);
+    }
 
     private RecordedRequest Sent => server.Requests[^1];
 
@@ -73,12 +81,16 @@ public sealed class WebServiceClientTests : IDisposable
         Assert.Empty(server.Requests);
     }
 
-    [Fact]
-    public void A_body_is_percent_encoded_byte_by_byte()
+    [Theory]
+    [InlineData("é勇 a+b%\"~*()-_.!", "%c3%a9%e5%8b%87%20a%2bb%25%5c%22~*()-_.%21")]
+    [InlineData("🐉 x😀", "%f0%9f%90%89%20x%f0%9f%98%80")]
+    [InlineData("\\ud83d\\ude00", "%5c%5cud83d%5c%5cude00")]
+    [InlineData("\u2028\n\u0001", "%5cu2028%5cn%5cu0001")]
+    public void A_body_is_percent_encoded_byte_by_byte_from_its_UTF8(string message, string encoded)
     {
-        Outcome(done => client.DoEnterChatMessage("p", Token, "é勇 a+b%\"~*()-_.!", done));
+        Outcome(done => client.DoEnterChatMessage("p", Token, message, done));
 
-        Assert.Equal("%7b%22message%22%3a%22%c3%a9%e5%8b%87%20a%2bb%25%5c%22~*()-_.%21%22%7d", Sent.Body);
+        Assert.Equal($"%7b%22message%22%3a%22{encoded}%22%7d", Sent.Body);
     }
 
     [Theory]
@@ -113,14 +125,15 @@ public sealed class WebServiceClientTests : IDisposable
         Assert.StartsWith("[GET->Error] mails ", Assert.Single(host.LoggedErrors));
     }
 
-    [Fact]
-    public void A_later_answer_overtakes_a_silent_request_which_gives_up_after_15_seconds()
+    [Theory]
+    [InlineData(0), InlineData(1), InlineData(2)]
+    public void A_later_answer_overtakes_a_request_that_falls_silent_which_gives_up_after_15_seconds(int piecesSaid)
     {
-        server.Respond = request => request.Target == "/mails"
-            ? new TaskCompletionSource<string>().Task
-            : Task.FromResult(Answer("""{"count":4}"""));
+        server.Speak = (request, line) => request.Target == "/mails" ? SayPieces(line) : Write(line, Answer("""{"count":4}"""));
         List<string> seen = [];
         GetMails(result => seen.Add($"mails {result.error}"));
+        foreach (string piece in new[] { "HTTP/1.1 200 OK\r\nContent-Length: 99\r\n\r\n", """{"list":[""" }.Take(piecesSaid))
+            Say(piece);
         client.DoGetMailsCount("p", Token, result => seen.Add($"count {result.count}"));
 
         host.AwaitsBackgroundWork = false;
@@ -132,6 +145,79 @@ public sealed class WebServiceClientTests : IDisposable
         host.AwaitsBackgroundWork = true;
         host.Step(3);
         Assert.Equal(["count 4", "mails ERROR_NETWORK"], seen);
+    }
+
+    [Fact]
+    public void An_answer_that_keeps_coming_is_waited_for_however_long_it_takes()
+    {
+        server.Speak = (_, line) => SayPieces(line);
+        const string body = """{"count":4}""";
+        List<GameServiceResult> results = [];
+        client.DoGetMailsCount("p", Token, results.Add);
+        host.AwaitsBackgroundWork = false;
+
+        // Ten seconds between pieces, two minutes in all.
+        foreach (string piece in (string[])[$"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n", .. body.Select(c => $"{c}")])
+        {
+            host.WallClock.Advance(TimeSpan.FromSeconds(10));
+            host.Step();
+            Say(piece);
+        }
+        host.AwaitsBackgroundWork = true;
+        host.Step(2);
+
+        Assert.Equal(4, Assert.IsType<MailsCountResult>(Assert.Single(results)).count);
+    }
+
+    [Theory]
+    [InlineData("Content-Length: 1000000000\r\n", 0, false, "ERROR_UNKNOW")]
+    [InlineData("", 1001, false, "ERROR_UNKNOW")]
+    [InlineData("Content-Length: 1000\r\n", 1000, false, "")]
+    [InlineData("", 1000, true, "")]
+    public void An_answer_past_the_limit_is_refused_before_the_rest_of_it_comes(
+        string length, int sent, bool ends, string error)
+    {
+        client.maxAnswerBytes = 1000;
+        string body = sent == 0 ? "" : $$"""{"list":[],"x":"{{new string('a', sent - 18)}}"}""";
+        server.Speak = async (_, line) =>
+        {
+            await Write(line, $"HTTP/1.1 200 OK\r\n{length}\r\n{body}");
+            if (!ends)
+                await new TaskCompletionSource().Task;
+        };
+
+        Assert.Equal(error, Outcome(GetMails).error ?? "");
+        if (error != "")
+            Assert.Contains("The answer is longer than 1000 bytes.", Assert.Single(host.LoggedErrors));
+    }
+
+    [Theory, InlineData(302), InlineData(307)]
+    public void A_redirect_is_not_followed_and_nothing_is_sent_twice(int status)
+    {
+        server.Respond = request => Task.FromResult(request.Target == "/levelup-item"
+            ? $"HTTP/1.1 {status} Moved\r\nLocation: {server.Url}/elsewhere\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"
+            : Answer("{}"));
+
+        var result = Outcome(done => client.DoLevelUpItem("p", Token, "hero", new Dictionary<string, int> { ["herb"] = 1 }, done));
+
+        Assert.Equal("ERROR_UNKNOW", result.error);
+        Assert.Equal("/levelup-item", Assert.Single(server.Requests).Target);
+    }
+
+    [Fact]
+    public void A_fault_inside_the_exchange_still_ends_the_call_once()
+    {
+        AnswerWith(Answer("""{"memory":1}"""));
+        List<string> ends = [];
+
+        client.GetAsDecodedJSON<Exhausting>("mails", (_, result) => ends.Add($"{result.error}"));
+        client.Post("mails", request => ends.Add(request.Error), new Dictionary<string, object?> { ["rate"] = double.NaN });
+        host.Step(4);
+
+        Assert.Equal(2, ends.Count);
+        Assert.Contains(GameServiceErrorCode.UNKNOW, ends);
+        Assert.Contains(ends, error => error.StartsWith("The request could not be made: ", StringComparison.Ordinal));
+        Assert.Single(server.Requests);
     }
 
     [Fact]
@@ -177,6 +263,22 @@ public sealed class WebServiceClientTests : IDisposable
 
     private void AnswerWith(string answer) => server.Respond = _ => Task.FromResult(answer);
 
+    private static async Task Write(Stream line, string text) => await line.WriteAsync(Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Writes the pieces that the test says, and never ends.</summary>
+    private async Task SayPieces(Stream line)
+    {
+        await foreach (string piece in pieces.Reader.ReadAllAsync())
+            await Write(line, piece);
+    }
+
+    /// <summary>Has the server say a piece of its answer, and waits until the client has it.</summary>
+    private void Say(string piece)
+    {
+        pieces.Writer.TryWrite(piece);
+        clock.AwaitSetting();
+    }
+
     /// <summary>Runs a request and checks that it completes exactly once.</summary>
     private GameServiceResult Outcome(Action<Action<GameServiceResult>> request)
     {
@@ -184,5 +286,15 @@ public sealed class WebServiceClientTests : IDisposable
         request(results.Add);
         host.Step(4);
         return Assert.Single(results);
+    }
+
+    /// <summary>A result whose reading runs out of memory.</summary>
+    private sealed class Exhausting : GameServiceResult
+    {
+        // As the runtime would throw it under a capped heap.
+#pragma warning disable CA2201
+        [JsonInclude]
+        public int memory { get => 0; set => throw new OutOfMemoryException(); }
+#pragma warning restore CA2201
     }
 }

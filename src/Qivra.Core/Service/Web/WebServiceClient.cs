@@ -18,6 +18,12 @@ public partial class WebServiceClient : BaseGameService
     public bool sendLoginTokenViaRequestQuery;
     public bool sendActionTargetViaRequestQuery;
 
+    /// <summary>A longer answer is refused unread, as an error of the service. An item stack takes some 600 bytes.</summary>
+    public int maxAnswerBytes = 4 * 1024 * 1024;
+
+    /// <summary>How long the service may send nothing, before its answer or within it, until the request gives up.</summary>
+    public float maxSilenceSeconds = 15;
+
     public void Get(string action, Action<WebRequest>? onDone, string loginToken = NoToken) =>
         StartRoutine(GetRoutine(action, onDone, loginToken));
 
@@ -64,15 +70,9 @@ public partial class WebServiceClient : BaseGameService
     {
         string path = PathOf(action, loginToken);
         string? bearer = sendLoginTokenViaRequestQuery || string.IsNullOrEmpty(loginToken) ? null : loginToken;
-        string? body = data is null ? null : GameJson.Write(data);
         string Line(string topic, string text) => WireText.MaskSecrets($"[{verb}->{topic}] {path} {text}", loginToken);
 
-        if (debug && bearer is not null)
-            Log.Info(Line("Authorization", WireText.Mask));
-        if (debug && body is not null)
-            Log.Info(Line("Data", body));
-
-        var sending = WebRequest.Send(verb, $"{serviceUrl}/{path}", bearer, body is null ? [] : WireText.EncodeBody(body));
+        var sending = Begin(verb, path, bearer, data, Line);
         yield return Wait.For(sending);
 
         var request = sending.Result;
@@ -81,6 +81,27 @@ public partial class WebServiceClient : BaseGameService
         if (debug)
             Log.Info(Line("Result", request.Text));
         onDone?.Invoke(request);
+    }
+
+    private Task<WebRequest> Begin(HttpMethod verb, string path, string? bearer, Members? data, Func<string, string, string> line)
+    {
+        try
+        {
+            string? body = data is null ? null : GameJson.Write(data);
+            if (debug && bearer is not null)
+                Log.Info(line("Authorization", WireText.Mask));
+            if (debug && body is not null)
+                Log.Info(line("Data", body));
+            byte[] bytes = body is null ? [] : WireText.EncodeBody(body);
+            return WebRequest.Send(
+                verb, $"{serviceUrl}/{path}", bearer, bytes, maxAnswerBytes, TimeSpan.FromSeconds(maxSilenceSeconds));
+        }
+        // A body that cannot be written, say: the call still ends, in an error.
+        catch (Exception exception)
+        {
+            string error = $"The request could not be made: {exception.Message}";
+            return Task.FromResult(new WebRequest(Error: error, IsConnectionError: true));
+        }
     }
 
     private static T Decode<T>(WebRequest request) where T : GameServiceResult, new()
@@ -96,6 +117,12 @@ public partial class WebServiceClient : BaseGameService
         catch (JsonException exception)
         {
             Log.Error($"The service's answer is not a {typeof(T).Name}: it goes wrong at {exception.Path ?? "its start"}.");
+            return new() { error = GameServiceErrorCode.UNKNOW };
+        }
+        // Whatever goes wrong in reading, the call must still end.
+        catch (Exception exception)
+        {
+            Log.Error($"The service's answer could not be read as a {typeof(T).Name}: {exception.Message}");
             return new() { error = GameServiceErrorCode.UNKNOW };
         }
     }
