@@ -1,5 +1,3 @@
-using Qivra.Core.Service;
-using Qivra.Engine.Scenes;
 using static Qivra.Testing.RecordingServer;
 
 namespace Qivra.Core.Tests.Service;

@@ -42,7 +42,7 @@ public abstract class ShippedContent : IDisposable
         }
     }
 
-    /// <summary>Fails with all the names, where <see cref="Assert.Empty"/> would show the first few.</summary>
+    /// <summary>Fails with all the names, where <see cref="Assert.Empty(System.Collections.IEnumerable)"/> would show the first few.</summary>
     protected static void AssertNone(string fault, IEnumerable<string> names)
     {
         List<string> all = [.. names.Distinct().Order()];
