@@ -54,31 +54,18 @@ public readonly record struct OfferPrice(PriceCurrency Currency, int Amount)
         return false;
     }
 
-    private static PriceCurrency CurrencyOf(LootBoxRequirementType type) => type switch
-    {
-        LootBoxRequirementType.RequireSoftCurrency => PriceCurrency.Soft,
-        LootBoxRequirementType.RequireHardCurrency => PriceCurrency.Hard,
-        _ => PriceCurrency.Unknown,
-    };
+    private static PriceCurrency CurrencyOf(LootBoxRequirementType type) => CurrencyOf(
+        type == LootBoxRequirementType.RequireSoftCurrency, type == LootBoxRequirementType.RequireHardCurrency);
 
-    private static PriceCurrency CurrencyOf(InGamePackageRequirementType type) => type switch
-    {
-        InGamePackageRequirementType.RequireSoftCurrency => PriceCurrency.Soft,
-        InGamePackageRequirementType.RequireHardCurrency => PriceCurrency.Hard,
-        _ => PriceCurrency.Unknown,
-    };
+    private static PriceCurrency CurrencyOf(InGamePackageRequirementType type) => CurrencyOf(
+        type == InGamePackageRequirementType.RequireSoftCurrency, type == InGamePackageRequirementType.RequireHardCurrency);
 
-    private static PriceCurrency CurrencyOf(CraftRequirementType type) => type switch
-    {
-        CraftRequirementType.RequireSoftCurrency => PriceCurrency.Soft,
-        CraftRequirementType.RequireHardCurrency => PriceCurrency.Hard,
-        _ => PriceCurrency.Unknown,
-    };
+    private static PriceCurrency CurrencyOf(CraftRequirementType type) => CurrencyOf(
+        type == CraftRequirementType.RequireSoftCurrency, type == CraftRequirementType.RequireHardCurrency);
 
-    private static PriceCurrency CurrencyOf(CreateClanRequirementType type) => type switch
-    {
-        CreateClanRequirementType.RequireSoftCurrency => PriceCurrency.Soft,
-        CreateClanRequirementType.RequireHardCurrency => PriceCurrency.Hard,
-        _ => PriceCurrency.Unknown,
-    };
+    private static PriceCurrency CurrencyOf(CreateClanRequirementType type) => CurrencyOf(
+        type == CreateClanRequirementType.RequireSoftCurrency, type == CreateClanRequirementType.RequireHardCurrency);
+
+    private static PriceCurrency CurrencyOf(bool isSoft, bool isHard) =>
+        isSoft ? PriceCurrency.Soft : isHard ? PriceCurrency.Hard : PriceCurrency.Unknown;
 }
