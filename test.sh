@@ -6,6 +6,8 @@ source scripts/system-packages.sh
 
 install_missing "${GAME_PACKAGES[@]}" "${WINDOW_TEST_PACKAGES[@]}"
 dotnet format whitespace --folder --verify-no-changes
+# The code style of .editorconfig (namespaces, usings, unused members); the build enforces the same rules.
+dotnet format style Qivra.slnx --verify-no-changes
 dotnet build --configuration Release --verbosity quiet
 
 results=artifacts/test-results

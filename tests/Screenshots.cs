@@ -1,8 +1,5 @@
 using Qivra.Desktop.Rendering;
 using Qivra.Desktop.Windowing;
-using Qivra.Engine.Devices;
-using Qivra.Engine.Graphics;
-using Qivra.Engine.Scenes;
 
 namespace Qivra.Testing;
 

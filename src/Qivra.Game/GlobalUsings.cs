@@ -11,7 +11,6 @@ global using Qivra.Engine.Scenes;
 global using Qivra.Engine.Sound;
 global using Qivra.Engine.Widgets;
 global using Qivra.Game.App;
-global using Qivra.Game.Audio;
 global using Qivra.Game.Battle;
 global using Qivra.Game.Input;
 global using Qivra.Game.Screens;

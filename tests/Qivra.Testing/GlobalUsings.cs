@@ -1,5 +1,4 @@
 global using Qivra.Engine.Devices;
-global using Qivra.Engine.Platform;
 global using Qivra.Engine.Scenes;
 global using Xunit;
 global using Qivra.Engine.Widgets;

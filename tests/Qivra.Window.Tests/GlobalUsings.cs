@@ -1,3 +1,4 @@
+global using Qivra.Engine.Devices;
 global using Qivra.Engine.Graphics;
 global using Qivra.Engine.Scenes;
 global using Qivra.Engine.Widgets;

@@ -1,4 +1,3 @@
-using Qivra.Engine.Devices;
 using Qivra.Game.Battle;
 
 namespace Qivra.Window.Tests;

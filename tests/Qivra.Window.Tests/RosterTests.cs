@@ -1,6 +1,5 @@
 using Qivra.Content.Loading;
 using Qivra.Content.Templates;
-using Qivra.Engine.Devices;
 
 namespace Qivra.Window.Tests;
 

@@ -1,5 +1,3 @@
-using Qivra.Engine.Sound;
-
 namespace Qivra.Content.Loading;
 
 public enum AssetKind

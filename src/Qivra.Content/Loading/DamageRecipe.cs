@@ -1,5 +1,4 @@
 using Qivra.Engine.Physics;
-using Qivra.Game.Battle;
 
 namespace Qivra.Content.Loading;
 

@@ -14,7 +14,7 @@ public static class Amounts
     public static UICurrency Price()
     {
         var price = Currency();
-        return price.EachFrame(() => price.textAmount!.Color = CanPay(price.data) ? Palette.Text : Palette.Red);
+        return price.EachFrame(() => price.textAmount!.Color = price.IsAffordable ? Palette.Text : Palette.Red);
     }
 
     /// <summary>What the player has of a currency, kept up to date.</summary>
@@ -31,9 +31,6 @@ public static class Amounts
 
     /// <summary>Rewards side by side.</summary>
     public static UIGameDataWithAmountList RewardRow() => Row().Holding(new UIGameDataWithAmountList(), RewardLine);
-
-    private static bool CanPay(PlayerCurrency? price) =>
-        price is null || price.amount <= (PlayerCurrency.TryGetData(price.dataId, out var balance) ? balance.amount : 0);
 
     private static UICurrency Currency(UICurrency view, TextStyle? style = null, float iconSize = IconSize.Small) =>
         Row(Gap.Tiny, view.imageIcon = Icon(iconSize), view.textAmount = Value(style)).Add(view);

@@ -2,9 +2,6 @@ namespace Qivra.Core.Data;
 
 public static class WeightedRandomizer
 {
-    private static readonly Dictionary<Type, Random> Generators = [];
-    private static int? seed;
-
     public static WeightedRandomizer<T> From<T>(IReadOnlyDictionary<T, int> spawnRate) where T : notnull => new(spawnRate);
 
     /// <summary>Picks one of the entries. Equal entries pool their weights.</summary>
@@ -17,19 +14,7 @@ public static class WeightedRandomizer
     }
 
     /// <summary>Makes every later pick repeatable. The game never calls it.</summary>
-    public static void Seed(int value)
-    {
-        seed = value;
-        Generators.Clear();
-    }
-
-    // Apart from the engine's generator, which the battle reseeds as it goes.
-    internal static Random GeneratorOf<T>()
-    {
-        if (!Generators.TryGetValue(typeof(T), out var generator))
-            Generators[typeof(T)] = generator = seed is { } value ? new Random(value) : new Random();
-        return generator;
-    }
+    public static void Seed(int value) => Streams.Seed(value);
 }
 
 /// <summary>Picks a key with a chance proportional to its weight.</summary>
@@ -41,7 +26,7 @@ public class WeightedRandomizer<T>(IReadOnlyDictionary<T, int> weights) where T 
     private readonly IReadOnlyDictionary<T, int> _weights = weights;
 
     // One generator for each key type, made when the type is first used.
-    private static Random _random => WeightedRandomizer.GeneratorOf<T>();
+    private static Random _random => Streams.Of<T>();
 
     /// <summary>The default value when nothing is picked or the table is empty.</summary>
     public T? TakeOne()

@@ -91,6 +91,14 @@ public class Player : CachedPlayerData<Player>, IPlayer, ILevel
     public ArenaRank? ArenaRank =>
         GameDatabase?.arenaRanks is { Count: > 0 } ranks ? ranks[Math.Min(ArenaLevel, ranks.Count - 1)] : null;
 
+    /// <summary>Whether a climb between two arena levels pays the rank passed. A rank pays once a season: falling out of
+    /// it and climbing back earns nothing.</summary>
+    public bool ClimbPays(int fromLevel, int toLevel) => toLevel > Math.Max(fromLevel, highestArenaRankCurrentSeason);
+
+    /// <summary>Whether passing the present rank would still pay its rewards.</summary>
+    public bool ArenaRankPays => GameDatabase?.arenaRanks is { Count: > 0 } ranks
+        && Math.Min(ArenaLevel, ranks.Count - 1) is var present && ClimbPays(present, present + 1);
+
     /// <summary>A service with numeric clan ids sends 0 for "no clan".</summary>
     public bool JoinedClan =>
         !string.IsNullOrEmpty(clanId)

@@ -25,9 +25,12 @@ public class PlayerCurrency : PerDataPlayerData<PlayerCurrency>, IPlayerCurrency
     /// <summary>An empty definition when the database has none.</summary>
     public Currency CurrencyData => GameDatabase?.Currencies.Find(dataId) is { id: not null } found ? found : new Currency();
 
-    public static bool HaveEnoughSoftCurrency(int amount) => SoftCurrency?.amount >= amount;
+    /// <summary>Whether the current player holds at least this much of a currency; one never held counts as none.</summary>
+    public static bool HaveEnough(string? currencyId, int amount) => (OfCurrentPlayer(currencyId)?.amount ?? 0) >= amount;
 
-    public static bool HaveEnoughHardCurrency(int amount) => HardCurrency?.amount >= amount;
+    public static bool HaveEnoughSoftCurrency(int amount) => HaveEnough(GameDatabase?.softCurrency.id, amount);
+
+    public static bool HaveEnoughHardCurrency(int amount) => HaveEnough(GameDatabase?.hardCurrency.id, amount);
 
     public PlayerCurrency SetAmount(int amount, int purchasedAmount)
     {

@@ -12,6 +12,11 @@ public static class SceneManager
 
     public static void Register(string name, Func<SceneObject> factory) => Factories[name] = factory;
 
+    public static IReadOnlyCollection<string> RegisteredNames => Factories.Keys;
+
+    /// <summary>A fresh tree of a registered scene that is not loaded, so nothing in it has been created.</summary>
+    public static SceneObject BuildUnloaded(string name) => Factories[name]();
+
     public static SceneLoad Load(string name)
     {
         if (!Factories.ContainsKey(name))

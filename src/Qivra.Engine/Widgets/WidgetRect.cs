@@ -127,6 +127,14 @@ public sealed partial class WidgetRect : Component
         return this;
     }
 
+    /// <summary>Covers the parent whole: anchored on its edges, with no size of its own.</summary>
+    public WidgetRect Fill()
+    {
+        Anchor(Anchors.Fill);
+        Width = Height = null;
+        return this;
+    }
+
     /// <summary>A screen point in units from this box's lower-left corner.</summary>
     public Vector2 ScreenToLocal(Vector2 point) =>
         Matrix3x2.Invert(ToScreen(), out var inverse) ? FlipY(Vector2.Transform(point, inverse)) : Vector2.Zero;

@@ -3,6 +3,9 @@ using SkiaSharp;
 
 namespace Qivra.Game.Tools;
 
+// The black and white backdrops are how a shot measures transparency, not looks: no player sees them.
+#pragma warning disable RS0030
+
 /// <summary>Shoots the screen over black and over white, and merges the two into one transparent picture.</summary>
 public sealed class TransparentScreenCapture : Component
 {

@@ -70,6 +70,12 @@ public sealed class PlayerRecordTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 0, true), InlineData(150, 1, true), InlineData(50, 1, false), InlineData(300, 2, true)]
+    [InlineData(300, 3, false)]
+    public void An_arena_rank_promises_its_rewards_until_it_has_paid_them_this_season(int score, int highest, bool pays) =>
+        Assert.Equal(pays, new Player { arenaScore = score, highestArenaRankCurrentSeason = highest }.ArenaRankPays);
+
+    [Theory]
     [InlineData("", false), InlineData("0", false), InlineData("-3", false)]
     [InlineData("12", true), InlineData(" 7 ", true), InlineData("abc", true)]
     public void A_clan_id_below_one_is_no_clan(string clanId, bool joined) =>

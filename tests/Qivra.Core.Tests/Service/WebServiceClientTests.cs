@@ -1,8 +1,6 @@
 using System.Text;
 using System.Text.Json.Serialization;
 using System.Threading.Channels;
-using Qivra.Core.Service;
-using Qivra.Engine.Scenes;
 using static Qivra.Testing.RecordingServer;
 
 namespace Qivra.Core.Tests.Service;

@@ -71,6 +71,24 @@ public sealed class StageBattleTests : BattleTest
     }
 
     [Fact]
+    public void Each_wave_is_told_beaten_once_its_last_foe_falls()
+    {
+        Enter("meadow_2");
+        List<int> beaten = [];
+        Battle.eventWaveBeaten.AddListener(beaten.Add);
+
+        foreach (var foe in Foes)
+            foe.Hp = 0;
+        Battle.NotifyEndAction(Battle.ActiveCharacter!);
+        Assert.Equal([1], beaten);
+
+        AwaitCommand();
+        Assert.True(game.Sees("Wave 2/2"));
+        Decide(toWin: true, Battle.uiWin);
+        Assert.Equal([1, 2], beaten);
+    }
+
+    [Fact]
     public void A_revive_is_paid_for_at_once_and_the_same_wave_can_then_be_won()
     {
         int gems = Gems;

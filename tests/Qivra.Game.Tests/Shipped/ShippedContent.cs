@@ -25,11 +25,17 @@ public abstract class ShippedContent : IDisposable
     /// <summary>Everything of a type that the database leads to, however deeply it is nested.</summary>
     protected static List<T> Every<T>()
     {
-        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        Visit(Database);
-        List<T> found = [.. seen.OfType<T>()];
+        var found = EveryIn<T>(Database);
         Assert.NotEmpty(found);
         return found;
+    }
+
+    /// <summary>Everything of a type that a database leads to, however deeply it is nested.</summary>
+    public static List<T> EveryIn<T>(GameDatabase database)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        Visit(database);
+        return [.. seen.OfType<T>()];
 
         void Visit(object? value)
         {
@@ -42,8 +48,8 @@ public abstract class ShippedContent : IDisposable
         }
     }
 
-    /// <summary>Fails with all the names, where <see cref="Assert.Empty"/> would show the first few.</summary>
-    protected static void AssertNone(string fault, IEnumerable<string> names)
+    /// <summary>Fails with all the names, where <see cref="Assert.Empty(System.Collections.IEnumerable)"/> would show the first few.</summary>
+    public static void AssertNone(string fault, IEnumerable<string> names)
     {
         List<string> all = [.. names.Distinct().Order()];
         Assert.True(all.Count == 0, $"{fault}: {string.Join(", ", all)}");

@@ -7,20 +7,15 @@ public sealed class Finale(GamePlayManager battle) : Component
 {
     private const float LyingSeconds = 0.6f, VanishingSeconds = 0.25f, BetweenCheers = 0.07f;
 
-    private int beatenWave;
+    protected override void OnCreated() => battle.eventWaveBeaten.AddListener(OnWaveBeaten);
 
-    private bool IsWaveBeaten =>
-        battle.ActiveCharacter is null && battle.playerFormation.IsAnyCharacterAlive()
-        && !battle.foeFormation.IsAnyCharacterAlive();
+    protected override void OnDestroyed() => battle.eventWaveBeaten.RemoveListener(OnWaveBeaten);
 
-    protected override void OnEachFrame()
+    private void OnWaveBeaten(int wave)
     {
-        if (beatenWave == battle.CurrentWave || !IsWaveBeaten)
-            return;
-        beatenWave = battle.CurrentWave;
         foreach (var foe in battle.foeFormation.Fighters)
             StartRoutine(Vanish(foe));
-        if (beatenWave == battle.MaxWave)
+        if (wave == battle.MaxWave)
             StartRoutine(Cheer());
     }
 

@@ -49,8 +49,7 @@ public abstract partial class OfflineGameService
         player.arenaScore = Amounts.Add(player.arenaScore, result.updateScore);
         if (won)
         {
-            // A rank pays once: falling out of it and climbing back earns nothing.
-            if (oldRank != null && player.ArenaLevel > Math.Max(oldLevel, player.highestArenaRankCurrentSeason))
+            if (oldRank != null && player.ClimbPays(oldLevel, player.ArenaLevel))
                 RankUp(result, player, oldRank);
             CountProgress(player, OfflineAchievementHelpers.UpdateCountWinDuel);
         }

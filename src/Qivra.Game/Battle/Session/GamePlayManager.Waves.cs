@@ -9,6 +9,9 @@ public partial class GamePlayManager
 
     public int MaxWave => BattleType == EBattleType.Stage ? CastedStage?.waves.Count ?? 0 : 1;
 
+    /// <summary>Raised with the wave's number when its last foe has fallen and a hero still stands.</summary>
+    public readonly SceneEvent<int> eventWaveBeaten = new();
+
     public IEnumerator StartGame()
     {
         yield return Wait.EndOfFrame;
@@ -92,8 +95,11 @@ public partial class GamePlayManager
 
         ActiveCharacter = null;
         if (isLost)
+        {
             StartRoutine(LoseGameRoutine());
-        else
-            StartRoutine(CurrentWave < MaxWave ? MoveToNextWave() : WinGameRoutine());
+            return;
+        }
+        eventWaveBeaten.Invoke(CurrentWave);
+        StartRoutine(CurrentWave < MaxWave ? MoveToNextWave() : WinGameRoutine());
     }
 }

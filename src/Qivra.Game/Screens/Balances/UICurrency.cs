@@ -12,6 +12,9 @@ public class UICurrency : UIDataItem<PlayerCurrency>
 
     public override bool IsEmpty() => string.IsNullOrEmpty(data?.dataId);
 
+    /// <summary>Whether the player could pay the amount shown as a price. No price is free.</summary>
+    public bool IsAffordable => data is null || PlayerCurrency.HaveEnough(data.dataId, data.amount);
+
     public void SetupInfo(PlayerCurrency? data)
     {
         imageIcon?.Sprite = data?.CurrencyData.icon;

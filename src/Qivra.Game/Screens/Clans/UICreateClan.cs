@@ -14,13 +14,7 @@ public class UICreateClan : UIBase
 
     protected override void OnEnabled()
     {
-        var database = GameInstance.GameDatabase;
         inputClanName?.Text = "";
-        if (database.createClanCurrencyType == CreateClanRequirementType.RequireSoftCurrency)
-            uiRequireCurrency?.SetSoftAmount(database.createClanCurrencyAmount);
-        else if (database.createClanCurrencyType == CreateClanRequirementType.RequireHardCurrency)
-            uiRequireCurrency?.SetHardAmount(database.createClanCurrencyAmount);
-        else
-            uiRequireCurrency?.SetData(null);
+        OfferPrice.Show(uiRequireCurrency, OfferPrice.OfClan(GameInstance.GameDatabase));
     }
 }

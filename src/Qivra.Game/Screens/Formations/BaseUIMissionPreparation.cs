@@ -6,8 +6,8 @@ public abstract class BaseUIMissionPreparation<TData> : UIDataItem<TData>
     public UIFormation? uiCurrentFormation;
     public Template<UIItem>? uiFormationSlotPrefab;
     public Label? textTeamBattlePointPerRecommend;
-    public Color colorEnoughBattlePoint = Color.White;
-    public Color colorNotEnoughBattlePoint = new(1, 0, 0);
+    public Color colorEnoughBattlePoint;
+    public Color colorNotEnoughBattlePoint;
 
     /// <summary>Raised instead of a start when nobody is in the team.</summary>
     public readonly SceneEvent onEmptyTeam = new();

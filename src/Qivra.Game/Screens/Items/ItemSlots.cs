@@ -6,8 +6,7 @@ internal static class ItemSlots
     public static UIItem MakeSlot(this Template<UIItem> template, SceneObject container, Action<UIDataItem> onClick)
     {
         var slot = template.Instantiate(container);
-        var rect = slot.GetRect().Anchor(Anchors.Fill);
-        rect.Width = rect.Height = null;
+        slot.GetRect().Fill();
         slot.clickMode = UIDataItemClickMode.Default;
         slot.eventClick.Bind(onClick);
         return slot;

@@ -1,30 +1,32 @@
 namespace Qivra.Game.Screens;
 
-/// <summary>What an offer costs. Loot boxes, packages and formulas number their requirement types alike.</summary>
-public readonly record struct OfferPrice(int Requirement, int Amount)
+/// <summary>What an offer costs. Loot boxes, packages, formulas and clans each name their currency in an enumeration of
+/// their own; all four read as a <see cref="PriceCurrency"/>.</summary>
+public readonly record struct OfferPrice(PriceCurrency Currency, int Amount)
 {
-    private const int Soft = (int)LootBoxRequirementType.RequireSoftCurrency;
-    private const int Hard = (int)LootBoxRequirementType.RequireHardCurrency;
-
     /// <summary>A price in an unknown currency is left to the service to judge.</summary>
-    public bool IsAffordable => Requirement switch
+    public bool IsAffordable => Currency switch
     {
-        Soft => PlayerCurrency.HaveEnoughSoftCurrency(Amount),
-        Hard => PlayerCurrency.HaveEnoughHardCurrency(Amount),
+        PriceCurrency.Soft => PlayerCurrency.HaveEnoughSoftCurrency(Amount),
+        PriceCurrency.Hard => PlayerCurrency.HaveEnoughHardCurrency(Amount),
         _ => true,
     };
 
-    public static OfferPrice InSoftCurrency(int amount) => new(Soft, amount);
+    public static OfferPrice InSoftCurrency(int amount) => new(PriceCurrency.Soft, amount);
 
     public static OfferPrice? Of(LootBox? box, int packIndex) => box is { lootboxPacks: [_, ..] packs }
-        ? new((int)box.requirementType, packs[PackIndexOf(box, packIndex)].price)
+        ? new(CurrencyOf(box.requirementType), packs[PackIndexOf(box, packIndex)].price)
         : null;
 
     public static OfferPrice? Of(InGamePackage? package) =>
-        package is null ? null : new((int)package.requirementType, package.price);
+        package is null ? null : new(CurrencyOf(package.requirementType), package.price);
 
     public static OfferPrice? Of(ItemCraftFormula? formula) =>
-        formula is null ? null : new((int)formula.requirementType, formula.price);
+        formula is null ? null : new(CurrencyOf(formula.requirementType), formula.price);
+
+    /// <summary>What founding a clan costs.</summary>
+    public static OfferPrice OfClan(GameDatabase database) =>
+        new(CurrencyOf(database.createClanCurrencyType), database.createClanCurrencyAmount);
 
     /// <summary>An index for which the box has no pack means its first.</summary>
     public static int PackIndexOf(LootBox box, int packIndex) =>
@@ -32,9 +34,9 @@ public readonly record struct OfferPrice(int Requirement, int Amount)
 
     public static void Show(UICurrency? tag, OfferPrice? price)
     {
-        if (price is { Requirement: Soft } soft)
+        if (price is { Currency: PriceCurrency.Soft } soft)
             tag?.SetSoftAmount(soft.Amount);
-        else if (price is { Requirement: Hard } hard)
+        else if (price is { Currency: PriceCurrency.Hard } hard)
             tag?.SetHardAmount(hard.Amount);
         else
             tag?.SetData(null);
@@ -45,10 +47,25 @@ public readonly record struct OfferPrice(int Requirement, int Amount)
     {
         if (IsAffordable)
             return true;
-        if (Requirement == Hard)
+        if (Currency == PriceCurrency.Hard)
             GameInstance.Singleton.WarnNotEnoughHardCurrency();
         else
             GameInstance.Singleton.WarnNotEnoughSoftCurrency();
         return false;
     }
+
+    private static PriceCurrency CurrencyOf(LootBoxRequirementType type) => CurrencyOf(
+        type == LootBoxRequirementType.RequireSoftCurrency, type == LootBoxRequirementType.RequireHardCurrency);
+
+    private static PriceCurrency CurrencyOf(InGamePackageRequirementType type) => CurrencyOf(
+        type == InGamePackageRequirementType.RequireSoftCurrency, type == InGamePackageRequirementType.RequireHardCurrency);
+
+    private static PriceCurrency CurrencyOf(CraftRequirementType type) => CurrencyOf(
+        type == CraftRequirementType.RequireSoftCurrency, type == CraftRequirementType.RequireHardCurrency);
+
+    private static PriceCurrency CurrencyOf(CreateClanRequirementType type) => CurrencyOf(
+        type == CreateClanRequirementType.RequireSoftCurrency, type == CreateClanRequirementType.RequireHardCurrency);
+
+    private static PriceCurrency CurrencyOf(bool isSoft, bool isHard) =>
+        isSoft ? PriceCurrency.Soft : isHard ? PriceCurrency.Hard : PriceCurrency.Unknown;
 }

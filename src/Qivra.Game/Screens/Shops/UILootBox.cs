@@ -29,11 +29,38 @@ public class UILootBox : BaseUIOffer<LootBox>
 
 public class UILootBoxList : BaseUIOfferList<UILootBox, LootBox>;
 
+/// <summary>The loot boxes, of which one stays chosen and is shown large beside the list.</summary>
 public class UILootBoxManager : BaseUIShop<UILootBox, LootBox>
 {
     public UILootBoxList? uiLootBoxList;
+    public UILootBox? uiChosen;
 
     protected override UILootBoxList? OfferList => uiLootBoxList;
     protected override IEnumerable<LootBox> Table => GameInstance.GameDatabase.LootBoxes.Values;
     protected override List<string> AvailableIds => GameInstance.AvailableLootBoxes;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        // A second tap on the chosen box keeps it chosen.
+        uiLootBoxList?.MakeSelectable(Choose, entry => entry.Selected = true);
+    }
+
+    /// <summary>Until the player picks a box, and after the list is rebuilt, the box chosen before or else the first.</summary>
+    protected override void OnEachFrame()
+    {
+        base.OnEachFrame();
+        if (uiLootBoxList is { } list && list.GetSelectedUIList().Count == 0)
+            (list.GetListItem(uiChosen?.data?.Id) ?? list.UIEntries.Values.FirstOrDefault())?.Select();
+    }
+
+    // Hidden and shown again, the large card comes in anew for each box.
+    private void Choose(UIDataItem entry)
+    {
+        if (uiChosen is not { } chosen)
+            return;
+        chosen.Hide();
+        chosen.CopyDataFromUI(entry);
+        chosen.Show();
+    }
 }

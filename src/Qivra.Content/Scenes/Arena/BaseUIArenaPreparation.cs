@@ -44,8 +44,7 @@ public static class ArenaScreen
                 return;
             fill.FillAmount = Math.Clamp((float)player.arenaScore / Math.Max(1, current.scoreToRankUp), 0, 1);
             progress.Text = $"{player.arenaScore.Grouped()}/{current.scoreToRankUp.Grouped()}";
-            // A rank pays once, however often it is passed.
-            promise.SetActive(player.highestArenaRankCurrentSeason <= Database.arenaRanks.IndexOf(current));
+            promise.SetActive(player.ArenaRankPays);
             rewards.ClearListItems();
             rewards.SetListItem(Database.softCurrency, current.rewardSoftCurrency);
             rewards.SetListItem(Database.hardCurrency, current.rewardHardCurrency);

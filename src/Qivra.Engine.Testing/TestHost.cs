@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
-using Qivra.Core.Data;
 
 namespace Qivra.Testing;
 
@@ -101,7 +100,7 @@ public partial class TestHost : IDisposable
     private void StartEngine()
     {
         Rng.Seed(seed);
-        WeightedRandomizer.Seed(seed);
+        Streams.Seed(seed);
         Device.UseDataFolder(DataFolder);
     }
 

@@ -32,26 +32,14 @@ public static class SummonScreen
             animItemsRewarding = lobby.Overlay(RewardReveal.Build),
         };
         var chosen = Chosen(new UILootBox { list = list }).Hidden();
-        list.eventSelect.Wire(entry =>
-        {
-            chosen.Hide();
-            chosen.CopyDataFromUI(entry);
-            chosen.Show();
-        });
-        list.eventDeselect.Wire(entry => entry.Selected = true);
 
         var body = Stack(
             Row(Gap.Small, Column(Scroll(entries)).Width(ListWidth).With(list), chosen.Grow()).Aligned(Align.Stretch),
             list.emptyInfoObject = EmptyHint("ui/summon", "TEXT_SHOP_EMPTY").Hidden());
         // Any taller, and the banner would lose its sides.
-        body.MaxHeight(Measure.TallestDialog).EachFrame(KeepOneChosen);
-        return lobby.Page("TEXT_MENU_SUMMON", "ui/summon", body).Add(new UILootBoxManager { uiLootBoxList = list });
-
-        void KeepOneChosen()
-        {
-            if (list.GetSelectedUIList().Count == 0)
-                (list.GetListItem(chosen.data?.Id) ?? list.UIEntries.Values.FirstOrDefault())?.Select();
-        }
+        body.MaxHeight(Measure.TallestDialog);
+        return lobby.Page("TEXT_MENU_SUMMON", "ui/summon", body)
+            .Add(new UILootBoxManager { uiLootBoxList = list, uiChosen = chosen });
     }
 
     private static UILootBox Chosen(UILootBox box)
