@@ -3,7 +3,7 @@ namespace Qivra.Core.Offline;
 public partial class DocumentDbGameService
 {
     public override Player? GetPlayerById(string id) =>
-        colPlayer.FindById(id) is { } found ? Player.CloneTo(found, new Player()) : null;
+        id != null && colPlayer.FindById(id) is { } found ? Player.CloneTo(found, new Player()) : null;
 
     public override Player? GetPlayerByLoginToken(string playerId, string loginToken) =>
         GetPlayerById(playerId) is { } player && player.loginToken == loginToken ? player : null;
@@ -30,7 +30,8 @@ public partial class DocumentDbGameService
         colPlayerStamina.DeleteMany(stamina => stamina.PlayerId == playerId);
 
     protected override List<PlayerAuth> FindAuths(string type, string username) =>
-        DbPlayerAuth.CloneList(colPlayerAuth.Find(auth => auth.Type == type && auth.Username == username));
+        DbPlayerAuth.CloneList(colPlayerAuth.Find(auth => auth.Type == type && auth.Username == username)
+            .OrderBy(auth => auth.Id, StringComparer.Ordinal));
 
     protected override PlayerCurrency? FindCurrency(string playerId, string dataId) =>
         colPlayerCurrency.FindById(PlayerCurrency.GetId(playerId, dataId)) is { } found
