@@ -82,20 +82,20 @@ public sealed class Account(OfflineGameService service, Player player)
 
     public PlayerResult Rename(string name) => Ask<PlayerResult>(done => service.DoSetProfileName(Id, Token, name, done));
 
-    public ItemResult LevelUp(string itemId, Dictionary<string, int> materials) =>
+    public ItemResult LevelUp(string itemId, IReadOnlyDictionary<string, int> materials) =>
         Ask<ItemResult>(done => service.DoLevelUpItem(Id, Token, itemId, materials, done));
 
-    public ItemResult Evolve(string itemId, Dictionary<string, int> materials) =>
+    public ItemResult Evolve(string itemId, IReadOnlyDictionary<string, int> materials) =>
         Ask<ItemResult>(done => service.DoEvolveItem(Id, Token, itemId, materials, done));
 
-    public ItemResult Sell(Dictionary<string, int> items) => Ask<ItemResult>(done => service.DoSellItems(Id, Token, items, done));
+    public ItemResult Sell(IReadOnlyDictionary<string, int> items) => Ask<ItemResult>(done => service.DoSellItems(Id, Token, items, done));
 
     public ItemResult Equip(string characterId, string equipmentId, string position = "weapon") =>
         Ask<ItemResult>(done => service.DoEquipItem(Id, Token, characterId, equipmentId, position, done));
 
     public ItemResult UnEquip(string equipmentId) => Ask<ItemResult>(done => service.DoUnEquipItem(Id, Token, equipmentId, done));
 
-    public ItemResult Craft(string formula, Dictionary<string, int> materials) =>
+    public ItemResult Craft(string formula, IReadOnlyDictionary<string, int> materials) =>
         Ask<ItemResult>(done => service.DoCraftItem(Id, Token, formula, materials, done));
 
     public PlayerResult Select(string formation, EFormationType type) =>
