@@ -30,8 +30,7 @@ public partial class DocumentDbGameService
         colPlayerStamina.DeleteMany(stamina => stamina.PlayerId == playerId);
 
     protected override List<PlayerAuth> FindAuths(string type, string username) =>
-        DbPlayerAuth.CloneList(colPlayerAuth.Find(auth => auth.Type == type && auth.Username == username)
-            .OrderBy(auth => auth.Id, StringComparer.Ordinal));
+        DbPlayerAuth.CloneList(colPlayerAuth.Find(auth => auth.Type == type && auth.Username == username));
 
     protected override PlayerCurrency? FindCurrency(string playerId, string dataId) =>
         colPlayerCurrency.FindById(PlayerCurrency.GetId(playerId, dataId)) is { } found

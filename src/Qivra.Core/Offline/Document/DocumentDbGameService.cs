@@ -47,7 +47,8 @@ public partial class DocumentDbGameService() : OfflineGameService("./" + FileNam
 
     /// <summary>
     /// Indexes what the rules search by, besides the keys, so that a bag of thousands is not read whole for every stack
-    /// that a draw tops up. The documents stay as they are, and a file without the indexes gains them here.
+    /// that a draw tops up. The documents stay as they are, and a file without the indexes gains them here. Only values
+    /// that the game makes are indexed: the library refuses to index a long text, and names are the players' to choose.
     /// </summary>
     private void EnsureIndexes()
     {
@@ -57,8 +58,6 @@ public partial class DocumentDbGameService() : OfflineGameService("./" + FileNam
         var battles = Db.GetCollection<DbPlayerBattle>("playerBattle");
         battles.EnsureIndex(battle => battle.Session);
         battles.EnsureIndex(battle => battle.BattleResult);
-        Db.GetCollection<DbPlayerAuth>("playerAuth").EnsureIndex(auth => auth.Username);
-        Db.GetCollection<DbPlayer>("player").EnsureIndex(player => player.ProfileName);
     }
 
     protected virtual ILiteCollection<T> OpenCollection<T>(string name) => Db.GetCollection<T>(name);
