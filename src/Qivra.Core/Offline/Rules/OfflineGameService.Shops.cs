@@ -33,7 +33,7 @@ public abstract partial class OfflineGameService
 
     public override void DoCraftItem(string playerId, string loginToken, string itemCraftId,
         IReadOnlyDictionary<string, int> materials, Action<ItemResult> onFinish) =>
-        RunAsPlayer(playerId, loginToken, onFinish, player => Craft(player, itemCraftId, materials));
+        RunAsPlayer(playerId, loginToken, onFinish, player => Craft(player, itemCraftId, new(materials)));
 
     private void DoOpenIAPPackage(
         string playerId, string loginToken, string iapPackageDataId, PurchaseProof proof, Action<ItemResult> onFinish) =>
@@ -83,12 +83,12 @@ public abstract partial class OfflineGameService
         return result;
     }
 
-    private ItemResult Craft(Player player, string itemCraftId, IReadOnlyDictionary<string, int> materials)
+    private ItemResult Craft(Player player, string itemCraftId, OfferedStacks materials)
     {
         if (Database.ItemCrafts.Find(itemCraftId) is not { } formula)
             return new() { error = INVALID_ITEM_CRAFT_FORMULA_DATA };
 
-        bool enough = HaveEnoughMaterials(player.id, new(materials), new(formula.CacheMaterials), out var used);
+        bool enough = HaveEnoughMaterials(player.id, materials, new(formula.CacheMaterials), out var used);
         var price = Price.Of(formula.price, isHard: formula.requirementType == CraftRequirementType.RequireHardCurrency);
         if (!CanPay(player, price))
             return new() { error = price.Shortage };
