@@ -37,14 +37,16 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
             var dumps = services.Select(DumpWithoutSalts).ToArray();
 
             string context = $"round {round}, request {kind} by player {turn}";
-            Assert.True(results[0].Json == results[1].Json, $"The answers differ at {context}:\n{results[0].Json}\n{results[1].Json}");
+            Assert.True(results[0].Json == results[1].Json,
+                $"The answers differ at {context}:\n{results[0].Json}\n{results[1].Json}");
             Assert.True(dumps[0].SequenceEqual(dumps[1]), $"The saves differ at {context}:\n{Difference(dumps)}");
             var result = results[0].Result;
             Assert.NotEqual(GameServiceErrorCode.UNKNOW, result.error);
             Assert.All(AmountsIn(dumps[0], "playerCurrency"), amount => Assert.True(amount >= 0, context));
             var after = HoldingsAlike(accounts);
-            Assert.All(after.SelectMany(holdings => holdings.Items), item => Assert.InRange(item.amount, 1, item.ItemData!.MaxStack));
-            Assert.All(after.SelectMany(holdings => holdings.Items), item => Assert.True(item.exp >= 0, context));
+            var items = after.SelectMany(holdings => holdings.Items).ToList();
+            Assert.All(items, item => Assert.InRange(item.amount, 1, item.ItemData!.MaxStack));
+            Assert.All(items, item => Assert.True(item.exp >= 0, context));
             if (result.error != null)
                 Assert.Equal(GameJson.Write(held), GameJson.Write(after));
             else
@@ -86,7 +88,8 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
 
     /// <summary>Every stored record, but for the passwords' hashes, whose salts are new each time.</summary>
     private static List<string> DumpWithoutSalts(OfflineGameService service) =>
-        [.. Saves.Dump(service).Select(line => string.Join(' ', line.Split(' ').Where(field => !field.StartsWith("password=", StringComparison.Ordinal))))];
+        [.. from line in Saves.Dump(service)
+            select string.Join(' ', line.Split(' ').Where(field => !field.StartsWith("password=", StringComparison.Ordinal)))];
 
     private static void Reseed(int seed)
     {
@@ -113,7 +116,8 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         select long.Parse(field["amount=".Length..], CultureInfo.InvariantCulture);
 
     private static string Difference(List<string>[] dumps) =>
-        string.Join("\n", dumps[0].Except(dumps[1]).Select(line => "- " + line).Concat(dumps[1].Except(dumps[0]).Select(line => "+ " + line)));
+        string.Join("\n", dumps[0].Except(dumps[1]).Select(line => "- " + line)
+            .Concat(dumps[1].Except(dumps[0]).Select(line => "+ " + line)));
 
     /// <summary>Makes up requests from what the two players hold, sensible mostly and hostile often.</summary>
     private sealed class RandomPlayer(int turn, Random random)
@@ -161,14 +165,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
                 0 => accounts => Me(accounts).StartStage(stage, helper),
                 1 => accounts => Me(accounts).StartDuel(opponent),
                 // Without an allowance the players would soon be too poor to get past a price.
-                2 => accounts =>
-                {
-                    Me(accounts).SetBalance(currency, balance);
-                    Me(accounts).Receive(gift, 1);
-                    if (grown != null)
-                        Me(accounts).AtMaxLevel(grown);
-                    return Me(accounts).Validate();
-                },
+                2 => accounts => Allowance(Me(accounts), currency, balance, gift, grown),
                 3 => Ask(Text(sessionOfStage, sessionOfStage, sessionOfDuel), Outcome(), Number(4),
                     (me, session, outcome, fallen) => me.FinishStage(session, outcome, fallen)),
                 4 => Ask(Text(sessionOfDuel, sessionOfDuel, sessionOfStage), Outcome(), Number(4),
@@ -198,6 +195,15 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
                 _ => Ask(Text($"new {random.Next(5)}"), Text("secret"), (me, name, password) =>
                     Account.Ask<PlayerResult>(done => me.Service.DoRegister(name, password, done))),
             };
+        }
+
+        private static PlayerResult Allowance(Account me, string currency, int balance, string gift, PlayerItem? grown)
+        {
+            me.SetBalance(currency, balance);
+            me.Receive(gift, 1);
+            if (grown != null)
+                me.AtMaxLevel(grown);
+            return me.Validate();
         }
 
         private Account Me(Account[] accounts) => accounts[turn];

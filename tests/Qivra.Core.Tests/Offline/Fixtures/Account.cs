@@ -89,7 +89,8 @@ public sealed class Account(OfflineGameService service, Player player)
     public ItemResult Evolve(string itemId, IReadOnlyDictionary<string, int> materials) =>
         Ask<ItemResult>(done => Service.DoEvolveItem(Id, Token, itemId, materials, done));
 
-    public ItemResult Sell(IReadOnlyDictionary<string, int> items) => Ask<ItemResult>(done => Service.DoSellItems(Id, Token, items, done));
+    public ItemResult Sell(IReadOnlyDictionary<string, int> items) =>
+        Ask<ItemResult>(done => Service.DoSellItems(Id, Token, items, done));
 
     public ItemResult Equip(string characterId, string equipmentId, string position = "weapon") =>
         Ask<ItemResult>(done => Service.DoEquipItem(Id, Token, characterId, equipmentId, position, done));

@@ -81,12 +81,14 @@ public abstract partial class RuleTests
         // No shipped recipe asks for a hero or a piece of gear, but one written in the game data may.
         database.itemCrafts.Add(new()
         {
-            id = "melt", materials = [new() { item = database.Items["sword"], amount = 1 }],
+            id = "melt",
+            materials = [new() { item = database.Items["sword"], amount = 1 }],
             resultItem = new() { item = database.Items["ore"], amount = 1 },
         });
         database.itemCrafts.Add(new()
         {
-            id = "retire", materials = [new() { item = database.Items["mage"], amount = 1 }],
+            id = "retire",
+            materials = [new() { item = database.Items["mage"], amount = 1 }],
             resultItem = new() { item = database.Items["ore"], amount = 1 },
         });
         database.Setup();
