@@ -1,69 +1,140 @@
+using System.Globalization;
+using Xunit.Abstractions;
+
 namespace Qivra.Core.Tests.Offline;
 
-public sealed class RandomPlayTests
+/// <summary>
+/// Plays both stores side by side, with the same random and hostile requests at the same moments, and holds them to the
+/// same answers and the same stored records after every request. Set QIVRA_STORE_ROUNDS for a longer run.
+/// </summary>
+public sealed class RandomPlayTests(ITestOutputHelper output)
 {
-    private const int Requests = 3000;
+    private const int ShortRun = 300;
+
+    private static readonly Store[] Stores = [Store.SQLite, Store.Document];
 
     [Fact]
-    public void Thousands_of_random_and_hostile_requests_leave_both_stores_sound_and_alike()
+    public void Random_and_hostile_requests_leave_both_stores_sound_and_alike()
     {
-        var (sqliteAnswers, sqliteSave) = Play(Store.SQLite);
-        var (documentAnswers, documentSave) = Play(Store.Document);
-
-        Assert.Equal(sqliteAnswers, documentAnswers);
-        Assert.Equal(sqliteSave, documentSave);
-        // The run is only worth something while it gets past the checks of every rule.
-        Assert.Equal(RandomPlayer.KindsOfRequest, sqliteAnswers.Where(answer => answer.Error == null).Distinct().Count());
-    }
-
-    private static (List<(int Kind, string? Error)> Answers, List<string> Save) Play(Store store)
-    {
+        int rounds = int.Parse(
+            Environment.GetEnvironmentVariable("QIVRA_STORE_ROUNDS") ?? $"{ShortRun}", CultureInfo.InvariantCulture);
         using var host = new TestHost();
         SmallGame.Publish();
-        WeightedRandomizer.Seed(1);
         var random = new Random(1);
-        var service = Saves.OpenWatched(store, Path.Combine(host.DataFolder, "save.db"));
-        World.Add(new SceneObject("Service")).Add(service);
-        Account[] accounts = [Account.Register(service, "ann"), Account.Register(service, "bob")];
-        var players = accounts.Select(account => new RandomPlayer(account, random)).ToArray();
-        List<(int, string?)> answers = [];
+        var services = Stores.Select(store => Start(host, store)).ToArray();
+        var accounts = services.Select(service => new[] { Register(service, "ann"), Register(service, "bob") }).ToArray();
+        var players = Enumerable.Range(0, 2).Select(turn => new RandomPlayer(turn, random)).ToArray();
+        HashSet<int> passed = [];
+        var held = HoldingsAlike(accounts);
 
-        var held = accounts.Select(Holdings).ToArray();
-        for (int i = 0; i < Requests; i++)
+        for (int round = 0; round < rounds; round++)
         {
             host.WallClock.Advance(TimeSpan.FromSeconds(random.Next(600)));
             int turn = random.Next(2), kind = random.Next(RandomPlayer.KindsOfRequest);
-            var before = held[turn];
+            var request = players[turn].Next(kind, held[turn].Items, held[1 - turn].Items);
 
-            string? error = players[turn].Request(kind, before.Items, held[1 - turn].Items).error;
+            var results = accounts.Select((pair, store) => Alike(round, () => request(pair))).ToArray();
+            var dumps = services.Select(DumpWithoutSalts).ToArray();
 
-            var after = held[turn] = Holdings(accounts[turn]);
-            answers.Add((kind, error));
-            Assert.NotEqual(GameServiceErrorCode.UNKNOW, error);
-            Assert.All(after.Balances, balance => Assert.True(balance.amount >= 0));
-            Assert.All(after.Items, item => Assert.InRange(item.amount, 1, item.ItemData!.MaxStack));
-            Assert.All(after.Items, item => Assert.True(item.exp >= 0));
-            if (error != null)
-                Assert.Equal(GameJson.Write(before), GameJson.Write(after));
+            string context = $"round {round}, request {kind} by player {turn}";
+            Assert.True(results[0].Json == results[1].Json,
+                $"The answers differ at {context}:\n{results[0].Json}\n{results[1].Json}");
+            Assert.True(dumps[0].SequenceEqual(dumps[1]), $"The saves differ at {context}:\n{Difference(dumps)}");
+            var result = results[0].Result;
+            Assert.NotEqual(GameServiceErrorCode.UNKNOW, result.error);
+            Assert.All(AmountsIn(dumps[0], "playerCurrency"), amount => Assert.True(amount >= 0, context));
+            var after = HoldingsAlike(accounts);
+            var items = after.SelectMany(holdings => holdings.Items).ToList();
+            Assert.All(items, item => Assert.InRange(item.amount, 1, item.ItemData!.MaxStack));
+            Assert.All(items, item => Assert.True(item.exp >= 0, context));
+            if (result.error != null)
+                Assert.Equal(GameJson.Write(held), GameJson.Write(after));
+            else
+                passed.Add(kind);
+            held = after;
+            players[turn].Heard(result);
         }
-        // Only the salts of the passwords may differ.
-        return (answers, Saves.Dump(service).FindAll(line => !line.StartsWith("playerAuth", StringComparison.Ordinal)));
+
+        output.WriteLine($"{rounds} rounds on both stores; {passed.Count} kinds of request got past every check, "
+            + $"not {string.Join(", ", Enumerable.Range(0, RandomPlayer.KindsOfRequest).Except(passed))}.");
+        // The run is only worth something while it gets past the checks of every rule.
+        if (rounds >= ShortRun)
+            Assert.Equal(RandomPlayer.KindsOfRequest, passed.Count);
+    }
+
+    private static OfflineGameService Start(TestHost host, Store store)
+    {
+        var service = Saves.OpenWatched(store, Path.Combine(host.DataFolder, $"save-{store}.db"));
+        World.Add(new SceneObject($"{store} service")).Add(service);
+        return service;
+    }
+
+    private static Account Register(OfflineGameService service, string name)
+    {
+        Reseed(0);
+        return Account.Register(service, name);
+    }
+
+    /// <summary>Each store meets the request with the same chance, so that both roll the same draws and bonuses.</summary>
+    private static (GameServiceResult Result, string Json) Alike(int round, Func<GameServiceResult> request)
+    {
+        Reseed(round + 1);
+        var result = request();
+        // The stores keep formation slots in orders of their own, which nothing relies on.
+        if (result is FormationListResult formations)
+            formations.list.Sort((one, other) => string.CompareOrdinal(one.Id, other.Id));
+        return (result, GameJson.Write(result));
+    }
+
+    /// <summary>Every stored record, but for the passwords' hashes, whose salts are new each time.</summary>
+    private static List<string> DumpWithoutSalts(OfflineGameService service) =>
+        [.. from line in Saves.Dump(service)
+            select string.Join(' ', line.Split(' ').Where(field => !field.StartsWith("password=", StringComparison.Ordinal)))];
+
+    private static void Reseed(int seed)
+    {
+        Rng.Seed(seed);
+        WeightedRandomizer.Seed(seed);
+    }
+
+    /// <summary>What each player holds, as both stores list it.</summary>
+    private static (List<PlayerItem> Items, List<PlayerCurrency> Balances)[] HoldingsAlike(Account[][] accounts)
+    {
+        var lists = accounts.Select(pair => pair.Select(Holdings).ToArray()).ToArray();
+        Assert.Equal(GameJson.Write(lists[0]), GameJson.Write(lists[1]));
+        return lists[0];
     }
 
     private static (List<PlayerItem> Items, List<PlayerCurrency> Balances) Holdings(Account account) =>
         ([.. account.Items.OrderBy(item => item.id, StringComparer.Ordinal)], account.Balances);
 
-    private sealed class RandomPlayer(Account account, Random random)
+    private static IEnumerable<long> AmountsIn(List<string> dump, string table) =>
+        from line in dump
+        where line.StartsWith(table + " ", StringComparison.Ordinal)
+        from field in line.Split(' ')
+        where field.StartsWith("amount=", StringComparison.Ordinal)
+        select long.Parse(field["amount=".Length..], CultureInfo.InvariantCulture);
+
+    private static string Difference(List<string>[] dumps) =>
+        string.Join("\n", dumps[0].Except(dumps[1]).Select(line => "- " + line)
+            .Concat(dumps[1].Except(dumps[0]).Select(line => "+ " + line)));
+
+    /// <summary>Makes up requests from what the two players hold, sensible mostly and hostile often.</summary>
+    private sealed class RandomPlayer(int turn, Random random)
     {
-        public const int KindsOfRequest = 20;
+        public const int KindsOfRequest = 22;
 
         private static readonly string[] HostileTexts =
-            ["", " ", "'; DROP TABLE player; --", "$.x", "%", "a\0b", "ゴブリン🐉", "MEADOW"];
+        [
+            null!, "", " ", "'; DROP TABLE player; --", "$.x", "%", "a\0b", "ゴブリン🐉", "MEADOW", "id-99999999",
+            new('x', 1100), string.Concat(Enumerable.Repeat("龍", 400)),
+        ];
         private static readonly int[] HostileNumbers = [0, -1, -1000, int.MinValue, int.MaxValue, 214_748_365];
 
         private string stageSession = "", duelSession = "";
 
-        public GameServiceResult Request(int kind, List<PlayerItem> own, List<PlayerItem> foreign)
+        /// <summary>A request that either store's pair of accounts can make, the first of them being ann.</summary>
+        public Func<Account[], GameServiceResult> Next(int kind, List<PlayerItem> own, List<PlayerItem> foreign)
         {
             string Stack(string? dataId = null)
             {
@@ -71,45 +142,92 @@ public sealed class RandomPlayTests
                 return Text([.. stacks.Select(item => item.id).DefaultIfEmpty("")]);
             }
 
-            Dictionary<string, int> Offer(string? dataId = null) => Enumerable.Range(0, random.Next(6))
-                .Select(_ => Stack(dataId)).Distinct().ToDictionary(id => id, _ => Number(11));
-
-            switch (kind)
+            IReadOnlyDictionary<string, int> Offer(string? dataId = null)
             {
-                case 0:
-                    var stage = account.StartStage(Text("meadow", "meadow", "vault", "closed"), Text("", "Fake_Rowan"));
-                    stageSession = stage.Success ? stage.session : stageSession;
-                    return stage;
-                case 1:
-                    var duel = account.StartDuel(Text("Fake_Rowan"));
-                    duelSession = duel.Success ? duel.session : duelSession;
-                    return duel;
-                case 2:
-                    // Without an allowance the players would soon be too poor to get past a price.
-                    account.SetBalance(Pick(SmallGame.Gold, SmallGame.Gem), Pick(0, 150, 2000, 2000, int.MaxValue));
-                    account.Receive(Pick("herb", "knight"), 1);
-                    return account.Validate();
+                // A sensible amount is some or all of a stack: a service takes no more than the stack holds.
+                var offers = Enumerable.Range(0, random.Next(6))
+                    .Select(_ => (Stack(dataId), random.Next(6) == 0 ? Pick(HostileNumbers) : Pick(1, 3, 99))).ToArray();
+                // Now and then a map of the caller's own that names a stack twice, or names none at all.
+                if (random.Next(5) == 0)
+                    return new RepeatingDictionary([.. offers, .. offers]);
+                return offers.Where(offer => offer.Item1 != null).DistinctBy(offer => offer.Item1)
+                    .ToDictionary(offer => offer.Item1, offer => offer.Item2);
             }
+
+            var (sessionOfStage, sessionOfDuel) = (stageSession, duelSession);
+            string stage = Text("meadow", "meadow", "vault", "closed"), helper = Text("", "Fake_Rowan");
+            string opponent = Text("Fake_Rowan"), formation = Text(SmallGame.Team, SmallGame.ArenaTeam);
+            string currency = Pick(SmallGame.Gold, SmallGame.Gem), gift = Pick("herb", "knight", "ore");
+            int balance = Pick(0, 150, 2000, 2000, int.MaxValue);
+            var grown = random.Next(3) == 0 ? own.Find(item => item.dataId is "knight" or "sword" && random.Next(2) == 0) : null;
             return kind switch
             {
-                3 => account.FinishStage(Text(stageSession, stageSession, duelSession), Outcome(), Number(4)),
-                4 => account.FinishDuel(Text(duelSession, duelSession, stageSession), Outcome(), Number(4)),
-                5 => account.LevelUp(Stack(Pick(null, "knight", "sword")), Offer()),
-                6 => account.Evolve(Stack(Pick("knight", "sword")), Offer(Pick("ore", "sword"))),
-                7 => account.Sell(Offer(Pick(null, "mage", "sword"))),
-                8 => account.Equip(Stack(Pick(null, "knight")), Stack("sword"), Text("weapon")),
-                9 => account.UnEquip(Stack()),
-                10 => account.Craft(Text("forge"), Offer("herb")),
-                11 => account.Place(Stack(Pick(null, "mage")), Number(4), Text(SmallGame.Team, SmallGame.ArenaTeam)),
-                12 => account.Select(Text(SmallGame.Team, SmallGame.ArenaTeam), (EFormationType)random.Next(3)),
-                13 => account.OpenBox(Number(3), Text("chest")),
-                14 => account.BuyPackage(Text("bundle")),
-                15 => account.Claim(Text(Enum.GetNames<AchievementType>())),
-                16 => account.Convert(Number(50)),
-                17 => account.Refill(Text(SmallGame.Energy, SmallGame.Tickets, SmallGame.Keys)),
-                18 => account.Revive(),
-                _ => account.Rename(Text($"name {random.Next(30)}")),
+                0 => accounts => Me(accounts).StartStage(stage, helper),
+                1 => accounts => Me(accounts).StartDuel(opponent),
+                // Without an allowance the players would soon be too poor to get past a price.
+                2 => accounts => Allowance(Me(accounts), currency, balance, gift, grown),
+                3 => Ask(Text(sessionOfStage, sessionOfStage, sessionOfDuel), Outcome(), Number(4),
+                    (me, session, outcome, fallen) => me.FinishStage(session, outcome, fallen)),
+                4 => Ask(Text(sessionOfDuel, sessionOfDuel, sessionOfStage), Outcome(), Number(4),
+                    (me, session, outcome, fallen) => me.FinishDuel(session, outcome, fallen)),
+                5 => Ask(Stack(Pick(null, "knight", "sword")), Offer(), (me, item, offer) => me.LevelUp(item, offer)),
+                6 => Ask(Text([.. own.Where(item => item.CanEvolve).Select(item => item.id).DefaultIfEmpty(Stack("knight"))]),
+                    Offer(Pick("ore", "sword")), (me, item, offer) => me.Evolve(item, offer)),
+                7 => Ask(Offer(Pick(null, "mage", "sword")), (me, offer) => me.Sell(offer)),
+                8 => Ask(Stack(Pick(null, "knight")), Stack("sword"), Text("weapon"), (me, character, piece, position) =>
+                    me.Equip(character, piece, position)),
+                9 => Ask(Stack(), (me, piece) => me.UnEquip(piece)),
+                10 => Ask(Text("forge"), Offer("herb"), (me, formula, offer) => me.Craft(formula, offer)),
+                11 => Ask(Stack(Pick(null, "mage")), Number(4), formation,
+                    (me, character, position, name) => me.Place(character, position, name)),
+                12 => Ask(formation, (EFormationType)random.Next(3), (me, name, type) => me.Select(name, type)),
+                13 => Ask(Number(3), Text("chest"), (me, pack, box) => me.OpenBox(pack, box)),
+                14 => Ask(Text("bundle"), (me, package) => me.BuyPackage(package)),
+                15 => Ask(Text(Enum.GetNames<AchievementType>()), (me, achievement) => me.Claim(achievement)),
+                16 => Ask(Number(50), (me, gems) => me.Convert(gems)),
+                17 => Ask(Text(SmallGame.Energy, SmallGame.Tickets, SmallGame.Keys), (me, stamina) => me.Refill(stamina)),
+                18 => accounts => Me(accounts).Revive(),
+                19 => Ask(Text($"name {random.Next(30)}"), (me, name) => me.Rename(name)),
+                // A request in another player's name, with the asker's own token.
+                20 => Ask(Pick(0, 1), Text("", "id-99999999"), (me, other, id) =>
+                    new Account(me.Service, new() { id = id == "" ? Other(me, other) : id, loginToken = me.Token })
+                        .Sell(new Dictionary<string, int>())),
+                _ => Ask(Text($"new {random.Next(5)}"), Text("secret"), (me, name, password) =>
+                    Account.Ask<PlayerResult>(done => me.Service.DoRegister(name, password, done))),
             };
+        }
+
+        private static PlayerResult Allowance(Account me, string currency, int balance, string gift, PlayerItem? grown)
+        {
+            me.SetBalance(currency, balance);
+            me.Receive(gift, 1);
+            if (grown != null)
+                me.AtMaxLevel(grown);
+            return me.Validate();
+        }
+
+        private Account Me(Account[] accounts) => accounts[turn];
+
+        private static string Other(Account me, int which) => me.Id == "" ? "" : which == 0 ? "id-00000001" : "id-00000002";
+
+        private Func<Account[], GameServiceResult> Ask<T1>(T1 first, Func<Account, T1, GameServiceResult> call) =>
+            accounts => call(Me(accounts), first);
+
+        private Func<Account[], GameServiceResult> Ask<T1, T2>(
+            T1 first, T2 second, Func<Account, T1, T2, GameServiceResult> call) =>
+            accounts => call(Me(accounts), first, second);
+
+        private Func<Account[], GameServiceResult> Ask<T1, T2, T3>(
+            T1 first, T2 second, T3 third, Func<Account, T1, T2, T3, GameServiceResult> call) =>
+            accounts => call(Me(accounts), first, second, third);
+
+        /// <summary>Keeps the sessions that the stores handed out, to finish them or to try them on the wrong battle.</summary>
+        public void Heard(GameServiceResult result)
+        {
+            if (result is StartStageResult { Success: true } stage)
+                stageSession = stage.session;
+            if (result is StartDuelResult { Success: true } duel)
+                duelSession = duel.session;
         }
 
         private T Pick<T>(params T[] choices) => choices[random.Next(choices.Length)];

@@ -111,6 +111,23 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(content, left);
     }
 
+    [Theory]
+    [InlineData("CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT); INSERT INTO notes VALUES (1, 'milk');")]
+    [InlineData("CREATE TABLE player (id INTEGER PRIMARY KEY, name TEXT, score REAL); INSERT INTO player VALUES (1, 'x', 2);")]
+    [InlineData("CREATE TABLE playerItem (id TEXT PRIMARY KEY, playerId TEXT, amount INTEGER);")]
+    public void Another_programs_database_is_refused_before_anything_is_added_to_it(string layout)
+    {
+        RunSql(layout);
+        byte[] before = File.ReadAllBytes(SavePath);
+
+        var service = Start(Store.SQLite);
+
+        AssertUnusable(service);
+        Assert.Contains("is not a save of this game", host.LoggedErrors.Last());
+        service.Close();
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+    }
+
     [Theory, InlineData(Store.SQLite), InlineData(Store.Document)]
     public void A_save_that_cannot_be_written_fails_the_requests_until_it_can(Store store)
     {

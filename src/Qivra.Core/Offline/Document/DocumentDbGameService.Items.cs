@@ -5,22 +5,23 @@ public partial class DocumentDbGameService
     public override List<PlayerItem> GetPlayerItems(string playerId) =>
         DbPlayerItem.CloneList(colPlayerItem.Find(item => item.PlayerId == playerId));
 
+    // The library refuses to look for a missing key, which the other store treats as a key that names nothing.
     public override PlayerItem? GetPlayerItemById(string playerId, string id) =>
-        colPlayerItem.FindById(id) is { } found && found.PlayerId == playerId
+        id != null && colPlayerItem.FindById(id) is { } found && found.PlayerId == playerId
             ? PlayerItem.CloneTo(found, new PlayerItem())
             : null;
 
     public override PlayerItem? GetPlayerItemByEquipper(string playerId, string equipItemId, string equipPosition) =>
-        DbPlayerItem.CloneList(colPlayerItem.Find(item =>
-            item.EquipItemId == equipItemId && item.EquipPosition == equipPosition && item.PlayerId == playerId))
+        DbPlayerItem.CloneList(InKeyOrder(colPlayerItem.Find(item =>
+            item.EquipItemId == equipItemId && item.EquipPosition == equipPosition && item.PlayerId == playerId)))
             .FirstOrDefault();
 
     public override List<PlayerItem> GetPlayerItemsByDataId(string playerId, string dataId) =>
-        DbPlayerItem.CloneList(colPlayerItem.Find(item => item.DataId == dataId && item.PlayerId == playerId));
+        DbPlayerItem.CloneList(InKeyOrder(colPlayerItem.Find(item => item.DataId == dataId && item.PlayerId == playerId)));
 
     public override List<PlayerItem> GetPlayerStackableItems(string playerId, string dataId, int maxStack) =>
-        DbPlayerItem.CloneList(
-            colPlayerItem.Find(item => item.DataId == dataId && item.PlayerId == playerId && item.Amount < maxStack));
+        DbPlayerItem.CloneList(InKeyOrder(
+            colPlayerItem.Find(item => item.DataId == dataId && item.PlayerId == playerId && item.Amount < maxStack)));
 
     public override PlayerItem QueryUpdatePlayerItem(PlayerItem item)
     {
@@ -71,6 +72,11 @@ public partial class DocumentDbGameService
 
     public override void QueryDeletePlayerUnlockItems(string playerId) =>
         colPlayerUnlockItem.DeleteMany(unlock => unlock.PlayerId == playerId);
+
+    // A search through an index finds stacks in the index's order; the rules fill and spend them in the order of their keys,
+    // as a search without one has always done.
+    private static IEnumerable<DbPlayerItem> InKeyOrder(IEnumerable<DbPlayerItem> items) =>
+        items.OrderBy(item => item.Id, StringComparer.Ordinal);
 
     protected override void InsertItem(PlayerItem item) => colPlayerItem.Insert(PlayerItem.CloneTo(item, new DbPlayerItem()));
 }

@@ -3,7 +3,7 @@ namespace Qivra.Core.Offline;
 public partial class DocumentDbGameService
 {
     public override Player? GetPlayerById(string id) =>
-        colPlayer.FindById(id) is { } found ? Player.CloneTo(found, new Player()) : null;
+        id != null && colPlayer.FindById(id) is { } found ? Player.CloneTo(found, new Player()) : null;
 
     public override Player? GetPlayerByLoginToken(string playerId, string loginToken) =>
         GetPlayerById(playerId) is { } player && player.loginToken == loginToken ? player : null;

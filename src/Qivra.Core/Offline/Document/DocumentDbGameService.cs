@@ -42,6 +42,22 @@ public partial class DocumentDbGameService() : OfflineGameService("./" + FileNam
         colPlayerUnlockItem = OpenCollection<DbPlayerUnlockItem>("playerUnlockItem");
         colPlayerClearStage = OpenCollection<DbPlayerClearStage>("playerClearStage");
         colPlayerBattle = OpenCollection<DbPlayerBattle>("playerBattle");
+        EnsureIndexes();
+    }
+
+    /// <summary>
+    /// Indexes what the rules search by, besides the keys, so that a bag of thousands is not read whole for every stack
+    /// that a draw tops up. The documents stay as they are, and a file without the indexes gains them here. Only values
+    /// that the game makes are indexed: the library refuses to index a long text, and names are the players' to choose.
+    /// </summary>
+    private void EnsureIndexes()
+    {
+        var items = Db.GetCollection<DbPlayerItem>("playerItem");
+        items.EnsureIndex(item => item.DataId);
+        items.EnsureIndex(item => item.EquipItemId);
+        var battles = Db.GetCollection<DbPlayerBattle>("playerBattle");
+        battles.EnsureIndex(battle => battle.Session);
+        battles.EnsureIndex(battle => battle.BattleResult);
     }
 
     protected virtual ILiteCollection<T> OpenCollection<T>(string name) => Db.GetCollection<T>(name);

@@ -31,7 +31,7 @@ public abstract partial class OfflineGameService
 
     private EarnAchievementResult ClaimAchievement(Player player, string achievementId)
     {
-        if (!Database.Achievements.TryGetValue(achievementId, out var achievement))
+        if (Database.Achievements.Find(achievementId) is not { } achievement)
             return new() { error = INVALID_ACHIEVEMENT_DATA };
         var record = GetPlayerAchievement(player.id, achievementId);
         if (record is { earned: true })

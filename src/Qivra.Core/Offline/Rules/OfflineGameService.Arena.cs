@@ -20,7 +20,7 @@ public abstract partial class OfflineGameService
 
     private StartDuelResult Challenge(Player player, string targetPlayerId)
     {
-        if (!Database.FakePlayers.TryGetValue(targetPlayerId, out var opponent))
+        if (Database.FakePlayers.Find(targetPlayerId) is not { } opponent)
             return new() { error = INVALID_PLAYER_DATA };
         if (OpenSession(player, EBattleType.Arena, targetPlayerId, Database.arenaStamina, DuelCost) is not { } battle)
             return new() { error = NOT_ENOUGH_ARENA_STAMINA };

@@ -25,20 +25,20 @@ public abstract partial class OfflineGameService
     }
 
     /// <summary>
-    /// Works out how the selected stacks (by stack id) cover the required amounts (by item id). What no requirement needs is
-    /// left alone.
+    /// Works out how the selected stacks cover the required amounts. Only spare stacks count, each once, and what no
+    /// requirement needs is left alone.
     /// </summary>
-    public bool HaveEnoughMaterials(string playerId, IReadOnlyDictionary<string, int> selectedMaterials,
-        IReadOnlyDictionary<string, int> requiredMaterials, out ItemConsumption used)
+    public bool HaveEnoughMaterials(string playerId, OfferedStacks selectedMaterials, RequiredItems requiredMaterials,
+        out ItemConsumption used, string? exceptStackId = null)
     {
         used = new();
-        var stacks = FindStacks(playerId, selectedMaterials);
-        foreach (var (dataId, needed) in requiredMaterials)
+        var offers = FindSpareStacks(playerId, selectedMaterials, exceptStackId);
+        foreach (var (dataId, needed) in requiredMaterials.AmountsByItemId)
         {
             int missing = needed;
-            foreach (var stack in stacks.Where(stack => stack.dataId == dataId))
+            foreach (var (stack, offered) in offers.Where(offer => offer.Stack.dataId == dataId))
             {
-                missing -= used.Take(stack, Math.Min(selectedMaterials[stack.id], missing));
+                missing -= used.Take(stack, Math.Min(offered, missing));
                 if (missing <= 0)
                     break;
             }
@@ -55,14 +55,24 @@ public abstract partial class OfflineGameService
     {
     }
 
-    private List<PlayerItem> FindStacks(string playerId, IReadOnlyDictionary<string, int> offered) =>
-        [.. offered.Keys.Select(id => GetPlayerItemById(playerId, id)).OfType<PlayerItem>()];
-
-    /// <summary>The offered stacks that may be sold or fed to another.</summary>
-    private List<PlayerItem> FindSpareStacks(string playerId, IReadOnlyDictionary<string, int> offered)
+    /// <summary>
+    /// The offered stacks that may be sold or used up, with the amount offered for each. A stack that the map names twice
+    /// counts once, with the amount first named, so that no stack is paid for or eaten twice; the one excepted, a team
+    /// member and worn gear are never among them.
+    /// </summary>
+    private List<(PlayerItem Stack, int Amount)> FindSpareStacks(
+        string playerId, OfferedStacks offered, string? exceptStackId = null)
     {
         var slots = GetPlayerFormations(playerId);
-        return FindStacks(playerId, offered).FindAll(stack => !IsInUse(stack, slots));
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        List<(PlayerItem, int)> spare = [];
+        foreach (var (id, amount) in offered.AmountsByStackId)
+        {
+            if (GetPlayerItemById(playerId, id) is { } stack && seen.Add(stack.id) && stack.id != exceptStackId
+                && !IsInUse(stack, slots))
+                spare.Add((stack, amount));
+        }
+        return spare;
     }
 
     /// <summary>

@@ -37,6 +37,10 @@ public abstract partial class OfflineGameService
     private List<PlayerCurrency> AddCurrencies(Player player, int soft, int hard) =>
         [AddSoftCurrency(player, soft), AddCurrency(player, Database.hardCurrency.id, hard)];
 
+    /// <summary>
+    /// Changes as many of the gems asked for as the soft balance has room for: a gem whose gold could not be kept is
+    /// neither taken nor counted.
+    /// </summary>
     private HardCurrencyConversionResult Exchange(Player player, int hard)
     {
         if (hard < 1)
@@ -45,12 +49,15 @@ public abstract partial class OfflineGameService
         if (!CanPay(player, price))
             return new() { error = price.Shortage };
 
-        int soft = Amounts.Multiply(hard, Database.hardToSoftCurrencyConversion);
+        int rate = Database.hardToSoftCurrencyConversion;
+        long room = int.MaxValue - (long)GetCurrency(player.id, Database.softCurrency.id).amount;
+        int changed = rate > 0 ? (int)Math.Min(hard, room / rate) : hard;
+        int soft = Amounts.Multiply(changed, rate);
         return new()
         {
-            requireHardCurrency = hard,
+            requireHardCurrency = changed,
             receiveSoftCurrency = soft,
-            updateCurrencies = [Pay(player, price), AddSoftCurrency(player, soft)],
+            updateCurrencies = [Pay(player, Price.Hard(changed)), AddSoftCurrency(player, soft)],
         };
     }
 }

@@ -32,7 +32,7 @@ public abstract partial class OfflineGameService
 
     private PlayerResult ChooseFormation(Player player, string formationName, EFormationType formationType)
     {
-        if (!Database.Formations.ContainsKey(formationName))
+        if (Database.Formations.Find(formationName) == null)
             return new() { error = INVALID_FORMATION_DATA };
 
         if (formationType == EFormationType.Arena)
@@ -45,6 +45,10 @@ public abstract partial class OfflineGameService
 
     private FormationListResult PlaceCharacter(Player player, string characterId, string formationName, int position)
     {
+        // A slot of a formation that the game doesn't have would never be seen, and the stores differ on how long a name
+        // each can keep, so such a name is refused rather than stored.
+        if (Database.Formations.Find(formationName) == null)
+            return new() { error = INVALID_FORMATION_DATA };
         if (GetPlayerItemById(player.id, characterId) is { CharacterData: null })
             return new() { error = INVALID_ITEM_DATA };
 

@@ -7,7 +7,7 @@ public abstract partial class OfflineGameService
         string playerId, string dataId, int amount, out List<PlayerItem> createItems, out List<PlayerItem> updateItems)
     {
         (createItems, updateItems) = ([], []);
-        if (!Database.Items.TryGetValue(dataId, out var item))
+        if (Database.Items.Find(dataId) is not { } item)
             return false;
 
         int maxStack = Math.Max(item.MaxStack, 1);

@@ -19,8 +19,8 @@ public abstract partial class OfflineGameService
     {
         var sold = new ItemConsumption();
         int earnings = 0;
-        foreach (var stack in FindSpareStacks(player.id, items))
-            earnings = Amounts.Add(earnings, (long)sold.Take(stack, items[stack.id]) * stack.SellPrice);
+        foreach (var (stack, asked) in FindSpareStacks(player.id, new(items)))
+            earnings = Amounts.Add(earnings, (long)sold.Take(stack, asked) * stack.SellPrice);
         return StoreConsumption(sold, [AddSoftCurrency(player, earnings)]);
     }
 

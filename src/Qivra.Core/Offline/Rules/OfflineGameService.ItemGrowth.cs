@@ -7,17 +7,13 @@ public abstract partial class OfflineGameService
 {
     public override void DoLevelUpItem(string playerId, string loginToken, string itemId,
         IReadOnlyDictionary<string, int> materials, Action<ItemResult> onFinish) =>
-        RunAsPlayer(playerId, loginToken, onFinish, player => LevelUp(player, itemId, Without(itemId, materials)));
+        RunAsPlayer(playerId, loginToken, onFinish, player => LevelUp(player, itemId, new(materials)));
 
     public override void DoEvolveItem(string playerId, string loginToken, string itemId,
         IReadOnlyDictionary<string, int> materials, Action<ItemResult> onFinish) =>
-        RunAsPlayer(playerId, loginToken, onFinish, player => Evolve(player, itemId, Without(itemId, materials)));
+        RunAsPlayer(playerId, loginToken, onFinish, player => Evolve(player, itemId, new(materials)));
 
-    /// <summary>An item is never its own material.</summary>
-    private static Dictionary<string, int> Without(string itemId, IReadOnlyDictionary<string, int> materials) =>
-        materials.Where(material => material.Key != itemId).ToDictionary();
-
-    private ItemResult LevelUp(Player player, string itemId, Dictionary<string, int> materials)
+    private ItemResult LevelUp(Player player, string itemId, OfferedStacks materials)
     {
         if (GetPlayerItemById(player.id, itemId) is not { } target)
             return new() { error = INVALID_PLAYER_ITEM_DATA };
@@ -25,9 +21,10 @@ public abstract partial class OfflineGameService
         var used = new ItemConsumption();
         long allUnits = 0;
         int exp = 0;
-        foreach (var material in FindSpareStacks(player.id, materials))
+        // An item is never its own material.
+        foreach (var (material, offered) in FindSpareStacks(player.id, materials, exceptStackId: target.id))
         {
-            int units = used.Take(material, materials[material.id]);
+            int units = used.Take(material, offered);
             allUnits += units;
             exp = Amounts.Add(exp, (long)units * material.RewardExp);
         }
@@ -41,14 +38,15 @@ public abstract partial class OfflineGameService
         return result;
     }
 
-    private ItemResult Evolve(Player player, string itemId, Dictionary<string, int> materials)
+    private ItemResult Evolve(Player player, string itemId, OfferedStacks materials)
     {
         if (GetPlayerItemById(player.id, itemId) is not { } target)
             return new() { error = INVALID_PLAYER_ITEM_DATA };
         if (!target.CanEvolve)
             return new() { error = CANNOT_EVOLVE };
 
-        bool enough = HaveEnoughMaterials(player.id, materials, target.EvolveMaterials, out var used);
+        bool enough = HaveEnoughMaterials(
+            player.id, materials, new(target.EvolveMaterials), out var used, exceptStackId: target.id);
         var price = Price.Soft(target.EvolvePrice);
         if (!CanPay(player, price))
             return new() { error = price.Shortage };

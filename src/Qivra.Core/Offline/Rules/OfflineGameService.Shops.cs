@@ -33,7 +33,7 @@ public abstract partial class OfflineGameService
 
     public override void DoCraftItem(string playerId, string loginToken, string itemCraftId,
         IReadOnlyDictionary<string, int> materials, Action<ItemResult> onFinish) =>
-        RunAsPlayer(playerId, loginToken, onFinish, player => Craft(player, itemCraftId, materials));
+        RunAsPlayer(playerId, loginToken, onFinish, player => Craft(player, itemCraftId, new(materials)));
 
     private void DoOpenIAPPackage(
         string playerId, string loginToken, string iapPackageDataId, PurchaseProof proof, Action<ItemResult> onFinish) =>
@@ -44,7 +44,7 @@ public abstract partial class OfflineGameService
 
     private ItemResult BuyLootBox(Player player, string lootBoxDataId, int packIndex)
     {
-        if (!Database.LootBoxes.TryGetValue(lootBoxDataId, out var box) || packIndex < 0
+        if (Database.LootBoxes.Find(lootBoxDataId) is not { } box || packIndex < 0
             || box.lootboxPacks.Count == 0 || box.lootboxRewards.Count == 0)
             return new() { error = INVALID_LOOT_BOX_DATA };
 
@@ -60,7 +60,7 @@ public abstract partial class OfflineGameService
 
     private ItemResult RedeemPurchase(Player player, string iapPackageDataId, PurchaseProof proof)
     {
-        if (!Database.IapPackages.TryGetValue(iapPackageDataId, out var package))
+        if (Database.IapPackages.Find(iapPackageDataId) is not { } package)
             return new() { error = INVALID_IAP_PACKAGE_DATA };
 
         var result = new ItemResult { error = purchaseVerifier.Verify(package, proof) };
@@ -71,7 +71,7 @@ public abstract partial class OfflineGameService
 
     private ItemResult BuyPackage(Player player, string inGamePackageDataId)
     {
-        if (!Database.InGamePackages.TryGetValue(inGamePackageDataId, out var package))
+        if (Database.InGamePackages.Find(inGamePackageDataId) is not { } package)
             return new() { error = INVALID_IN_GAME_PACKAGE_DATA };
         var price = Price.Of(package.price, isHard: package.requirementType == InGamePackageRequirementType.RequireHardCurrency);
         if (!CanPay(player, price))
@@ -83,12 +83,12 @@ public abstract partial class OfflineGameService
         return result;
     }
 
-    private ItemResult Craft(Player player, string itemCraftId, IReadOnlyDictionary<string, int> materials)
+    private ItemResult Craft(Player player, string itemCraftId, OfferedStacks materials)
     {
-        if (!Database.ItemCrafts.TryGetValue(itemCraftId, out var formula))
+        if (Database.ItemCrafts.Find(itemCraftId) is not { } formula)
             return new() { error = INVALID_ITEM_CRAFT_FORMULA_DATA };
 
-        bool enough = HaveEnoughMaterials(player.id, materials, formula.CacheMaterials, out var used);
+        bool enough = HaveEnoughMaterials(player.id, materials, new(formula.CacheMaterials), out var used);
         var price = Price.Of(formula.price, isHard: formula.requirementType == CraftRequirementType.RequireHardCurrency);
         if (!CanPay(player, price))
             return new() { error = price.Shortage };

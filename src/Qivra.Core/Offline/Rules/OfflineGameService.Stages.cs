@@ -65,7 +65,7 @@ public abstract partial class OfflineGameService
 
     private StartStageResult EnterStage(Player player, string stageDataId, string? helperPlayerId)
     {
-        if (!Database.Stages.TryGetValue(stageDataId, out var stage))
+        if (Database.Stages.Find(stageDataId) is not { } stage)
             return new() { error = INVALID_STAGE_DATA };
         if (!IsStageAvailable(stage))
             return new() { error = INVALID_STAGE_NOT_AVAILABLE };

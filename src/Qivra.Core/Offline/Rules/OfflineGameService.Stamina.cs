@@ -73,7 +73,7 @@ public abstract partial class OfflineGameService
 
     private RefillStaminaInfoResult QuoteRefill(Player player, string staminaDataId)
     {
-        if (!Database.Staminas.TryGetValue(staminaDataId, out var kind))
+        if (Database.Staminas.Find(staminaDataId) is not { } kind)
             return new() { error = INVALID_STAMINA_DATA };
         if (kind.refillPrices.Count == 0)
             return new() { error = CANNOT_REFILL_STAMINA };

@@ -51,6 +51,8 @@ public partial class SQLiteGameService() : OfflineGameService("./" + FileName)
         connection.Open();
         InTransaction(() =>
         {
+            if (SQLiteSchema.Clash(ReadLayout()) is { } clash)
+                throw new InvalidDataException($"{fullPath} is not a save of this game: {clash}.");
             foreach (string table in SQLiteSchema.Tables)
                 ExecuteNonQuery(table);
             foreach (var (table, column, type) in SQLiteSchema.AddedColumns)
@@ -73,6 +75,11 @@ public partial class SQLiteGameService() : OfflineGameService("./" + FileName)
         work();
         transaction.Commit();
     }
+
+    private List<(string Table, string Column)> ReadLayout() => All(
+        row => (row.GetString("tableName") ?? "", row.GetString("columnName") ?? ""),
+        "SELECT m.name AS tableName, c.name AS columnName FROM sqlite_master AS m, pragma_table_info(m.name) AS c "
+        + "WHERE m.type='table'");
 
     private SqliteCommand CreateCommand(string sql, SqliteParameter[] args)
     {

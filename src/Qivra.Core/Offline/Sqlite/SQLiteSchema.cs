@@ -10,24 +10,26 @@ internal static class SQLiteSchema
     private const string IntegerOrZero = Integer + " DEFAULT 0";
     private const string Owner = $"playerId {Text}, dataId {Text}";
 
-    public static readonly string[] Tables =
+    private static readonly (string Name, string[] Columns)[] Layout =
     [
-        Table("player", $"profileName {Text}", $"loginToken {Text}", $"exp {Integer}", $"selectedFormation {TextOrEmpty}",
+        ("player", [$"profileName {Text}", $"loginToken {Text}", $"exp {Integer}", $"selectedFormation {TextOrEmpty}",
             $"selectedArenaFormation {TextOrEmpty}", $"arenaScore {IntegerOrZero}", $"highestArenaRank {IntegerOrZero}",
-            $"highestArenaRankCurrentSeason {IntegerOrZero}"),
-        Table("playerItem", Owner, $"amount {Integer}", $"exp {Integer}", $"equipItemId {Text}", $"equipPosition {Text}",
-            $"randomedAttributes {JsonOrEmpty}"),
-        Table("playerAchievement", Owner, $"progress {Integer}", $"earned {Integer}"),
-        Table("playerAuth", $"playerId {Text}", $"type {Text}", $"username {Text}", $"password {Text}"),
-        Table("playerCurrency", Owner, $"amount {Integer}", $"purchasedAmount {Integer}"),
-        Table("playerStamina", Owner, $"amount {IntegerOrZero}", $"recoveredTime {IntegerOrZero}",
-            $"refillCount {IntegerOrZero}", $"lastRefillTime {IntegerOrZero}"),
-        Table("playerFormation", Owner, $"position {Integer}", $"itemId {Text}"),
-        Table("playerUnlockItem", Owner, $"amount {Integer}"),
-        Table("playerClearStage", Owner, $"bestRating {Integer}"),
-        Table("playerBattle", Owner, $"session {Text}", $"battleResult {Integer}", $"rating {Integer}",
-            $"battleType {IntegerOrZero}"),
+            $"highestArenaRankCurrentSeason {IntegerOrZero}"]),
+        ("playerItem", [Owner, $"amount {Integer}", $"exp {Integer}", $"equipItemId {Text}", $"equipPosition {Text}",
+            $"randomedAttributes {JsonOrEmpty}"]),
+        ("playerAchievement", [Owner, $"progress {Integer}", $"earned {Integer}"]),
+        ("playerAuth", [$"playerId {Text}", $"type {Text}", $"username {Text}", $"password {Text}"]),
+        ("playerCurrency", [Owner, $"amount {Integer}", $"purchasedAmount {Integer}"]),
+        ("playerStamina", [Owner, $"amount {IntegerOrZero}", $"recoveredTime {IntegerOrZero}",
+            $"refillCount {IntegerOrZero}", $"lastRefillTime {IntegerOrZero}"]),
+        ("playerFormation", [Owner, $"position {Integer}", $"itemId {Text}"]),
+        ("playerUnlockItem", [Owner, $"amount {Integer}"]),
+        ("playerClearStage", [Owner, $"bestRating {Integer}"]),
+        ("playerBattle", [Owner, $"session {Text}", $"battleResult {Integer}", $"rating {Integer}",
+            $"battleType {IntegerOrZero}"]),
     ];
+
+    public static readonly string[] Tables = [.. Layout.Select(table => Table(table.Name, table.Columns))];
 
     /// <summary>The columns that files of earlier versions may lack.</summary>
     public static readonly (string Table, string Column, string Type)[] AddedColumns =
@@ -41,6 +43,31 @@ internal static class SQLiteSchema
         ("playerStamina", "refillCount", IntegerOrZero),
         ("playerStamina", "lastRefillTime", IntegerOrZero),
     ];
+
+    /// <summary>
+    /// Why a file is not a save of this game, judged by its tables and their columns; null when it is one or is empty.
+    /// Another program's file must be left as it is, not given our tables beside its own.
+    /// </summary>
+    public static string? Clash(IReadOnlyCollection<(string Table, string Column)> found)
+    {
+        if (found.Count == 0)
+            return null;
+        var ours = Layout.Where(table => found.Any(column => column.Table == table.Name)).ToList();
+        if (ours.Count == 0)
+            return "it holds none of the save's tables";
+        foreach (var (table, columns) in ours)
+        {
+            string? missing = ColumnNames(columns).Prepend("id")
+                .Where(name => !AddedColumns.Any(added => added.Table == table && added.Column == name))
+                .FirstOrDefault(name => !found.Contains((table, name)));
+            if (missing != null)
+                return $"its table {table} has no column {missing}";
+        }
+        return null;
+    }
+
+    private static IEnumerable<string> ColumnNames(string[] columns) =>
+        columns.SelectMany(column => column.Split(", ")).Select(column => column[..column.IndexOf(' ')]);
 
     private static string Table(string name, params string[] columns) =>
         $"CREATE TABLE IF NOT EXISTS {name} (id {Text} PRIMARY KEY, {string.Join(", ", columns)})";

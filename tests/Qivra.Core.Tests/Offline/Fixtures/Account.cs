@@ -3,14 +3,15 @@ namespace Qivra.Core.Tests.Offline;
 /// <summary>A signed-in player, who calls the slots with their own id and token and gets each result as a return value.</summary>
 public sealed class Account(OfflineGameService service, Player player)
 {
+    public OfflineGameService Service { get; } = service;
     public string Id { get; } = player.id;
     public string Token { get; set; } = player.loginToken;
 
     public int Gold => Balances.Single(currency => currency.dataId == SmallGame.Gold).amount;
     public int Gems => Balances.Single(currency => currency.dataId == SmallGame.Gem).amount;
-    public List<PlayerCurrency> Balances => Succeed<CurrencyListResult>(service.DoGetCurrencyList).list;
-    public List<PlayerItem> Items => Succeed<ItemListResult>(service.DoGetItemList).list;
-    public List<PlayerUnlockItem> Unlocks => Succeed<UnlockItemListResult>(service.DoGetUnlockItemList).list;
+    public List<PlayerCurrency> Balances => Succeed<CurrencyListResult>(Service.DoGetCurrencyList).list;
+    public List<PlayerItem> Items => Succeed<ItemListResult>(Service.DoGetItemList).list;
+    public List<PlayerUnlockItem> Unlocks => Succeed<UnlockItemListResult>(Service.DoGetUnlockItemList).list;
     public Player Stored => Arrange(stored => stored);
 
     /// <summary>Also checks that the slot completes exactly once before it returns.</summary>
@@ -40,15 +41,15 @@ public sealed class Account(OfflineGameService service, Player player)
     public PlayerItem Reload(PlayerItem stack) => Items.Single(item => item.id == stack.id);
 
     public int Stamina(string dataId) =>
-        Succeed<StaminaListResult>(service.DoGetStaminaList).list.Single(stamina => stamina.dataId == dataId).amount;
+        Succeed<StaminaListResult>(Service.DoGetStaminaList).list.Single(stamina => stamina.dataId == dataId).amount;
 
     public int Progress(AchievementType type) =>
-        Succeed<AchievementListResult>(service.DoGetAchievementList).list
+        Succeed<AchievementListResult>(Service.DoGetAchievementList).list
             .Find(record => record.dataId == $"{type}")?.progress ?? 0;
 
     /// <summary>The formation as "position:character", such as "0:knight 1:".</summary>
     public string Lineup(string formation) => string.Join(" ",
-        from slot in Succeed<FormationListResult>(service.DoGetFormationList).list
+        from slot in Succeed<FormationListResult>(Service.DoGetFormationList).list
         where slot.dataId == formation
         orderby slot.position
         select $"{slot.position}:{Items.Find(item => item.id == slot.itemId)?.dataId}");
@@ -57,7 +58,7 @@ public sealed class Account(OfflineGameService service, Player player)
     public T Arrange<T>(Func<Player, T> change)
     {
         T value = default!;
-        Ask<GameServiceResult>(done => service.RunAsPlayer(Id, Token, done, stored =>
+        Ask<GameServiceResult>(done => Service.RunAsPlayer(Id, Token, done, stored =>
         {
             value = change(stored);
             return new();
@@ -68,80 +69,81 @@ public sealed class Account(OfflineGameService service, Player player)
     public List<PlayerItem> Receive(string dataId, int amount) => Arrange(stored =>
     {
         var result = new ItemResult();
-        service.GrantItem(result, stored, dataId, amount);
+        Service.GrantItem(result, stored, dataId, amount);
         return result.createItems;
     });
 
     public void SetBalance(string currency, int amount) =>
-        Arrange(stored => service.AddCurrency(stored, currency, (long)amount - service.GetCurrency(Id, currency).amount));
+        Arrange(stored => Service.AddCurrency(stored, currency, (long)amount - Service.GetCurrency(Id, currency).amount));
 
-    public PlayerItem AtMaxLevel(PlayerItem item) => Arrange(_ => service.QueryUpdatePlayerItem(item.CreateLevelUpItem(200)));
+    public PlayerItem AtMaxLevel(PlayerItem item) => Arrange(_ => Service.QueryUpdatePlayerItem(item.CreateLevelUpItem(200)));
 
     public PlayerResult Validate(bool refresh = false) =>
-        Ask<PlayerResult>(done => service.DoValidateLoginToken(Id, Token, refresh, done));
+        Ask<PlayerResult>(done => Service.DoValidateLoginToken(Id, Token, refresh, done));
 
-    public PlayerResult Rename(string name) => Ask<PlayerResult>(done => service.DoSetProfileName(Id, Token, name, done));
+    public PlayerResult Rename(string name) => Ask<PlayerResult>(done => Service.DoSetProfileName(Id, Token, name, done));
 
-    public ItemResult LevelUp(string itemId, Dictionary<string, int> materials) =>
-        Ask<ItemResult>(done => service.DoLevelUpItem(Id, Token, itemId, materials, done));
+    public ItemResult LevelUp(string itemId, IReadOnlyDictionary<string, int> materials) =>
+        Ask<ItemResult>(done => Service.DoLevelUpItem(Id, Token, itemId, materials, done));
 
-    public ItemResult Evolve(string itemId, Dictionary<string, int> materials) =>
-        Ask<ItemResult>(done => service.DoEvolveItem(Id, Token, itemId, materials, done));
+    public ItemResult Evolve(string itemId, IReadOnlyDictionary<string, int> materials) =>
+        Ask<ItemResult>(done => Service.DoEvolveItem(Id, Token, itemId, materials, done));
 
-    public ItemResult Sell(Dictionary<string, int> items) => Ask<ItemResult>(done => service.DoSellItems(Id, Token, items, done));
+    public ItemResult Sell(IReadOnlyDictionary<string, int> items) =>
+        Ask<ItemResult>(done => Service.DoSellItems(Id, Token, items, done));
 
     public ItemResult Equip(string characterId, string equipmentId, string position = "weapon") =>
-        Ask<ItemResult>(done => service.DoEquipItem(Id, Token, characterId, equipmentId, position, done));
+        Ask<ItemResult>(done => Service.DoEquipItem(Id, Token, characterId, equipmentId, position, done));
 
-    public ItemResult UnEquip(string equipmentId) => Ask<ItemResult>(done => service.DoUnEquipItem(Id, Token, equipmentId, done));
+    public ItemResult UnEquip(string equipmentId) => Ask<ItemResult>(done => Service.DoUnEquipItem(Id, Token, equipmentId, done));
 
-    public ItemResult Craft(string formula, Dictionary<string, int> materials) =>
-        Ask<ItemResult>(done => service.DoCraftItem(Id, Token, formula, materials, done));
+    public ItemResult Craft(string formula, IReadOnlyDictionary<string, int> materials) =>
+        Ask<ItemResult>(done => Service.DoCraftItem(Id, Token, formula, materials, done));
 
     public PlayerResult Select(string formation, EFormationType type) =>
-        Ask<PlayerResult>(done => service.DoSelectFormation(Id, Token, formation, type, done));
+        Ask<PlayerResult>(done => Service.DoSelectFormation(Id, Token, formation, type, done));
 
     public FormationListResult Place(string? characterId, int position, string formation = SmallGame.Team) =>
-        Ask<FormationListResult>(done => service.DoSetFormation(Id, Token, characterId, formation, position, done));
+        Ask<FormationListResult>(done => Service.DoSetFormation(Id, Token, characterId, formation, position, done));
 
     public StartStageResult StartStage(string stage = "meadow", string? helper = null) =>
-        Ask<StartStageResult>(done => service.DoStartStage(Id, Token, stage, helper, done));
+        Ask<StartStageResult>(done => Service.DoStartStage(Id, Token, stage, helper, done));
 
     public FinishStageResult FinishStage(string session, EBattleResult outcome = EBattleResult.Win, int fallen = 0) =>
-        Ask<FinishStageResult>(done => service.DoFinishStage(Id, Token, session, outcome, 0, fallen, done));
+        Ask<FinishStageResult>(done => Service.DoFinishStage(Id, Token, session, outcome, 0, fallen, done));
 
     public FinishStageResult Win(int fallen = 0) => FinishStage(StartStage().session, fallen: fallen).Succeeded();
 
-    public CurrencyResult Revive() => Ask<CurrencyResult>(service.DoReviveCharacters);
+    public CurrencyResult Revive() => Ask<CurrencyResult>(Service.DoReviveCharacters);
 
     public StartDuelResult StartDuel(string opponent = "Fake_Rowan") =>
-        Ask<StartDuelResult>(done => service.DoStartDuel(Id, Token, opponent, done));
+        Ask<StartDuelResult>(done => Service.DoStartDuel(Id, Token, opponent, done));
 
     public FinishDuelResult FinishDuel(string session, EBattleResult outcome = EBattleResult.Win, int fallen = 0) =>
-        Ask<FinishDuelResult>(done => service.DoFinishDuel(Id, Token, session, outcome, 0, fallen, done));
+        Ask<FinishDuelResult>(done => Service.DoFinishDuel(Id, Token, session, outcome, 0, fallen, done));
 
     public FinishDuelResult Duel(EBattleResult outcome) => FinishDuel(StartDuel().session, outcome).Succeeded();
 
     public ItemResult OpenBox(int pack, string box = "chest") =>
-        Ask<ItemResult>(done => service.DoOpenLootBox(Id, Token, box, pack, done));
+        Ask<ItemResult>(done => Service.DoOpenLootBox(Id, Token, box, pack, done));
 
     public ItemResult BuyPackage(string package = "bundle") =>
-        Ask<ItemResult>(done => service.DoOpenInGamePackage(Id, Token, package, done));
+        Ask<ItemResult>(done => Service.DoOpenInGamePackage(Id, Token, package, done));
 
     public ItemResult Redeem(string receipt, string package = "gems") =>
-        Ask<ItemResult>(done => service.DoOpenIapPackage_iOS(Id, Token, package, receipt, done));
+        Ask<ItemResult>(done => Service.DoOpenIapPackage_iOS(Id, Token, package, receipt, done));
 
     public EarnAchievementResult Claim(string achievement) =>
-        Ask<EarnAchievementResult>(done => service.DoEarnAchievementReward(Id, Token, achievement, done));
+        Ask<EarnAchievementResult>(done => Service.DoEarnAchievementReward(Id, Token, achievement, done));
 
     public HardCurrencyConversionResult Convert(int gems) =>
-        Ask<HardCurrencyConversionResult>(done => service.DoConvertHardCurrency(Id, Token, gems, done));
+        Ask<HardCurrencyConversionResult>(done => Service.DoConvertHardCurrency(Id, Token, gems, done));
 
     public RefillStaminaResult Refill(string stamina = SmallGame.Energy) =>
-        Ask<RefillStaminaResult>(done => service.DoRefillStamina(Id, Token, stamina, done));
+        Ask<RefillStaminaResult>(done => Service.DoRefillStamina(Id, Token, stamina, done));
 
     public RefillStaminaInfoResult RefillInfo(string stamina = SmallGame.Energy) =>
-        Ask<RefillStaminaInfoResult>(done => service.DoGetRefillStaminaInfo(Id, Token, stamina, done));
+        Ask<RefillStaminaInfoResult>(done => Service.DoGetRefillStaminaInfo(Id, Token, stamina, done));
 }
 
 public static class ResultAssertions

@@ -43,10 +43,68 @@ public abstract partial class RuleTests
         string before = GameJson.Write((ann.Items, ann.Balances, bob.Items));
 
         ann.Sell(offer).Succeeded();
-        ann.LevelUp(target.id, new(offer) { [target.id] = 1 }).Succeeded();
+        ann.LevelUp(target.id, new Dictionary<string, int>(offer) { [target.id] = 1 }).Succeeded();
 
         Assert.Equal(before, GameJson.Write((ann.Items, ann.Balances, bob.Items)));
-        AssertRefused(INVALID_PLAYER_ITEM_DATA, () => bob.LevelUp(target.id, []));
+        AssertRefused(INVALID_PLAYER_ITEM_DATA, () => bob.LevelUp(target.id, Offer()));
+    }
+
+    [Theory]
+    [InlineData("sell", null, "GOLD=1006 herb=10 ore=3 knight=0")]
+    [InlineData("craft", NOT_ENOUGH_ITEMS, "GOLD=1000 herb=12 ore=3 knight=0")]
+    [InlineData("level-up", null, "GOLD=960 herb=10 ore=3 knight=60")]
+    [InlineData("evolve", NOT_ENOUGH_ITEMS, "GOLD=1000 herb=12 ore=3 knight=200")]
+    public void A_stack_that_an_offer_names_twice_counts_once(string request, string? error, string after)
+    {
+        var (herbs, knight, ore) = (ann.Stacks("herb"), ann.Item("knight"), ann.Receive("ore", 3)[0]);
+        RepeatingDictionary Twice(PlayerItem stack) => new((stack.id, stack.amount), (stack.id, stack.amount));
+
+        var result = request switch
+        {
+            "sell" => ann.Sell(Twice(herbs[1])),
+            "craft" => ann.Craft("forge", Twice(herbs[0])),
+            "level-up" => ann.LevelUp(knight.id, Twice(herbs[1])),
+            _ => ann.Evolve(ann.AtMaxLevel(knight).id, Twice(ore)),
+        };
+
+        int Held(string dataId) => ann.Stacks(dataId).Sum(stack => stack.amount);
+        Assert.Equal((error, after),
+            (result.error, $"GOLD={ann.Gold} herb={Held("herb")} ore={Held("ore")} knight={ann.Reload(knight).exp}"));
+    }
+
+    [Theory]
+    [InlineData("an evolution", "worn")]
+    [InlineData("a craft", "worn")]
+    [InlineData("a craft", "in the team")]
+    public void Neither_an_evolution_nor_a_craft_eats_what_is_in_use(string request, string use)
+    {
+        // No shipped recipe asks for a hero or a piece of gear, but one written in the game data may.
+        database.itemCrafts.Add(new()
+        {
+            id = "melt",
+            materials = [new() { item = database.Items["sword"], amount = 1 }],
+            resultItem = new() { item = database.Items["ore"], amount = 1 },
+        });
+        database.itemCrafts.Add(new()
+        {
+            id = "retire",
+            materials = [new() { item = database.Items["mage"], amount = 1 }],
+            resultItem = new() { item = database.Items["ore"], amount = 1 },
+        });
+        database.Setup();
+        var (knight, target, sword) = (ann.Item("knight"), ann.AtMaxLevel(ann.Item("sword")), ann.Receive("sword", 1)[0]);
+        ann.Equip(knight.id, sword.id).Succeeded();
+        var busy = use == "worn" ? sword : ann.Item("mage");
+        ItemResult Use(PlayerItem material) => request == "an evolution"
+            ? ann.Evolve(target.id, Offer((material, 1)))
+            : ann.Craft(use == "worn" ? "melt" : "retire", Offer((material, 1)));
+
+        AssertRefused(NOT_ENOUGH_ITEMS, () => Use(busy));
+
+        var spare = ann.Receive(busy.dataId, 1)[0];
+        Assert.Equal([spare.id], Use(spare).Succeeded().deleteItemIds);
+        Assert.Equal("0:knight 1:mage", ann.Lineup(SmallGame.Team));
+        Assert.Equal(knight.id, ann.Reload(sword).equipItemId);
     }
 
     [Fact]
@@ -72,7 +130,7 @@ public abstract partial class RuleTests
         ann.AtMaxLevel(knight);
         AssertRefused(NOT_ENOUGH_ITEMS, () => ann.Evolve(knight.id, Offer((ores[0], 99), (ores[1], -1))));
         ann.SetBalance(SmallGame.Gold, 199);
-        AssertRefused(NOT_ENOUGH_SOFT_CURRENCY, () => ann.Evolve(knight.id, []));
+        AssertRefused(NOT_ENOUGH_SOFT_CURRENCY, () => ann.Evolve(knight.id, Offer()));
         ann.SetBalance(SmallGame.Gold, 200);
 
         var result = ann.Evolve(knight.id, enough);

@@ -59,14 +59,14 @@ public abstract partial class RuleTests
     public void Crafting_turns_gold_and_materials_into_the_result()
     {
         var herbs = ann.Stacks("herb");
-        AssertRefused(INVALID_ITEM_CRAFT_FORMULA_DATA, () => ann.Craft("nothing", []));
+        AssertRefused(INVALID_ITEM_CRAFT_FORMULA_DATA, () => ann.Craft("nothing", Offer()));
         AssertRefused(NOT_ENOUGH_ITEMS, () => ann.Craft("forge", Offer((herbs[0], 11))));
 
         var result = ann.Craft("forge", Offer((herbs[0], 10), (herbs[1], 2)));
 
         Assert.Equal(("GOLD=400 GEM=100", "Result"), (Describe(result.updateCurrencies), Assert.Single(result.rewardItems).id));
         Assert.Equal(("herb×1", 2), (Describe(ann.Stacks("herb")), ann.Stacks("sword").Count));
-        AssertRefused(NOT_ENOUGH_SOFT_CURRENCY, () => ann.Craft("forge", []));
+        AssertRefused(NOT_ENOUGH_SOFT_CURRENCY, () => ann.Craft("forge", Offer()));
     }
 
     [Fact]

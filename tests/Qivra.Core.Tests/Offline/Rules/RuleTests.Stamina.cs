@@ -68,8 +68,22 @@ public abstract partial class RuleTests
         var result = ann.Convert(100);
         Assert.Equal((100, 10_000, "GEM=0 GOLD=11000"),
             (result.requireHardCurrency, result.receiveSoftCurrency, Describe(result.updateCurrencies)));
+    }
 
-        ann.SetBalance(SmallGame.Gem, int.MaxValue);
-        Assert.Equal($"GEM=0 GOLD={int.MaxValue}", Describe(ann.Convert(int.MaxValue).updateCurrencies));
+    [Theory]
+    [InlineData(int.MaxValue - 250, 10, 5, 2)]
+    [InlineData(int.MaxValue - 99, 10, 5, 0)]
+    [InlineData(int.MaxValue, 10, 10, 0)]
+    [InlineData(0, int.MaxValue, int.MaxValue, int.MaxValue / 100)]
+    public void Gems_whose_gold_would_not_fit_are_neither_taken_nor_counted(int gold, int gems, int asked, int changed)
+    {
+        ann.SetBalance(SmallGame.Gold, gold);
+        ann.SetBalance(SmallGame.Gem, gems);
+
+        var result = ann.Convert(asked).Succeeded();
+
+        Assert.Equal((changed, changed * 100), (result.requireHardCurrency, result.receiveSoftCurrency));
+        Assert.Equal((gems - changed, gold + changed * 100), (ann.Gems, ann.Gold));
+        Assert.Equal($"GEM={ann.Gems} GOLD={ann.Gold}", Describe(result.updateCurrencies));
     }
 }
