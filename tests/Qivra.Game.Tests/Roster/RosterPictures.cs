@@ -32,6 +32,10 @@ public sealed class RosterPictures
         game.Tap(Continue, "Back");
 
         game.RaiseToTopLevel();
+        Save("heroes-top-level");
+        game.Tap(Evolve);
+        Save("evolve-missing");
+        game.Tap("Back");
         game.GrantWhatEvolves("kira");
         game.Tap(Evolve);
         Save("evolve");
