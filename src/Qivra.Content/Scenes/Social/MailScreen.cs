@@ -30,12 +30,7 @@ public static class MailScreen
     }
 
     /// <summary>The count on the lobby's mail button.</summary>
-    public static SceneObject CountBadge()
-    {
-        var count = new UIMailsCount();
-        count.hasMailObject = Badge(count.textCount = Value(TextStyle.SmallOverlay)).At(Anchors.TopRight, -Gap.Small, Gap.Tiny);
-        return Stack(count.hasMailObject).Floating(Anchors.Fill).With(count);
-    }
+    public static SceneObject CountBadge() => Badges.Counting(new UIMailsCount());
 
     private static UIMail ReadingPanel()
     {
