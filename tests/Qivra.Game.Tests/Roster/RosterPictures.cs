@@ -24,6 +24,10 @@ public sealed class RosterPictures
         game.EnterAmount("2");
         game.Pick("small_potion", 4);
         Save("level-up");
+        game.Pick("wren");
+        Save("level-up-used-up");
+        Screenshots.Save("level-up-used-up-small.png", 960, 540);
+        game.Pick("wren");
         game.Tap(LevelUp);
         game.StepSeconds(0.25f);
         Save("level-up-feeding");
