@@ -51,6 +51,8 @@ public sealed class RosterPictures
         game.Tap(Equip);
         game.Pick("iron_mail");
         Save("equipment");
+        game.Pick("hunter_bow");
+        Screenshots.Save("equipment-small.png", 960, 540);
 
         game.Tap("Back", Collection);
         Save("collection");
