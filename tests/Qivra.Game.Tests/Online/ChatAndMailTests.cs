@@ -82,6 +82,12 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
         Screenshots.Save("mail.png");
         game.Tap("TEXT_MAIL_CLAIM");
         Assert.Equal(gems + 1000, PlayerCurrency.HardCurrency.amount);
+        game.AssertSees("TEXT_REWARDS");
+        Assert.Contains("1,000", game.Find<UIMail>(mail => mail.uiMailList is null).uiRewards!.UIEntries.Values
+            .Select(reward => reward.textAmount!.Text));
+        Screenshots.Save("mail-claimed.png");
+        game.Tap("TEXT_OK");
+        Assert.False(game.Sees(TextOf("TEXT_REWARDS")));
         Assert.False(game.Sees(TextOf("TEXT_MAIL_CLAIM")));
 
         game.Tap("TEXT_MAIL_DELETE");
