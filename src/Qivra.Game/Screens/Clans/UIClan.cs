@@ -37,9 +37,9 @@ public class UIClan : UIDataItem<Clan>
 
     public void OnClickJoinRequest()
     {
-        var list = uiClanJoinRequestList;
-        Send(Service.ClanJoinRequest, eventJoinRequestSuccess, eventJoinRequestFail,
-            () => (list as UIFindClanList)?.OnJoinRequestSent());
+        // The card leaves its list on success, so the list is taken now.
+        var search = uiClanJoinRequestList as UIFindClanList;
+        Send(Service.ClanJoinRequest, eventJoinRequestSuccess, eventJoinRequestFail, () => search?.OnJoinRequestSent());
     }
 
     public void OnClickJoinRequestDelete() => GameInstance.Singleton.ConfirmAction("DELETE_CLAN_JOIN_REQUEST",
