@@ -89,7 +89,8 @@ public static partial class Kit
     {
         var text = Value(TextStyle.Body with { Wraps = false });
         var focus = Shape(Surface.Selection).Floating(Anchors.Fill).Hidden();
-        var body = Stack(focus, placeholder, text).Padding(Gap.Medium, 0).Height(Measure.ButtonHeight)
+        var count = Value(TextStyle.Note with { Wraps = false });
+        var body = Row(Gap.Small, focus, Stack(placeholder, text).Grow(), count).Padding(Gap.Medium, 0).Height(Measure.ButtonHeight)
             .On(Surface.Track with { Radius = Radius.Medium, Border = new(Palette.Edge, 2) }).Named("Field");
         return body.Add(new InputField
         {
@@ -99,7 +100,16 @@ public static partial class Kit
             ContentType = type,
             CharacterLimit = limit,
             SelectionColor = Palette.Blue.WithAlpha(0.4f),
-        });
+        }).Do(field => body.EachFrame(() => CountCharacters(field, count)));
+    }
+
+    // While the player types, the count shows how much room is left; a field would otherwise cut a long text without a word.
+    private static void CountCharacters(InputField field, Label count)
+    {
+        bool shows = field.IsFocused && field.CharacterLimit > 0 && field.ContentType != InputContentType.Password;
+        count.SceneObject.SetActive(shows);
+        if (shows)
+            count.Text = $"{field.Text.Length}/{field.CharacterLimit}";
     }
 
     private static Panel Knob() => Shape(Surface.Bar(Palette.Text) with { Border = new(Palette.Ink, 2) }).Size(KnobSize);

@@ -46,9 +46,22 @@ public class LoginSceneManager : Component
 
     public void HideRegisterDialog() => registerDialog?.Hide();
 
+    /// <summary>Goes from the sign-in form to the register form, or back, with what was typed into the one in the other.</summary>
+    public void SwitchToRegisterDialog() => Switch(loginDialog, registerDialog);
+
+    public void SwitchToLoginDialog() => Switch(registerDialog, loginDialog);
+
     public void ShowClickStart() => clickStartObject?.SetActive(true);
 
     public void HideClickStart() => clickStartObject?.SetActive(false);
+
+    private static void Switch(UIAuthentication? from, UIAuthentication? to)
+    {
+        if (from is not null && to is not null)
+            (to.Username, to.Password) = (from.Username, from.Password);
+        from?.Hide();
+        to?.Show();
+    }
 
     private void OnStoredLoginFail(string error)
     {

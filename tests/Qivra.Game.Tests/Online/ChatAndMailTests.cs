@@ -33,8 +33,18 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
         var owner = Service.NewPlayer("Chief");
         owner.Post("claim-mail-rewards", new { id = (string?)owner.Get("mails")["list"]![0]!["id"] });
         owner.Post("create-clan", new { clanName = "Early Birds" });
-        game.Tap("TEXT_MENU_CLAN");
+        game.Tap("TEXT_MENU_CHAT", "TEXT_CHAT_CLAN");
+        Assert.True(game.Sees(TextOf("TEXT_CLAN_CHAT_EMPTY")));
+        Assert.False(game.Sees(TextOf("TEXT_CLAN_CHAT_QUIET")));
+
+        game.Tap("Back", "TEXT_MENU_CLAN");
+        Assert.False(game.Sees(TextOf("TEXT_CLAN_REQUEST_SENT")));
         game.Click(game.Find<UIClan>(card => card.data?.name == "Early Birds").buttonJoinRequest);
+        game.Settle();
+        Assert.True(game.Sees(TextOf("TEXT_CLAN_REQUEST_SENT")));
+        game.Tap("TEXT_SEARCH");
+        game.Settle();
+        Assert.False(game.Sees(TextOf("TEXT_CLAN_REQUEST_SENT")));
         game.Tap("Back");
         owner.Post("clan-join-accept", new { targetPlayerId = game.Me.id });
         owner.Post("clan-set-role", new { targetPlayerId = game.Me.id, clanRole = 1 });
@@ -42,7 +52,7 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
         game.Settle();
         Assert.True(game.Me.IsClanManager);
 
-        game.Tap("Back", "TEXT_MENU_CHAT");
+        game.Tap("Back", "TEXT_MENU_CHAT", "TEXT_CHAT_WORLD");
         string strange = "<b>{0}</b> " + new string('W', 150) + "\n🐉";
         owner.Post("enter-chat-message", new { message = strange });
         Say(game, "Hello, world!");
@@ -51,6 +61,10 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
         Screenshots.Save("chat.png");
 
         game.Tap("TEXT_CHAT_CLAN");
+        game.Settle();
+        Assert.True(game.Sees(TextOf("TEXT_CLAN_CHAT_QUIET")));
+        Assert.False(game.Sees(TextOf("TEXT_CLAN_CHAT_EMPTY")));
+        Screenshots.Save("clan-chat.png");
         Say(game, "Just us");
         Assert.Contains("Just us", owner.Get("clan-chat-messages/0").ToJsonString());
         Assert.DoesNotContain("Just us", owner.Get("chat-messages/0").ToJsonString());
@@ -68,6 +82,12 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
         Screenshots.Save("mail.png");
         game.Tap("TEXT_MAIL_CLAIM");
         Assert.Equal(gems + 1000, PlayerCurrency.HardCurrency.amount);
+        game.AssertSees("TEXT_REWARDS");
+        Assert.Contains("1,000", game.Find<UIMail>(mail => mail.uiMailList is null).uiRewards!.UIEntries.Values
+            .Select(reward => reward.textAmount!.Text));
+        Screenshots.Save("mail-claimed.png");
+        game.Tap("TEXT_OK");
+        Assert.False(game.Sees(TextOf("TEXT_REWARDS")));
         Assert.False(game.Sees(TextOf("TEXT_MAIL_CLAIM")));
 
         game.Tap("TEXT_MAIL_DELETE");

@@ -53,7 +53,7 @@ public sealed class FriendAndClanTests(StandInService service) : SocialTest(serv
     {
         using var game = Enter("Founder");
         var recruit = Service.NewPlayer("Recruit");
-        game.Tap("TEXT_MENU_MAIL", "Welcome to Qivra!", "TEXT_MAIL_CLAIM", "Back", "TEXT_MENU_CLAN", "TEXT_FOUND_CLAN");
+        game.Tap("TEXT_MENU_MAIL", "Welcome to Qivra!", "TEXT_MAIL_CLAIM", "TEXT_OK", "Back", "TEXT_MENU_CLAN", "TEXT_FOUND_CLAN");
         game.AssertSees("ERROR_EMPTY_CLAN_NAME");
         game.Tap("TEXT_OK");
         Screenshots.Save("clan-search.png");
@@ -124,7 +124,7 @@ public sealed class FriendAndClanTests(StandInService service) : SocialTest(serv
     {
         using var game = Enter("Tyrant");
         RemotePlayer refused = Service.NewPlayer("Refused"), deputy = Service.NewPlayer("Deputy");
-        game.Tap("TEXT_MENU_MAIL", "Welcome to Qivra!", "TEXT_MAIL_CLAIM", "Back", "TEXT_MENU_CLAN");
+        game.Tap("TEXT_MENU_MAIL", "Welcome to Qivra!", "TEXT_MAIL_CLAIM", "TEXT_OK", "Back", "TEXT_MENU_CLAN");
         game.Type(game.Find<UICreateClan>().inputClanName, "Short Lived");
         game.Tap("TEXT_FOUND_CLAN");
         refused.Post("clan-join-request", new { game.Me.clanId });

@@ -17,10 +17,14 @@ public sealed class GrowthTests
         game.RaiseToTopLevel();
 
         Assert.Equal((kira.id, kira.MaxLevel), (game.Chosen.id, game.Chosen.Level));
-        Assert.True(game.Sees("20/20") && game.Sees("Ready to evolve!"));
+        Assert.True(game.Sees("20/20") && game.Sees("Missing to evolve: Fire Essence ×4, Star Shard ×1"));
+        Assert.False(game.Sees("Ready to evolve!"));
         Assert.False(game.CanClick(game.Find(LevelUp)));
 
         game.GrantWhatEvolves("kira");
+        game.Tap("Back", Heroes);
+        game.Pick("kira");
+        Assert.True(game.Sees("Ready to evolve!"));
         int gold = game.StoredGold - kira.EvolvePrice;
         game.Tap(Evolve);
         Assert.True(game.Sees("5/4") && game.Sees("2/1"));
@@ -151,11 +155,14 @@ public sealed class GrowthTests
         int gold = game.StoredGold;
         game.Tap(Evolve);
 
+        Assert.False(game.Sees("Missing to evolve"));
         game.Pick("star_shard");
-        Assert.True(game.Sees("0/1"));
+        Assert.True(game.Sees("0/1") && game.Sees("Missing to evolve: Star Shard ×1"));
         game.Tap(Evolve);
 
+        // The player is told before anything is asked of the service.
         Assert.True(game.Sees("Not enough items"));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("EvolveItem", StringComparison.Ordinal));
         Assert.Equal((1, 5, gold), (game.StoredAmount("kira"), game.StoredAmount("fire_essence"), game.StoredGold));
         game.Tap("TEXT_OK");
         game.Pick("star_shard");

@@ -24,6 +24,10 @@ public sealed class RosterPictures
         game.EnterAmount("2");
         game.Pick("small_potion", 4);
         Save("level-up");
+        game.Pick("wren");
+        Save("level-up-used-up");
+        Screenshots.Save("level-up-used-up-small.png", 960, 540);
+        game.Pick("wren");
         game.Tap(LevelUp);
         game.StepSeconds(0.25f);
         Save("level-up-feeding");
@@ -32,6 +36,10 @@ public sealed class RosterPictures
         game.Tap(Continue, "Back");
 
         game.RaiseToTopLevel();
+        Save("heroes-top-level");
+        game.Tap(Evolve);
+        Save("evolve-missing");
+        game.Tap("Back");
         game.GrantWhatEvolves("kira");
         game.Tap(Evolve);
         Save("evolve");
@@ -43,6 +51,8 @@ public sealed class RosterPictures
         game.Tap(Equip);
         game.Pick("iron_mail");
         Save("equipment");
+        game.Pick("hunter_bow");
+        Screenshots.Save("equipment-small.png", 960, 540);
 
         game.Tap("Back", Collection);
         Save("collection");

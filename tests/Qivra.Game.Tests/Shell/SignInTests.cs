@@ -93,6 +93,29 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void A_new_account_begins_with_what_was_typed_to_sign_in_and_a_name_shows_its_room()
+    {
+        using var game = new GameHost();
+        game.Tap("Start");
+        FillIn(game, "newcomer", Password);
+        game.Tap("TEXT_NEW_ACCOUNT");
+        var register = LoginSceneManager.Singleton!.registerDialog!;
+        Assert.Equal(("newcomer", Password), (register.Username, register.Password));
+        game.Tap("Close");
+        Assert.Equal("newcomer", LoginSceneManager.Singleton.loginDialog!.Username);
+
+        game.Tap("TEXT_NEW_ACCOUNT", "TEXT_REGISTER");
+        var dialog = GameInstance.Singleton.inputDialog!;
+        game.WaitUntil(dialog.IsVisible);
+        game.Type(dialog.inputContent, "Rowan");
+        Assert.True(game.Sees($"5/{dialog.defaultCharacterLimit}"));
+        Screenshots.Save("profile-name.png");
+        game.Press(KeyCode.Enter);
+        game.AwaitScene(ManageScene.Name);
+        Assert.Equal("Rowan", game.Me.profileName);
+    }
+
+    [Fact]
     public void An_empty_name_is_asked_for_again_and_a_long_one_is_cut_short()
     {
         using var game = new GameHost();

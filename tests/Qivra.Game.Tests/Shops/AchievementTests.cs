@@ -37,6 +37,37 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public void A_claim_moves_on_to_the_next_claimable_and_the_camp_marks_what_waits()
+    {
+        var badge = game.Find<UIAchievementsCount>();
+        Assert.False(game.IsVisible(badge.hasCountObject!));
+        game.Progress("first_win", 3);
+        game.Progress("seasoned", 27);
+        game.Tap("TEXT_MENU_ACHIEVEMENTS", "Back");
+        Assert.True(game.IsVisible(badge.hasCountObject!));
+        Assert.Equal("2", badge.textCount!.Text);
+
+        game.Tap("TEXT_MENU_ACHIEVEMENTS");
+        var detail = Screen.uiSelectedInfo!;
+        // A finished gauge says so, and no count runs past its target.
+        Assert.False(game.Sees("3/1") || game.Sees("27/25"));
+        string first = detail.data!.dataId;
+        game.Tap("ClaimChosen", "TEXT_OK");
+        string second = detail.data!.dataId;
+        Assert.NotEqual(first, second);
+        Assert.True(game.IsVisible(detail.buttonEarn!) && detail.buttonEarn!.Interactable);
+
+        game.Tap("ClaimChosen", "TEXT_OK");
+        Assert.True(detail.data is { earned: true } && detail.data.dataId == second);
+        Assert.False(game.IsVisible(detail.buttonEarn!));
+        game.AssertSees("TEXT_ACHIEVEMENT_CLAIMED");
+
+        game.Tap("Back");
+        Assert.False(game.IsVisible(badge.hasCountObject!));
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
     public void The_chosen_entry_stays_chosen_and_cannot_be_claimed_unfinished()
     {
         game.Progress("seasoned", 5);

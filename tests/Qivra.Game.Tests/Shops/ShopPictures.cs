@@ -35,11 +35,17 @@ public sealed class ShopPictures
         Screenshots.Save("shop-gems.png");
         game.Tap("Back", "TEXT_MENU_CRAFT", "craft_iron_sword");
         Screenshots.Save("craft.png");
-        game.Tap("Back", "TEXT_MENU_ACHIEVEMENTS", "ClaimChosen");
+        game.Tap("Back");
+        Screenshots.Save("lobby-achievements-mark.png");
+        game.Tap("TEXT_MENU_ACHIEVEMENTS", "ClaimChosen");
         game.StepSeconds(0.3f);
         Screenshots.Save("achievement-earned.png");
-        game.Tap("TEXT_OK", "first_lesson");
+        game.Tap("TEXT_OK");
+        Screenshots.Save("achievements-after-claim.png");
+        game.Tap("first_lesson");
         Screenshots.Save("achievements.png");
+        game.Tap("ClaimChosen", "TEXT_OK");
+        Screenshots.Save("achievements-all-claimed.png");
 
         Assert.Empty(game.LoggedErrors);
     }

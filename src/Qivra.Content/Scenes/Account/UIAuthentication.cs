@@ -46,8 +46,7 @@ public static class LoginScene
             Credentials(form),
             CheckBox("TEXT_REMEMBER_ME", form.IsRememberLogin).OnChange(isOn => form.IsRememberLogin = isOn),
             Actions(
-                Button("TEXT_NEW_ACCOUNT", Style.Quiet).Grow().OnClick(manager.HideLoginDialog)
-                    .OnClick(manager.ShowRegisterDialog),
+                Button("TEXT_NEW_ACCOUNT", Style.Quiet).Grow().OnClick(manager.SwitchToRegisterDialog),
                 Button("TEXT_SIGN_IN").Grow().OnEnter().OnClick(form.OnClickLogin)));
     }
 
@@ -55,16 +54,10 @@ public static class LoginScene
     {
         var form = new UIAuthentication();
         form.eventRegister.Wire(form.OnClickLogin);
-        return Form(form, "TEXT_NEW_ACCOUNT", BackToSignIn,
+        return Form(form, "TEXT_NEW_ACCOUNT", manager.SwitchToLoginDialog,
             Text("TEXT_NEW_ACCOUNT_HINT", TextStyle.Quiet).Centered(),
             Credentials(form),
             Button("TEXT_REGISTER", Style.Main).OnEnter().OnClick(form.OnClickRegister));
-
-        void BackToSignIn()
-        {
-            manager.HideRegisterDialog();
-            manager.ShowLoginDialog();
-        }
     }
 
     // The landscape stays bright behind the forms: nothing else on the screen could be tapped by mistake.

@@ -85,9 +85,25 @@ public static class AchievementsScreen
             Progress(card),
             Section("TEXT_REWARDS_TO_EARN"),
             Rewards(card),
-            (card.buttonEarn = Button("TEXT_ACHIEVEMENT_CLAIM", Style.Main)).Named("ClaimChosen")
-                .Height(IconSize.Large).OnClick(card.OnClickEarn))
+            ClaimOrClaimed(card))
         .Width(DetailWidth).Add(card);
+
+    /// <summary>The claim button, and in its place the mark of a claimed achievement.</summary>
+    private static SceneObject ClaimOrClaimed(UIAchievement card)
+    {
+        var claim = (card.buttonEarn = Button("TEXT_ACHIEVEMENT_CLAIM", Style.Main)).Named("ClaimChosen")
+            .Floating(Anchors.Fill).OnClick(card.OnClickEarn);
+        var claimed = Row(Gap.Tiny,
+                Icon("ui/check", IconSize.Small).Tint(Palette.Green),
+                Text("TEXT_ACHIEVEMENT_CLAIMED", TextStyle.Strong.In(Palette.Green)))
+            .Centered().Floating(Anchors.Fill);
+        return Stack(claim, claimed).Height(IconSize.Large).EachFrame(() =>
+        {
+            bool isEarned = card.data?.State == AchievementState.Earned;
+            claimed.SetActive(isEarned);
+            claim.SceneObject.SetActive(!isEarned);
+        });
+    }
 
     private static UIAchievement Earned(Lobby lobby)
     {
@@ -105,6 +121,18 @@ public static class AchievementsScreen
 
     private static SceneObject Rewards(UIAchievement card) => OfferPieces.Contents(card, () => card.data?.Achievement).Centered();
 
-    private static SceneObject Progress(UIAchievement card) =>
-        Gauge(card.imageProgressGage = Fill(Palette.Green), card.textProgress = Value(TextStyle.SmallOverlay));
+    /// <summary>A finished gauge says so, rather than a count that may have run past its target.</summary>
+    private static SceneObject Progress(UIAchievement card)
+    {
+        var count = card.textProgress = Value(TextStyle.SmallOverlay);
+        var done = Text("TEXT_ACHIEVEMENT_COMPLETE", TextStyle.SmallOverlay).Centered();
+        return Gauge(card.imageProgressGage = Fill(Palette.Green), count)
+            .Containing(done.Floating(Anchors.Fill))
+            .EachFrame(() =>
+            {
+                bool isFinished = card.data?.Achievement is not null && card.data.State != AchievementState.InProgress;
+                count.SceneObject.SetActive(!isFinished);
+                done.SceneObject.SetActive(isFinished);
+            });
+    }
 }

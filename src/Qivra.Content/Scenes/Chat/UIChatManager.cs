@@ -26,15 +26,23 @@ public static class ChatScreen
     public static UIBase Build(Lobby lobby)
     {
         var channels = TabbedPages(
-            (Tab("TEXT_CHAT_WORLD", "ui/adventure"), Channel(isClanChat: false, "TEXT_CHAT_EMPTY")),
-            (Tab("TEXT_CHAT_CLAN", "ui/clan"), Channel(isClanChat: true, "TEXT_CLAN_CHAT_EMPTY")));
+            (Tab("TEXT_CHAT_WORLD", "ui/adventure"), Channel(new UIChatManager(), EmptyHint("ui/chat", "TEXT_CHAT_EMPTY"))),
+            (Tab("TEXT_CHAT_CLAN", "ui/clan"), ClanChannel()));
         return lobby.Page("TEXT_MENU_CHAT", "ui/chat", Panel(channels.Grow()).MaxWidth(Measure.WideDialog)).Add(new UIBase());
     }
 
-    private static SceneObject Channel(bool isClanChat, string emptyKey)
+    private static SceneObject ClanChannel()
     {
-        var chat = new UIChatManager { isClanChat = isClanChat, uiChatList = new() };
-        var lines = Lists.Rows(chat.uiChatList, Bubble, "ui/chat", emptyKey).With(chat.uiChatList);
+        var chat = new UIChatManager { isClanChat = true };
+        return Channel(chat, Stack(
+            chat.quietClanObject = EmptyHint("ui/chat", "TEXT_CLAN_CHAT_QUIET"),
+            chat.noClanObject = EmptyHint("ui/clan", "TEXT_CLAN_CHAT_EMPTY")).Floating(Anchors.Fill));
+    }
+
+    private static SceneObject Channel(UIChatManager chat, SceneObject emptyHint)
+    {
+        chat.uiChatList = new();
+        var lines = Lists.InWell(chat.uiChatList, Bubble, Column(), emptyHint).With(chat.uiChatList);
         chat.scrollRect = lines.GetInChildren<ScrollView>();
         chat.messageInput = Field("TEXT_CHAT_PLACEHOLDER", limit: LongestMessage);
         chat.messageInput.FocusOnEnable = true;

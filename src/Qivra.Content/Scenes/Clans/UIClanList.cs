@@ -21,8 +21,12 @@ internal static class ClanSearch
             Text("TEXT_CLAN_HINT", TextStyle.Quiet).Centered(),
             founding.inputClanName = Field("TEXT_CLAN_NAME", limit: LongestName),
             PriceButton("TEXT_FOUND_CLAN", founding.uiRequireCurrency = Amounts.Currency()).OnClick(founding.OnClickCreate));
+        search.requestSentObject = Row(Gap.Small, Icon("ui/check", IconSize.Small),
+                Text("TEXT_CLAN_REQUEST_SENT", TextStyle.Body).Grow())
+            .Padding(Gap.Medium, Gap.Small).On(Surface.Tinted(Palette.DeepGreen)).Hidden();
         var results = Column(
             SearchBar(search.inputClanName, search.OnClickFind),
+            search.requestSentObject,
             Lists.Rows(search, Found, "ui/clan", "TEXT_NO_CLAN_FOUND").With(search));
         return Beside(pitch.With(founding), TabbedPages(
             (Tab("TEXT_FIND_CLAN"), results),

@@ -13,7 +13,8 @@ internal static class LobbyMenus
             DockButton("ui/summon", "TEXT_MENU_SUMMON").OnClick(() => lobby.Open(SummonScreen.Build)),
             DockButton("ui/shop", "TEXT_MENU_SHOP").OnClick(() => lobby.Open(ShopScreen.Build)),
             DockButton("ui/craft", "TEXT_MENU_CRAFT").OnClick(() => lobby.Open(CraftScreen.Build)),
-            DockButton("ui/achievements", "TEXT_MENU_ACHIEVEMENTS").OnClick(() => lobby.Open(AchievementsScreen.Build)))
+            DockButton("ui/achievements", "TEXT_MENU_ACHIEVEMENTS").OnClick(() => lobby.Open(AchievementsScreen.Build))
+                .Containing(Badges.Counting(new UIAchievementsCount())))
         .Padding(Gap.Medium, Gap.Tiny, Gap.Medium, Gap.Small).On(Surface.Glass).At(Anchors.BottomLeft).SlidesIn(-Vector2.UnitY);
 
     private static SceneObject Battles(Lobby lobby) => Column(Gap.Medium,

@@ -24,17 +24,31 @@ public static class MailScreen
         var reading = box.uiReadingMail = ReadingPanel().Hidden();
         // The reading panel has a record of its own, so the card in the list would go on showing its gift.
         reading.onClaimMailRewardSuccess.Wire(box.GetMailList);
+        reading.onClaimMailRewardSuccess.Wire(() =>
+        {
+            lobby.Overlay(Gifts).SetData(reading.data);
+            lobby.Show(Gifts);
+        });
         return lobby.Page("TEXT_MENU_MAIL", "ui/mail", Panes(
             Panel(Lists.Rows(box, Letter, "ui/mail", "TEXT_NO_MAIL")).Grow(4),
             Stack(EmptyHint("ui/mail", "TEXT_MAIL_PICK"), reading).On(Surface.Panel).Grow(5))).Add(box);
     }
 
     /// <summary>The count on the lobby's mail button.</summary>
-    public static SceneObject CountBadge()
+    public static SceneObject CountBadge() => Badges.Counting(new UIMailsCount());
+
+    /// <summary>What a claim brought, in a dialog like the one that every other reward comes up in.</summary>
+    private static UIMail Gifts(Lobby lobby)
     {
-        var count = new UIMailsCount();
-        count.hasMailObject = Badge(count.textCount = Value(TextStyle.SmallOverlay)).At(Anchors.TopRight, -Gap.Small, Gap.Tiny);
-        return Stack(count.hasMailObject).Floating(Anchors.Fill).With(count);
+        var mail = new UIMail();
+        var gifts = Row(Gap.Small).Justified(Justify.Center);
+        mail.uiRewards = Scroll(gifts, ScrollAxis.Horizontal).Grow(0).SceneObject
+            .Add(new UIGameDataWithAmountList { container = gifts, itemPrefab = Attachment });
+        return Dialog("TEXT_REWARDS",
+                mail.textTitle = Value(TextStyle.Quiet).Centered().Lines(2),
+                mail.uiRewards,
+                Actions(OkButton().OnEscape().OnEnter().OnClick(mail.Hide)))
+            .Wide(Measure.NarrowDialog).With(new Cue("coin")).Add(mail);
     }
 
     private static UIMail ReadingPanel()
@@ -47,7 +61,6 @@ public static class MailScreen
         mail.claimStateObjects = [Tag("TEXT_MAIL_CLAIMED", Palette.Green)];
         // A mail goes without a question, so one whose gifts are still inside cannot be thrown away.
         mail.unclaimableStateObjects = [Button("TEXT_MAIL_DELETE", Style.Quiet, "ui/trash").OnClick(mail.OnClickDelete)];
-        mail.onClaimMailRewardSuccess.Wire(() => PlaySound("coin"));
         mail.textTitle = Value(TextStyle.Heading).Lines(2).Grow();
         return Panel(
                 Row(Gap.Medium, mail.textTitle, mail.textSendTimestamp = Value(TextStyle.Caption)),

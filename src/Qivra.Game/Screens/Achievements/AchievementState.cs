@@ -10,6 +10,10 @@ public enum AchievementState
 
 public static class AchievementStates
 {
+    /// <summary>How many of the game's achievements the current player has finished and not yet claimed.</summary>
+    public static int ClaimableCount() => GameInstance.GameDatabase.achievements.Count(achievement =>
+        PlayerAchievement.TryGetData(achievement.Id, out var record) && record.State == AchievementState.Claimable);
+
     extension(PlayerAchievement record)
     {
         public AchievementState State =>

@@ -39,6 +39,7 @@ public class UIAchievement : UIDataItem<PlayerAchievement>
         if (uiAchievementManager is not { IsDestroyed: false } screen)
             return;
         screen.ReloadList();
+        screen.PickNextClaimable();
         screen.eventEarned.Invoke(claimed);
     }
 

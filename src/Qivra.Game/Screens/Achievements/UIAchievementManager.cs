@@ -29,6 +29,13 @@ public class UIAchievementManager : BaseUIListWithDetail<UIAchievement, PlayerAc
         RestorePick();
     }
 
+    /// <summary>
+    /// After a claim the detail card moves on to the next achievement that can be claimed. With none left it stays on the
+    /// claimed one, which now shows as claimed.
+    /// </summary>
+    public void PickNextClaimable() => uiAchievementList?.UIEntries.Values
+        .FirstOrDefault(card => card.data?.State == AchievementState.Claimable)?.Select();
+
     protected override string? SubjectOf(PlayerAchievement? data) => data?.dataId;
 
     private static PlayerAchievement RecordOf(Achievement achievement) =>

@@ -15,6 +15,9 @@ public class UIChatManager : UIBase
     /// <summary>Shown while the last message could not be sent.</summary>
     public SceneObject? notSentObject;
 
+    /// <summary>What an empty clan chat says: the first to a member of a clan, the second to a player without one.</summary>
+    public SceneObject? quietClanObject, noClanObject;
+
     private readonly Dictionary<string, ChatMessage> allChats = [];
     private float reloadCountDown;
     private long? lastTime;
@@ -93,6 +96,10 @@ public class UIChatManager : UIBase
 
     protected override void OnEachFrame()
     {
+        // A player may join or leave a clan while the chat is shown elsewhere, so this is asked each frame.
+        bool inClan = Player.CurrentPlayer?.JoinedClan == true;
+        quietClanObject?.SetActive(inClan);
+        noClanObject?.SetActive(!inClan);
         if (DeviceInput.GetKeyUp(enterKey))
             OnClickSend();
         reloadCountDown -= Time.Delta;

@@ -35,18 +35,25 @@ public class UIClan : UIDataItem<Clan>
         uiOwner?.data = data.owner;
     }
 
-    public void OnClickJoinRequest() => Send(Service.ClanJoinRequest, eventJoinRequestSuccess, eventJoinRequestFail);
+    public void OnClickJoinRequest()
+    {
+        // The card leaves its list on success, so the list is taken now.
+        var search = uiClanJoinRequestList as UIFindClanList;
+        Send(Service.ClanJoinRequest, eventJoinRequestSuccess, eventJoinRequestFail, () => search?.OnJoinRequestSent());
+    }
 
     public void OnClickJoinRequestDelete() => GameInstance.Singleton.ConfirmAction("DELETE_CLAN_JOIN_REQUEST",
         () => Send(Service.ClanJoinRequestDelete, eventJoinRequestDeleteSuccess, eventJoinRequestDeleteFail));
 
-    private void Send(Action<string, Action<GameServiceResult>, Action<string>> operation, SceneEvent success, SceneEvent fail)
+    private void Send(Action<string, Action<GameServiceResult>, Action<string>> operation, SceneEvent success, SceneEvent fail,
+        Action? done = null)
     {
         if (data is not { id: var clanId })
             return;
         operation(clanId, _ =>
         {
             uiClanJoinRequestList?.RemoveListItem(clanId);
+            done?.Invoke();
             success.Invoke();
         }, fail.AfterErrorDialog());
     }

@@ -13,8 +13,19 @@ public class UIFindClanList : UIClanList
 {
     public InputField? inputClanName;
 
-    public void OnClickFind() =>
+    /// <summary>
+    /// Shown after a request to join went out, until the next search. The clan's card leaves the list then, and without a
+    /// word the request would look as if it had failed.
+    /// </summary>
+    public SceneObject? requestSentObject;
+
+    public void OnClickFind()
+    {
+        requestSentObject?.SetActive(false);
         GameInstance.GameService.FindClan(inputClanName?.Text ?? "", Fill, GameInstance.Singleton.OnGameServiceError);
+    }
+
+    public void OnJoinRequestSent() => requestSentObject?.SetActive(true);
 
     protected override void OnEnabled()
     {

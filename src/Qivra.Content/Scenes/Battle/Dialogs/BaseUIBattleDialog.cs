@@ -14,11 +14,10 @@ public static class BattleDialogs
             Icon("ui/skull", IconSize.Huge).AlignSelf(Align.Center).Bobs(),
             Text("TEXT_BATTLE_DEFEAT_CHOICE").Centered(),
             Well(
-                Text("TEXT_BATTLE_DEFEAT_ADVICE", TextStyle.Note).Centered(),
-                Row(Gap.Large,
-                    Advice("ui/level_up", "TEXT_BATTLE_ADVICE_LEVEL_UP"),
-                    Advice("ui/equip", "TEXT_BATTLE_ADVICE_EQUIP"),
-                    Advice("ui/summon", "TEXT_BATTLE_ADVICE_SUMMON")).Centered()),
+                Text("TEXT_BATTLE_DEFEAT_ADVICE", TextStyle.Caption),
+                Advice("ui/level_up", "TEXT_BATTLE_ADVICE_LEVEL_UP"),
+                Advice("ui/equip", "TEXT_BATTLE_ADVICE_EQUIP"),
+                Advice("ui/summon", "TEXT_BATTLE_ADVICE_SUMMON")),
             Actions(
                 lose.buttonGiveUp = Button("TEXT_BATTLE_GIVE_UP", Style.Quiet),
                 lose.buttonRestart = RestartButton(),
@@ -62,5 +61,7 @@ public static class BattleDialogs
     private static string StaminaFor(BaseStage? stage) =>
         (Database.Staminas.GetValueOrDefault(stage?.requireCustomStamina ?? "") ?? Database.stageStamina).id;
 
-    private static SceneObject Advice(string icon, string key) => Row(Icon(icon), Text(key, TextStyle.Strong));
+    // Tips in quiet sentences with small icons, so that nobody takes them for buttons: none of them can be done from here.
+    private static SceneObject Advice(string icon, string key) =>
+        Row(Gap.Small, Icon(icon, IconSize.Tiny), Text(key, TextStyle.Quiet).Grow());
 }

@@ -9,7 +9,7 @@ public static class FighterPanels
     private static readonly AnimationClip Hop = new AnimationClip("Hop", 0.7f, isLooping: true)
         .Animate("", Motion.Slide, (0, 0, 0, 0), (0.5f, 0, 9, 0, Ease.Out), (1, 0, 0, 0, Ease.In));
 
-    private static Template<UICharacterStats> FighterPanel { get; } = Template.Of<UICharacterStats>(stats =>
+    private static Template<UICharacterStats> FighterPanel(IReadOnlyList<SceneObject> bars) => Template.Of<UICharacterStats>(stats =>
     {
         var level = Value(TextStyle.SmallOverlay).Centered();
         var badge = Stack(stats.activatingObject = Shape(Surface.Bar(Palette.Amber)).Margin(2), level)
@@ -21,14 +21,15 @@ public static class FighterPanels
         stats.characterStatsRoot = Column(2, Buffs(stats).Centered(), Row(-Gap.Tiny, gauge, badge));
         // The arrow stays when the rest is hidden: a fallen ally is a target too.
         return Column(Gap.None, stats.selectableObject, stats.characterStatsRoot).Aligned(Align.Center)
-            .Padding(0, 0, 0, Gap.Small).At(Anchors.Bottom).With(new UIFollowWorldObject());
+            .Padding(0, 0, 0, Gap.Small).At(Anchors.Bottom).With(new UIFollowWorldObject()).With(new KeepsClear(bars));
     });
 
-    public static SceneObject Layer(GamePlayManager battle)
+    /// <param name="bars">What the panels keep out from under: the bars along the top of the screen.</param>
+    public static SceneObject Layer(GamePlayManager battle, IReadOnlyList<SceneObject> bars)
     {
         var layer = Stack().Named("Fighter panels").With(new FadesWhenEnding(battle));
         battle.uiCharacterStatsContainer = layer.Transform;
-        battle.uiCharacterStatsPrefab = FighterPanel;
+        battle.uiCharacterStatsPrefab = FighterPanel(bars);
         return layer;
     }
 

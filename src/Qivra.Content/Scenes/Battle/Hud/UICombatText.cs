@@ -44,10 +44,28 @@ public static class CombatTexts
             if (line < 0)
                 line = FirstFreeLine();
             age += Time.Delta;
+            SceneObject.Get<UIFollowWorldObject>()?.UpdatePosition();
+            SceneObject.Get<UIFollowWorldPosition>()?.UpdatePosition();
             var rect = this.GetRect();
             rect.Scale = new(float.Lerp(1.9f, 1, Ease.Back.Apply(Math.Min(age / PopSeconds, 1))));
             rect.Shift = Vector2.UnitY * (Rise * Ease.Out.Apply(Math.Min(age / Seconds, 1)) - line * LineHeight);
+            KeepUnderBar(rect);
             SceneObject.Get<WidgetGroup>()?.Alpha = Math.Clamp((Seconds - age) / FadeSeconds, 0, 1);
+        }
+
+        // A number that rose onto its fighter's hit points would hide them just as they change: it stops under them.
+        private void KeepUnderBar(WidgetRect rect)
+        {
+            if (Anchor?.SceneObject.GetInParent<CharacterEntity>()?.uiCharacterStats?.characterStatsRoot is not
+                { ActiveInHierarchy: true } bar)
+                return;
+            var bounds = rect.ScreenBounds;
+            if (rect.Size.Y <= 0 || rect.Scale.Y <= 0)
+                return;
+            float pixelsPerUnit = bounds.Size.Y / (rect.Size.Y * rect.Scale.Y);
+            float ceiling = bar.GetRect().ScreenBounds.Min.Y - Gap.Tiny * pixelsPerUnit;
+            if (bounds.Max.Y > ceiling)
+                rect.Shift -= Vector2.UnitY * ((bounds.Max.Y - ceiling) / pixelsPerUnit);
         }
 
         // A hit and the poison after it, or a heal and a tick, would otherwise cover each other.

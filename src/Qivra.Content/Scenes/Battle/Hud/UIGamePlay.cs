@@ -10,25 +10,30 @@ public static class BattleHud
         .Animate("Words", Motion.Slide,
             (0, 320, 0, 0), (0.18f, 16, 0, 0, Ease.Out), (0.8f, -16, 0, 0, Ease.Linear), (1, -320, 0, 0, Ease.In));
 
-    public static SceneObject Build(GamePlayManager battle)
+    /// <param name="bars">The place, the wave with the boss's gauge, and the switches: what nothing in the world may hide.</param>
+    public static SceneObject Build(GamePlayManager battle, out IReadOnlyList<SceneObject> bars)
     {
         var hud = new UIGamePlay();
         var announcer = new UIBattleAnnouncer();
+        var place = Pill(Icon("ui/adventure", IconSize.Small), announcer.textPlace = Value())
+            .Height(Measure.Touch).MaxWidth(2 * Measure.ButtonWidth).At(Anchors.TopLeft);
+        var middle = Column(WavePill(hud), announcer.uiBoss = BossGauge()).Aligned(Align.Center).At(Anchors.Top);
+        var switches = Row(
+            hud.toggleAutoPlay = Setting("ui/auto", "TEXT_BATTLE_AUTO"),
+            hud.toggleSpeedMultiply = Setting("ui/fast_forward", "TEXT_BATTLE_DOUBLE_SPEED"),
+            IconButton("ui/pause").Named("Pause").OnEscape().OnClick(battle.Pause)).At(Anchors.TopRight);
+        bars = [place, middle, switches];
         return Stack(
                 announcer.waveBanner = Banner(
                     Palette.Ink, Text("TEXT_WAVE", TextStyle.Display), announcer.textWaveNumber = Value(TextStyle.Display)),
                 announcer.bossBanner = Banner(
                     Palette.Red.Darker(0.45f), Icon("ui/skull", IconSize.Large), Text("TEXT_BATTLE_BOSS", TextStyle.Display),
                     Icon("ui/skull", IconSize.Large)).With(new Cue(null, BattleCamera.Shake)),
-                Pill(Icon("ui/adventure", IconSize.Small), announcer.textPlace = Value())
-                    .Height(Measure.Touch).MaxWidth(2 * Measure.ButtonWidth).At(Anchors.TopLeft),
-                Column(WavePill(hud), announcer.uiBoss = BossGauge()).Aligned(Align.Center).At(Anchors.Top),
+                place,
+                middle,
                 announcer.uiPlayerSkill = Callout(Palette.Royal, -Vector2.UnitX).At(Anchors.Bottom, 0, Gap.Medium),
                 announcer.uiFoeSkill = Callout(Palette.Red, Vector2.UnitX).At(Anchors.Bottom, 0, Gap.Medium),
-                Row(
-                    hud.toggleAutoPlay = Setting("ui/auto", "TEXT_BATTLE_AUTO"),
-                    hud.toggleSpeedMultiply = Setting("ui/fast_forward", "TEXT_BATTLE_DOUBLE_SPEED"),
-                    IconButton("ui/pause").Named("Pause").OnEscape().OnClick(battle.Pause)).At(Anchors.TopRight),
+                switches,
                 battle.uiCharacterActionManager = ActionBar.Build())
             .Padding(Gap.Medium).Named("Hud").With(hud).With(announcer).With(new FadesWhenEnding(battle));
     }

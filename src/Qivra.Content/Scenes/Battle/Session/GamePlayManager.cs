@@ -31,6 +31,7 @@ public static class BattleScene
             winGameDelay = 2.3f,
             loseGameDelay = 1.4f,
         };
+        var hud = BattleHud.Build(battle, out var bars);
         return new SceneObject(Name).AddChildren(
             battle.inputCamera = new SceneObject("Camera", new BattleCamera()).Add(new Camera { FieldOfView = 34 }),
             battle.environmentManager = Props.Landscape(battle.formationMoveSpeed),
@@ -38,7 +39,7 @@ public static class BattleScene
             battle.foeFormation = Side("Foes", Vector3.UnitX, FoeSlots, null),
             TurnRing.Build(),
             new SceneObject("Finale", new Finale(battle)),
-            Interface(0, FighterPanels.Layer(battle), CombatTexts.Layer(battle), BattleHud.Build(battle)),
+            Interface(0, FighterPanels.Layer(battle, bars), CombatTexts.Layer(battle), hud),
             Interface(1, BattleDialogs.Layer(battle), ResultDialogs.Layer(battle)),
             Props.Music("music_battle"),
             new SceneObject("Battle", battle));

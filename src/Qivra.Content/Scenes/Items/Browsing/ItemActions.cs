@@ -10,7 +10,7 @@ internal static class ItemActions
         return Row(Gap.Tiny,
             card.buttonLevelUp = Leads(Tile(card, "ui/level_up", "TEXT_ROSTER_LEVEL_UP", Grows, item => item.CanLevelUp),
                 LevelUpScreen.Build, screen => card.uiLevelUp = screen, card.eventSelectLevelUpItem),
-            card.buttonEvolve = Leads(Tile(card, "ui/evolve", "TEXT_ROSTER_EVOLVE", Grows, item => item.CanEvolve),
+            card.buttonEvolve = Leads(Tile(card, "ui/evolve", "TEXT_ROSTER_EVOLVE", Grows, EvolveShortfall.IsReady),
                 EvolveScreen.Build, screen => card.uiEvolve = screen, card.eventSelectEvolveItem),
             card.buttonEquipmentManage = Leads(Tile(card, "ui/equip", "TEXT_ROSTER_EQUIP", UIItemListFilter.IsCharacter),
                 EquipmentScreen.Build, screen => card.uiEquipmentManager = screen, card.eventSelectEquipmentManageCharacter),

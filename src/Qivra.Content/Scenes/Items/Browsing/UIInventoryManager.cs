@@ -53,7 +53,9 @@ public static class InventoryScreens
 
     private static string StatusOf(PlayerItem item) => item switch
     {
-        { CanEvolve: true } => Say("TEXT_ROSTER_READY_TO_EVOLVE"),
+        { CanEvolve: true } => EvolveShortfall.InBag(item) is [_, ..] missing
+            ? EvolveShortfall.Describe(missing)
+            : Say("TEXT_ROSTER_READY_TO_EVOLVE"),
         { EquippedByItem.ItemData: { } wearer } => Say("TEXT_ROSTER_WORN_BY", wearer.Title),
         { EvolveItem: not null } => Say("TEXT_ROSTER_EVOLVES_AT", item.MaxLevel),
         { ActorItemData: not null } => item.IsReachMaxLevel ? Say("TEXT_ROSTER_FULLY_GROWN") : "",

@@ -31,9 +31,10 @@ public static class EquipmentScreen
         return lobby.Page("TEXT_ROSTER_EQUIP", "ui/equip", Panes(
             Panel(Section("TEXT_ROSTER_SPARE_EQUIPMENT"), screen.uiEquipmentList).Width(ShelfWidth(3)),
             Column(Podium(hero).Grow(), slots).Grow().Add(hero),
+            // What gear changes, and no more: the skills, which it leaves alone, would be cut off by the picked piece.
             Panel(
                 ItemDetails.Power(hero),
-                Scroll(Column(hero.uiAttributes = ItemDetails.Attributes(), ItemDetails.Skills(hero))),
+                Scroll(Column(hero.uiAttributes = ItemDetails.Attributes())),
                 PickedPiece(screen)).Width(DetailsWidth))).Add(screen);
     }
 

@@ -21,14 +21,17 @@ public static class LevelUpScreen
         var comparison = BeforeAndAfter.Build(screen);
         var surplus = Tag("TEXT_ROSTER_SURPLUS", Palette.Amber).Floating(Anchors.Center, 0, -IconSize.Large).PopsIn();
         screen.uiAfterInfo!.Containing(surplus).eventUpdate.Wire(_ => surplus.SetActive(screen.HasSurplus));
-        var warning = Tag("TEXT_ROSTER_USED_UP", Palette.Red).Floating(Anchors.Top, 0, Gap.Medium).PopsIn();
+        var warning = Tag("TEXT_ROSTER_USED_UP", Palette.Red).PopsIn();
         screen.uiAfterInfo!.eventUpdate.Wire(_ => warning.SetActive(screen.UsesUpActors));
 
         return lobby.Page("TEXT_ROSTER_LEVEL_UP", "ui/level_up", Panes(
             Panel(Section("TEXT_ROSTER_PICK_MATERIALS"), screen.uiAvailableItemList).Width(ShelfWidth(3)),
             Panel(
                 comparison,
-                Row(Stack(sockets, screen.uiSelectedItemList, warning), Spacer(),
-                    Row(screen.levelUpButton).EnabledWhile(() => screen.GetSelectedAmount() > 0))).Grow())).Add(screen);
+                // The warning has a line of its own over the sockets, kept free while it is hidden, so that nothing jumps.
+                Column(Gap.Tiny,
+                    Row(warning).Height(IconSize.Small),
+                    Row(Stack(sockets, screen.uiSelectedItemList), Spacer(),
+                        Row(screen.levelUpButton).EnabledWhile(() => screen.GetSelectedAmount() > 0)))).Grow())).Add(screen);
     }
 }

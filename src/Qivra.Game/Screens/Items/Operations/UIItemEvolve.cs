@@ -5,6 +5,9 @@ public class UIItemEvolve : UIItemWithMaterials
 {
     public bool autoSelectMaterials;
     public Button? evolveButton;
+
+    /// <summary>Names what the picked materials lack; hidden while nothing is missing.</summary>
+    public Label? textMissingMaterials;
     public AnimItemEvolve? animCharacterEvolve, animEquipmentEvolve;
     public readonly SceneEvent eventEvolveSuccess = new();
     public readonly SceneEvent eventEvolveFail = new();
@@ -23,6 +26,7 @@ public class UIItemEvolve : UIItemWithMaterials
     public void SetupEvolve()
     {
         evolveButton?.Interactable = Item?.CanEvolve == true;
+        ShowMissingMaterials();
         if (Item?.EvolveItem is null)
             return;
         newItem = Item.CreateEvolveItem();
@@ -37,7 +41,13 @@ public class UIItemEvolve : UIItemWithMaterials
                 SelectStacks(placeholder.dataId, required);
         }
         uiCurrency?.SetSoftAmount(Item.EvolvePrice);
+        ShowMissingMaterials();
     }
+
+    /// <summary>What the picked stacks lack of the requirements.</summary>
+    public List<(string DataId, int Missing)> MissingMaterials() => Item is { CanEvolve: true } target
+        ? EvolveShortfall.Of(target, dataId => GetSelectedUIs(dataId).Sum(card => card.SelectedAmount))
+        : [];
 
     public void UpdateSelectMaterialAmount(PlayerItem item)
     {
@@ -47,12 +57,25 @@ public class UIItemEvolve : UIItemWithMaterials
         int total = GetSelectedUIs(item.dataId).Sum(card => card.SelectedAmount);
         // Drawn, not stored: a card would cap the total at the placeholder's amount of one.
         requirement.SetupSelectedAmount(total, requirement.RequiredAmount);
+        ShowMissingMaterials();
     }
 
+    /// <summary>The service would refuse an evolution that lacks materials, so the player is told here and nothing is sent.</summary>
     public void OnClickEvolve()
     {
-        if (Item is not null && OfferPrice.InSoftCurrency(Item.EvolvePrice).CheckFunds())
+        if (Item is null || !OfferPrice.InSoftCurrency(Item.EvolvePrice).CheckFunds())
+            return;
+        if (MissingMaterials().Count > 0)
+            GameInstance.Singleton.OnGameServiceError(GameServiceErrorCode.NOT_ENOUGH_ITEMS);
+        else
             GameInstance.GameService.EvolveItem(Item.id, SelectionToSend(), OnEvolveSuccess, OnEvolveFail);
+    }
+
+    private void ShowMissingMaterials()
+    {
+        var missing = MissingMaterials();
+        textMissingMaterials?.Text = missing.Count == 0 ? "" : EvolveShortfall.Describe(missing);
+        textMissingMaterials?.SceneObject.SetActive(missing.Count > 0);
     }
 
     protected override List<PlayerItem> GetAvailableItemList()

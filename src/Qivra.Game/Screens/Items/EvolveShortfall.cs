@@ -1,0 +1,38 @@
+using System.Globalization;
+
+namespace Qivra.Game.Screens;
+
+/// <summary>
+/// What an item at its top level still lacks to evolve. The service refuses an evolution without the materials, so the
+/// player is told before asking it: where the item is chosen, and on the evolve screen before the request goes out.
+/// </summary>
+public static class EvolveShortfall
+{
+    /// <summary>Each missing material's data id and how many more of it are needed, in the order of the requirements.</summary>
+    /// <param name="have">How many of a material the player can give.</param>
+    public static List<(string DataId, int Missing)> Of(PlayerItem target, Func<string, int> have) =>
+        [.. target.EvolveMaterials
+            .Select(required => (required.Key, Missing: required.Value - have(required.Key)))
+            .Where(material => material.Missing > 0)];
+
+    /// <summary>What the player's bag lacks: any stack of a material counts but the item itself.</summary>
+    public static List<(string DataId, int Missing)> InBag(PlayerItem target) => Of(target, dataId =>
+        PlayerItem.DataMap.Values.Where(item => item.dataId == dataId && item.id != target.id).Sum(item => item.amount));
+
+    /// <summary>Whether the item is at its top level and the bag holds all that its evolution takes.</summary>
+    public static bool IsReady(PlayerItem item) => item.CanEvolve && InBag(item).Count == 0;
+
+    /// <summary>The sentence that names what is missing, such as "Missing to evolve: Fire Essence ×4".</summary>
+    public static string Describe(List<(string DataId, int Missing)> shortfall)
+    {
+        var parts = shortfall.Select(material =>
+            Fill(LanguageManager.GetText("TEXT_ROSTER_MATERIAL_AMOUNT"), TitleOf(material.DataId), material.Missing.Grouped()));
+        return Fill(LanguageManager.GetText("TEXT_ROSTER_EVOLVE_MISSING"),
+            string.Join(LanguageManager.GetText("TEXT_ROSTER_LIST_SEPARATOR"), parts));
+    }
+
+    private static string Fill(string format, params object[] values) => string.Format(CultureInfo.CurrentCulture, format, values);
+
+    private static string TitleOf(string dataId) =>
+        GameInstance.GameDatabase.Items.GetValueOrDefault(dataId)?.Title ?? dataId;
+}
