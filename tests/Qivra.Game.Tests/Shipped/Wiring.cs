@@ -1,12 +1,13 @@
 using System.Collections;
 using System.Reflection;
+using EditorUtils;
 
 namespace Qivra.Game.Tests.Shipped;
 
 /// <summary>
 /// Finds the fields that a scene or a template leaves null although their type says that they never are. Such a field
 /// fails only when its screen runs; this finds it in every tree at once. The templates that a tree's components hold
-/// are looked through as well.
+/// are looked through as well. A read-only field is the component's own to fill when it is created, so no scene sets it.
 /// </summary>
 public sealed class Wiring
 {
@@ -39,7 +40,7 @@ public sealed class Wiring
                 foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
                 {
                     object? value = field.GetValue(component);
-                    if (value is null && !field.FieldType.IsValueType
+                    if (value is null && !field.FieldType.IsValueType && !field.IsDefined(typeof(ReadOnlyFieldAttribute))
                         && nullability.Create(field).WriteState == NullabilityState.NotNull)
                         faults.Add($"{tree.Name}, {component.SceneObject}: {component.GetType().Name}.{field.Name}");
                     FollowTemplates(value);

@@ -1,10 +1,12 @@
+using EditorUtils;
+
 namespace Qivra.Game.UI;
 
 /// <summary>Lets the player drag a window about, in front of its siblings and inside the screen.</summary>
 public class UIDraggable : Component, IPointerClick, IDraggable
 {
-    public WidgetGroup? group;
-    public WidgetRect rectTransform = null!;
+    [ReadOnlyField] public WidgetGroup? group;
+    [ReadOnlyField] public WidgetRect rectTransform = null!;
     public float offsetY;
     public float offsetX;
     public bool keepInScreen = true;
