@@ -15,7 +15,10 @@ public class Template(string name, Func<SceneObject> factory)
     {
         var component = new T();
         return factory(component).Add(component);
-    });
+    })
+    {
+        Parts = (() => new T(), factory),
+    };
 
     /// <summary>A fresh tree that is detached, and so inactive, to be placed inside a larger one.</summary>
     public SceneObject Build()
@@ -53,7 +56,35 @@ public class Template(string name, Func<SceneObject> factory)
 /// <summary>A template whose root carries a <typeparamref name="T"/>.</summary>
 public sealed class Template<T>(string name, Func<SceneObject> factory) : Template(name, factory) where T : Component
 {
+    /// <summary>Whether <see cref="BuildBare"/> and <see cref="Dress"/> can split a copy in two.</summary>
+    public bool CanDressLater => Parts is not null;
+
+    /// <summary>How a copy is made in two steps: its component, and the widgets wired to a component.</summary>
+    internal (Func<T> Create, Func<T, SceneObject> Dress)? Parts { get; init; }
+
     public new T Build() => MainOf(base.Build());
+
+    /// <summary>
+    /// The component alone, on an empty detached object of its own, for a copy whose widgets are not needed yet.
+    /// </summary>
+    public T BuildBare()
+    {
+        var (create, _) = Parts ?? throw new InvalidOperationException($"The template {Name} is built in one piece.");
+        var component = create();
+        new SceneObject(Name).Add(component);
+        return component;
+    }
+
+    /// <summary>Builds the widgets of a copy made by <see cref="BuildBare"/>, inside the component's object.</summary>
+    public SceneObject Dress(T component)
+    {
+        var (_, dress) = Parts ?? throw new InvalidOperationException($"The template {Name} is built in one piece.");
+        var widgets = dress(component);
+        widgets.Name = Name;
+        widgets.SetActive(true);
+        widgets.SetParent(component.SceneObject);
+        return widgets;
+    }
 
     public new T Instantiate(SceneObject? parent = null) => MainOf(base.Instantiate(parent));
 

@@ -47,6 +47,15 @@ public abstract class UIDataItem<T> : UIDataItem
 
     public override void ForceUpdate() => UpdateLogic();
 
+    internal override void CatchUp(bool widgetsAreNew)
+    {
+        if (widgetsAreNew || IsDirty)
+            UpdateLogic();
+        dirtySelected = Selected;
+        selectedObject?.SetActive(dirtySelected);
+        emptyInfoObject?.SetActive(IsEmpty());
+    }
+
     public virtual void OnClick()
     {
         if (clickMode == UIDataItemClickMode.Default)
