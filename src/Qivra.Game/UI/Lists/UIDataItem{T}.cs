@@ -49,8 +49,16 @@ public abstract class UIDataItem<T> : UIDataItem
 
     internal override void CatchUp(bool widgetsAreNew)
     {
-        if (widgetsAreNew || IsDirty)
+        if (IsDirty)
+        {
             UpdateLogic();
+        }
+        else if (widgetsAreNew)
+        {
+            // New widgets are empty already, and clearing would drop what the view keeps beside its value.
+            UpdateData();
+            eventUpdate.Invoke(this);
+        }
         dirtySelected = Selected;
         selectedObject?.SetActive(dirtySelected);
         emptyInfoObject?.SetActive(IsEmpty());
