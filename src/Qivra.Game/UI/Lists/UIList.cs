@@ -41,7 +41,7 @@ public class UIList<T> : UIList where T : Component
     public Dictionary<string, T> UIEntries { get; } = [];
 
     /// <summary>Views with their widgets switched on; with <see cref="buildsOnlyWhatIsSeen"/>, about a screenful.</summary>
-    public IReadOnlyCollection<T> ViewsInSight => buildsOnlyWhatIsSeen ? switchedOn : UIEntries.Values;
+    public IReadOnlyCollection<T> ViewsInSight => IsVirtual ? switchedOn : UIEntries.Values;
 
     private bool IsVirtual => buildsOnlyWhatIsSeen && itemPrefab is { CanDressLater: true };
 
