@@ -39,6 +39,7 @@ public sealed class BigBagTests : IDisposable
         Assert.Null(Last.imageIcon);
 
         ScrollToEnd();
+        game.Screenshot("bag-2000-end");
 
         Assert.True(InSight(Last));
         Assert.Contains("×" + Last.data!.amount.Grouped(), Shown(Last));
