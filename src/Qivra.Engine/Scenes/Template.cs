@@ -11,14 +11,7 @@ public class Template(string name, Func<SceneObject> factory)
 
     /// <summary>Its factory wires a new <typeparamref name="T"/>, which then goes onto the root that it returns.</summary>
     public static Template<T> Of<T>(Func<T, SceneObject> factory, [CallerMemberName] string name = "")
-        where T : Component, new() => new(name, () =>
-    {
-        var component = new T();
-        return factory(component).Add(component);
-    })
-    {
-        Parts = (() => new T(), factory),
-    };
+        where T : Component, new() => new(name, () => new T(), factory);
 
     /// <summary>A fresh tree that is detached, and so inactive, to be placed inside a larger one.</summary>
     public SceneObject Build()
@@ -56,11 +49,18 @@ public class Template(string name, Func<SceneObject> factory)
 /// <summary>A template whose root carries a <typeparamref name="T"/>.</summary>
 public sealed class Template<T>(string name, Func<SceneObject> factory) : Template(name, factory) where T : Component
 {
+    /// <summary>Its <paramref name="dress"/> wires the widgets to a component that <paramref name="create"/> made.</summary>
+    internal Template(string name, Func<T> create, Func<T, SceneObject> dress) : this(name, () =>
+    {
+        var component = create();
+        return dress(component).Add(component);
+    }) => Parts = (create, dress);
+
     /// <summary>Whether <see cref="BuildBare"/> and <see cref="Dress"/> can split a copy in two.</summary>
     public bool CanDressLater => Parts is not null;
 
     /// <summary>How a copy is made in two steps: its component, and the widgets wired to a component.</summary>
-    internal (Func<T> Create, Func<T, SceneObject> Dress)? Parts { get; init; }
+    private (Func<T> Create, Func<T, SceneObject> Dress)? Parts { get; }
 
     public new T Build() => MainOf(base.Build());
 
