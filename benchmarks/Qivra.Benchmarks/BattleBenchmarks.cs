@@ -5,17 +5,24 @@ namespace Qivra.Benchmarks;
 
 internal static class BattleBenchmarks
 {
-    private const int Frames = 1200, EarlyBattles = 5, AllBattles = 50;
-    private const string Helper = "aurel_evolved";
+    private const int Frames = 1200, ScaleFrames = 600, ScaleRuns = 2, EarlyBattles = 5, AllBattles = 50;
+    private const string Helper = "aurel_evolved", Fullest = "fullest", Duel = "duel";
 
     private static readonly string[] Team = ["bram_evolved", "kira_evolved", "sable_evolved", "maris_evolved", "cinder_evolved"];
 
     private static GamePlayManager Battle => GamePlayManager.Current!;
     private static IEnumerable<Stage> Stages => GameInstance.GameDatabase.Stages.Values.OfType<Stage>();
 
-    public static Comparison Frame() => new(PlayFullestBattle().Select(frame => frame.Milliseconds).Percentile(95), FrameBudget);
+    /// <summary>Each battle has a process to itself, and the two take turns.</summary>
+    public static Comparison Scale() =>
+        InTurns(ScaleRuns, () => Child.FigureOf(Child.Battle, Fullest), () => Child.FigureOf(Child.Battle, Duel));
 
-    public static Comparison Memory() => new(PlayFullestBattle().Max(frame => frame.Megabytes), EmptyWindow.Megabytes(), "MB");
+    /// <summary>The 95th-percentile frame, in milliseconds, of the fullest battle or of one hero against one foe there.</summary>
+    public static double FrameOf(string battle) =>
+        Play(isFullest: battle == Fullest, ScaleFrames).Select(frame => frame.Milliseconds).Percentile(95);
+
+    public static Comparison Memory() =>
+        new(Play(isFullest: true, Frames).Max(frame => frame.Megabytes), EmptyWindow.Megabytes(), "MB");
 
     /// <summary>Goes from the lobby to the same stage and back, again and again. Every tenth frame is drawn.</summary>
     public static Comparison Leak()
@@ -31,7 +38,7 @@ internal static class BattleBenchmarks
         };
         var heaps = Repeat(AllBattles, () =>
         {
-            Enter(game, Stages.First());
+            Enter(game, Stages.First(), new Player { mainCharacter = Helper, isFriend = true });
             game.WaitUntil(Battle.uiWin.IsVisible, seconds: 600);
             game.Tap("TEXT_BATTLE_HOME");
             game.AwaitScene(ManageScene.Name);
@@ -42,38 +49,53 @@ internal static class BattleBenchmarks
         return new(heaps[AllBattles - 1], heaps[EarlyBattles - 1], "MB");
     }
 
-    /// <summary>Five heroes and a helper against the largest wave there is, on automatic play, and nobody falls.</summary>
-    private static List<(double Milliseconds, double Megabytes)> PlayFullestBattle()
+    /// <summary>
+    /// Five heroes and a helper against the largest wave there is, on automatic play, and nobody falls; or, on the same
+    /// stage, one hero alone against the first foe of that wave.
+    /// </summary>
+    private static List<(double Milliseconds, double Megabytes)> Play(bool isFullest, int frames)
     {
         using var window = new GameWindow();
-        using var game = NewGame(window.Draw);
-        var (stage, wave, _) = Stages
-            .SelectMany(stage => stage.waves.Select((wave, index) => (stage, Number: index + 1, wave.foes.Count)))
-            .MaxBy(wave => wave.Count);
+        using var game = NewGame(window.Draw, heroes: isFullest ? Team.Length : 1);
+        var (stage, wave) = Stages
+            .SelectMany(stage => stage.waves.Select((wave, index) => (stage, Number: index + 1)))
+            .MaxBy(wave => wave.stage.waves[wave.Number - 1].foes.Count);
+        if (!isFullest)
+        {
+            var fullest = stage.waves[wave - 1];
+            stage.waves = [fullest with { foes = [fullest.foes[0]] }];
+            wave = 1;
+        }
         game.Draw = null;
-        Enter(game, stage);
+        Enter(game, stage, isFullest ? new Player { mainCharacter = Helper, isFriend = true } : null);
         game.WaitUntil(() => Battle.CurrentWave == wave && Battle.ActiveCharacter is not null, seconds: 600);
 
         game.Draw = window.Draw;
         List<CharacterEntity> fighters = [.. Battle.playerFormation.Fighters, .. Battle.foeFormation.Fighters];
-        var frames = Repeat(Frames, () =>
+        Assert.Equal(isFullest ? Team.Length + 1 + stage.waves[wave - 1].foes.Count : 2, fighters.Count);
+        var samples = Repeat(frames, () =>
         {
             fighters.ForEach(fighter => fighter.Hp = fighter.MaxHp);
             return (Milliseconds(() => game.Step()), ResidentMegabytes);
         });
         Assert.All(fighters, fighter => Assert.True(fighter.IsAlive, $"{fighter} fell, so the field was not full."));
-        return frames;
+        return samples;
     }
 
-    private static GameHost NewGame(Action? draw = null)
+    /// <summary>A player whose team is the first so many heroes of <see cref="Team"/>, and nobody else.</summary>
+    private static GameHost NewGame(Action? draw = null, int heroes = 5)
     {
         var game = new GameHost { Draw = draw }.EnterLobby();
         Prefs.SetInt(BaseGameService.AutoPlayKey, 1);
-        foreach (var (position, id) in Team.Index())
+        for (int position = 0; position < Team.Length; position++)
         {
-            game.Grant(id);
-            GameInstance.GameService.SetFormation(
-                PlayerItem.DataMap.Values.First(item => item.dataId == id).id, game.Me.selectedFormation, position,
+            string? id = null;
+            if (position < heroes)
+            {
+                game.Grant(Team[position]);
+                id = PlayerItem.DataMap.Values.First(item => item.dataId == Team[position]).id;
+            }
+            GameInstance.GameService.SetFormation(id, game.Me.selectedFormation, position,
                 GameInstance.Singleton.OnGameServiceFormationListResult, Assert.Fail);
         }
         foreach (var stage in Stages)
@@ -82,7 +104,7 @@ internal static class BattleBenchmarks
     }
 
     // The days that pass bring the stamina back.
-    private static void Enter(GameHost game, Stage stage)
+    private static void Enter(GameHost game, Stage stage, Player? helper)
     {
         do
             game.WallClock.Advance(TimeSpan.FromDays(1));
@@ -90,7 +112,7 @@ internal static class BattleBenchmarks
         int level = stage.GetCharacters().Max(foe => foe.Level);
         foreach (var hero in PlayerItem.DataMap.Values.Where(item => Team.Contains(item.dataId)))
             hero.Exp = hero.CharacterData!.ExpAtLevel(level);
-        BaseGamePlayManager.StartStage(stage, new Player { mainCharacter = Helper, isFriend = true });
+        BaseGamePlayManager.StartStage(stage, helper);
         game.AwaitScene(BattleScene.Name);
     }
 }

@@ -5,7 +5,9 @@ namespace Qivra.Benchmarks;
 /// <summary>Another run of this program: the first line that it printed, and how long after its start that came.</summary>
 internal sealed record Child(string FirstLine, double Milliseconds)
 {
-    public const string Title = "--title", EmptyWindow = "--empty-window", OpenBag = "--open-bag";
+    public const string Title = "--title", EmptyWindow = "--empty-window", EmptyWindowCores = "--empty-window-cores";
+    public const string OpenBag = "--open-bag", Battle = "--battle", LobbyCores = "--lobby-cores";
+    public const string DrawEquipment = "--draw-equipment";
 
     public double Figure => double.Parse(FirstLine, CultureInfo.InvariantCulture);
 
@@ -25,6 +27,9 @@ internal sealed record Child(string FirstLine, double Milliseconds)
         process.WaitForExit();
         return line is not null && process.ExitCode == 0
             ? new(line, milliseconds)
-            : throw new InvalidOperationException($"{arguments[0]} failed with exit code {process.ExitCode}.");
+            : throw new InvalidOperationException($"{string.Join(' ', arguments)} failed with exit code {process.ExitCode}.");
     }
+
+    /// <summary>The figure that another run reports for these arguments.</summary>
+    public static double FigureOf(params string[] arguments) => Run(arguments).Figure;
 }

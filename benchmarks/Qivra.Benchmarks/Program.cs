@@ -1,15 +1,18 @@
 using Qivra.Benchmarks;
 
-// Each measurement has a process to itself, so that none finds the code warm or the heap grown by another.
+// Each measurement has a process to itself, so that none finds the code warm or the heap grown by another. Each figure is
+// a ratio to a baseline measured in the same run, so that it means the same on a slow machine as on a fast one.
 Benchmark[] benchmarks =
 [
-    new("start", StartBenchmark.Measure),
-    new("battle-frame", BattleBenchmarks.Frame),
-    new("bag-2000", BagBenchmarks.Scroll),
-    new("bag-open", BagBenchmarks.Open),
+    new("start", StartBenchmark.Measure, Bound: 3),
+    new("bag-open", BagBenchmarks.Open, Bound: 1.5),
+    new("bag-2000", BagBenchmarks.Scroll, Bound: 1.1),
+    new("battle-scale", BattleBenchmarks.Scale, Bound: 1.3),
     new("request-sqlite", () => RequestBenchmark.Measure(Store.Sqlite)),
-    new("request-document", () => RequestBenchmark.Measure(Store.Document)),
-    new("memory", BattleBenchmarks.Memory),
+    new("request-document", () => RequestBenchmark.Measure(Store.Document), Bound: 4),
+    new("request-document-2000", RequestBenchmark.BigBag, Bound: 1.5),
+    new("frame-cores", CoresBenchmark.Measure),
+    new("memory", BattleBenchmarks.Memory, Bound: 2.5),
     new("leak", BattleBenchmarks.Leak),
 ];
 
@@ -20,11 +23,23 @@ switch (args)
     case [Child.EmptyWindow]:
         EmptyWindow.Show();
         return 0;
-    case [Child.OpenBag]:
-        Child.Report(BagBenchmarks.OpenOnce());
+    case [Child.EmptyWindowCores]:
+        EmptyWindow.Play(CoresBenchmark.Seconds);
+        return 0;
+    case [Child.LobbyCores]:
+        Child.Report(CoresBenchmark.PlayLobby());
+        return 0;
+    case [Child.OpenBag, var stacks]:
+        Child.Report(BagBenchmarks.OpenOnce(stacks));
+        return 0;
+    case [Child.Battle, var battle]:
+        Child.Report(BattleBenchmarks.FrameOf(battle));
+        return 0;
+    case [Child.DrawEquipment, var stacks]:
+        Child.Report(RequestBenchmark.DrawEquipment(stacks));
         return 0;
     case [var name] when Array.Find(benchmarks, each => each.Name == name) is { } benchmark:
-        Console.WriteLine($"{name}: {benchmark.Measure()}");
+        Console.WriteLine($"{name}: {benchmark.Describe(benchmark.Measure())}");
         return 0;
 }
 

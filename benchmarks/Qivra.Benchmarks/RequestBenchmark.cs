@@ -4,11 +4,42 @@ using static Qivra.Benchmarks.Measuring;
 
 namespace Qivra.Benchmarks;
 
-/// <summary>A ten-draw of heroes, committed, beside as many bare writes in one transaction. Both files grow alike.</summary>
+/// <summary>Ten-draws, committed: of heroes beside as many bare writes, and of equipment into a big bag beside a small one.</summary>
 internal static class RequestBenchmark
 {
-    private const int Draws = 200, TenDraw = 1;
-    private const string Box = "hero_summon";
+    private const int Draws = 200, BagDraws = 100, BagRuns = 3, TenDraw = 1;
+    private const string Box = "hero_summon", Armory = "armory_chest";
+
+    /// <summary>Each bag is in a process and a document database of its own, and the two take turns.</summary>
+    public static Comparison BigBag() => InTurns(BagRuns, () => Child.FigureOf(Child.DrawEquipment, $"{BagBenchmarks.Many}"),
+        () => Child.FigureOf(Child.DrawEquipment, $"{BagBenchmarks.Few}"));
+
+    /// <summary>
+    /// The median milliseconds of a ten-draw of equipment on the document database, for a player whose bag holds that
+    /// many stacks. What each draw brings is taken away again between the draws, so the bag keeps its size.
+    /// </summary>
+    public static double DrawEquipment(string stacks)
+    {
+        using var game = new GameHost(Store.Document).EnterLobby();
+        BagBenchmarks.FillBag(game, int.Parse(stacks, System.Globalization.CultureInfo.InvariantCulture));
+        game.GrantCurrency("GEM", 1_000_000);
+        List<string> drawn = [];
+        return Repeat(BagDraws, () =>
+        {
+            double milliseconds = Milliseconds(() => game.Offline.DoOpenLootBox(game.Me.id, game.Me.loginToken, Armory,
+                TenDraw, result =>
+                {
+                    Assert.Equal(10, result.createItems.Count);
+                    drawn = [.. result.createItems.Select(item => item.id)];
+                }));
+            game.Stored(store =>
+            {
+                drawn.ForEach(store.QueryDeletePlayerItem);
+                return drawn.Count;
+            });
+            return milliseconds;
+        }).Median();
+    }
 
     public static Comparison Measure(Store store)
     {

@@ -41,4 +41,7 @@ public abstract class UIDataItem : UIBase
     public virtual void FollowLanguage() => ForceUpdate();
 
     public void CopyDataFromUI(UIDataItem ui) => SetData(ui.GetData());
+
+    /// <summary>Brings widgets that were just built, or switched on again, up to date before they are drawn.</summary>
+    internal virtual void CatchUp(bool widgetsAreNew) => ForceUpdate();
 }

@@ -47,6 +47,23 @@ public abstract class UIDataItem<T> : UIDataItem
 
     public override void ForceUpdate() => UpdateLogic();
 
+    internal override void CatchUp(bool widgetsAreNew)
+    {
+        if (IsDirty)
+        {
+            UpdateLogic();
+        }
+        else if (widgetsAreNew)
+        {
+            // New widgets are empty already, and clearing would drop what the view keeps beside its value.
+            UpdateData();
+            eventUpdate.Invoke(this);
+        }
+        dirtySelected = Selected;
+        selectedObject?.SetActive(dirtySelected);
+        emptyInfoObject?.SetActive(IsEmpty());
+    }
+
     public virtual void OnClick()
     {
         if (clickMode == UIDataItemClickMode.Default)

@@ -33,8 +33,9 @@ public static class InventoryScreens
         });
     }
 
-    private static UIItemList Cards(UIInventoryManager screen, SceneObject emptyHint) =>
-        screen.uiItemList = Shelf(new UIItemList(), ItemCards.Medium, new(ItemCards.MediumSide), emptyHint);
+    // A player may own thousands of stacks, so only the cards in sight are built.
+    private static UIItemList Cards(UIInventoryManager screen, SceneObject emptyHint) => screen.uiItemList =
+        Shelf(new UIItemList { buildsOnlyWhatIsSeen = true }, ItemCards.Medium, new(ItemCards.MediumSide), emptyHint);
 
     private static UIItem Chosen(Lobby lobby, UIInventoryManager screen)
     {
