@@ -162,7 +162,6 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.BindTexture(TextureTarget.Texture2D, rough.Texture);
         soften.Value.Use();
-        soften.Value.Set("pixelSize", new Vector4(1f / width, 1f / height, 0, 0));
         world.CoverPicture();
 
         void Copy(uint from, uint to)
