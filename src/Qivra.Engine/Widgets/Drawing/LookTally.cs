@@ -18,9 +18,9 @@ internal sealed class LookTally
     {
         hash.Add(RuntimeHelpers.GetHashCode(graphic));
         hash.Add(box);
-        var (matrix, canvas) = (context.Canvas.TotalMatrix, context.Canvas);
+        var matrix = context.Canvas.TotalMatrix;
         hash.Add(HashCode.Combine(matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY));
-        hash.Add(canvas.DeviceClipBounds);
+        hash.Add(context.Canvas.DeviceClipBounds);
         hash.Add(HashCode.Combine(context.Alpha, context.Brightness, context.Saturation));
         if (!graphic.AddLookTo(ref hash))
             IsMoving = true;
