@@ -47,6 +47,8 @@ public static class DesktopHost
             var seconds = pacer.AwaitNextFrame(window.RefreshRate);
             if (!input.PostEvents())
                 return;
+            if (input.WasExposed)
+                graphics.ForgetWindow();
             GameLoop.Step(seconds, draw);
         }
 
@@ -56,10 +58,12 @@ public static class DesktopHost
                 return;
             try
             {
-                graphics.DrawWindow();
+                if (!graphics.DrawWindow())
+                    return;
             }
             catch (Exception exception) when (exception is not CommandFailedException)
             {
+                graphics.ForgetWindow();
                 Log.Exception(exception, "drawing");
             }
             window.Present();

@@ -1,3 +1,5 @@
+using Qivra.Desktop.Rendering;
+
 namespace Qivra.Window.Tests;
 
 public sealed class RendererTests : IDisposable
@@ -99,6 +101,30 @@ public sealed class RendererTests : IDisposable
             (rect.Width, rect.Height) = (width, height);
             rect.Anchor(place);
             return rect;
+        }
+    }
+
+    [Fact]
+    public void A_screen_of_widgets_alone_is_painted_again_only_when_it_changes()
+    {
+        camera.Enabled = false;
+        var label = new Label { Text = "Still" };
+        World.Add(new SceneObject("Canvas", new Canvas())).AddChildren(new SceneObject("Text", label));
+        using (Screenshots.Attach())
+        {
+            var device = (GlDevice)GraphicsDevice.Current!;
+            host.Step();
+            List<bool> painted = [device.DrawWindow(), device.DrawWindow()];
+            label.Text = "Changed";
+            host.Step();
+            painted.AddRange([device.DrawWindow(), device.DrawWindow()]);
+            device.ForgetWindow();
+            painted.Add(device.DrawWindow());
+            camera.Enabled = true;
+            host.Step();
+            painted.AddRange([device.DrawWindow(), device.DrawWindow()]);
+
+            Assert.Equal([true, false, true, false, true, true, true], painted);
         }
     }
 

@@ -22,6 +22,9 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
     private readonly Lazy<ShaderProgram> soften;
     private readonly IdleCache<(int Width, int Height, Use Use), RenderTarget> targets;
 
+    // What the window shows, where it is made of widgets alone.
+    private ScreenLook? shown;
+
     public GlDevice(GlWindow window)
     {
         gl = GL.GetApi(window.GetFunction);
@@ -53,7 +56,30 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
     /// <summary>Null for the best that this machine can afford.</summary>
     public EdgeSmoothing? Smoothing { get; set; }
 
-    public void DrawWindow() => DrawScreen(WindowFramebuffer, SmoothingFor(Screen.Width, Screen.Height));
+    /// <summary>
+    /// Draws the screen into the window, unless the window already shows just that: a screen of widgets alone that
+    /// has not changed since it was drawn is not painted again, which on a software renderer saves whole cores.
+    /// </summary>
+    /// <returns>Whether there is a new picture to present.</returns>
+    public bool DrawWindow()
+    {
+        if (Camera.OnScreen.Any())
+        {
+            shown = null;
+        }
+        else
+        {
+            var look = Canvas.Look();
+            if (look.IsSameAs(shown))
+                return false;
+            shown = look;
+        }
+        DrawScreen(WindowFramebuffer, SmoothingFor(Screen.Width, Screen.Height));
+        return true;
+    }
+
+    /// <summary>Has the next frame drawn whole, where the system has lost what the window showed.</summary>
+    public void ForgetWindow() => shown = null;
 
     public SKImage Render(Camera camera, int width, int height) => Render(camera, width, height, SmoothingFor(width, height));
 
@@ -162,7 +188,6 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.BindTexture(TextureTarget.Texture2D, rough.Texture);
         soften.Value.Use();
-        soften.Value.Set("pixelSize", new Vector4(1f / width, 1f / height, 0, 0));
         world.CoverPicture();
 
         void Copy(uint from, uint to)

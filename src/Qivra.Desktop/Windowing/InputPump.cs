@@ -19,9 +19,13 @@ internal sealed unsafe class InputPump
         SDL_StartTextInput(window.Handle);
     }
 
+    /// <summary>Whether the last events said that the window must be drawn again, as when it comes out from under another.</summary>
+    public bool WasExposed { get; private set; }
+
     /// <returns>False once the window has been closed.</returns>
     public bool PostEvents()
     {
+        WasExposed = false;
         SDL_PumpEvents();
         var (width, height) = window.PixelSize;
         Screen.Resize(width, height);
@@ -32,6 +36,7 @@ internal sealed unsafe class InputPump
         {
             if (next.Type is SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED or SDL_EVENT_WINDOW_DESTROYED)
                 return false;
+            WasExposed |= next.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_SHOWN;
             if (Translate(next) is { } input)
                 DeviceInput.Post(input);
         }

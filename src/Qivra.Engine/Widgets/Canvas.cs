@@ -28,14 +28,26 @@ public sealed class Canvas : Widget
     internal static Matrix3x2 UnitsToScreen => new(PixelsPerUnit, 0, 0, -PixelsPerUnit, 0, Screen.Height);
 
     /// <summary>Draws every canvas on a surface of the screen's size.</summary>
-    public static void DrawAll(SKCanvas target)
+    public static void DrawAll(SKCanvas target) => Paint(target, look: null);
+
+    /// <summary>Sums up what <see cref="DrawAll"/> would draw now, without drawing it.</summary>
+    public static ScreenLook Look()
+    {
+        var look = new LookTally();
+        look.Add(HashCode.Combine(Screen.Width, Screen.Height));
+        using var nothing = new SKNoDrawCanvas(Screen.Width, Screen.Height);
+        Paint(nothing, look);
+        return look.Total;
+    }
+
+    private static void Paint(SKCanvas target, LookTally? look)
     {
         using var restore = new SKAutoCanvasRestore(target);
         target.Scale(PixelsPerUnit);
         foreach (var canvas in All)
         {
             canvas.Rect.Resolve();
-            WidgetPainter.Draw(canvas.Rect, Vector2.Zero, new DrawContext(target, PixelsPerUnit));
+            WidgetPainter.Draw(canvas.Rect, Vector2.Zero, new DrawContext(target, PixelsPerUnit) { Look = look });
         }
     }
 

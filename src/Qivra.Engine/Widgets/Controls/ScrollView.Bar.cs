@@ -44,6 +44,14 @@ public sealed partial class ScrollView
         return HasBar && (IsVertical ? toEdge.X : toEdge.Y) <= BarWidth + BarReach;
     }
 
+    internal void AddBarLook(LookTally look, SKRect box)
+    {
+        look.Add(box);
+        look.Add(HasBar);
+        if (HasBar)
+            look.Add(HashCode.Combine(BarColor, BarWidth, ThumbStart, ThumbLength, IsVertical));
+    }
+
     internal void DrawBar(in DrawContext context, SKRect box)
     {
         if (!HasBar)

@@ -16,6 +16,9 @@ public readonly record struct DrawContext(SKCanvas Canvas, float PixelsPerUnit)
 
     internal bool Interactable { get; init; } = true;
 
+    /// <summary>Set where the graphics are to be summed up instead of drawn.</summary>
+    internal LookTally? Look { get; init; }
+
     /// <summary>The shared paint, reset to fill with a colour. It holds until the next paint is asked for.</summary>
     public SKPaint Paint(Color color)
     {

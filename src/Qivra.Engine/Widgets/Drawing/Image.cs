@@ -24,6 +24,12 @@ public class Image : Graphic
 
     public bool FillReversed { get; set; }
 
+    protected override bool AddLook(ref HashCode look)
+    {
+        look.Add(HashCode.Combine(Sprite, Fit, Greyscale, FillAmount, FillMethod, FillReversed));
+        return true;
+    }
+
     protected sealed override void Draw(in DrawContext context, SKRect box)
     {
         if (FillAmount <= 0)

@@ -11,6 +11,12 @@ public sealed class Panel : Image
 
     public PanelStyle Style { get; set; } = Flat;
 
+    protected override bool AddLook(ref HashCode look)
+    {
+        look.Add(HashCode.Combine(Style, Rect.Rotation != 0));
+        return base.AddLook(ref look);
+    }
+
     private protected override void DrawWhole(in DrawContext context, SKRect box)
     {
         if (Style is { IsBare: true, FillEnd: null, Fill: var fill })

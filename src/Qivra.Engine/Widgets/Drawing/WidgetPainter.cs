@@ -55,7 +55,11 @@ internal static class WidgetPainter
         var components = rect.SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { Enabled: true, Color.A: > 0 } graphic)
+            if (components[i] is not Graphic { Enabled: true, Color.A: > 0 } graphic)
+                continue;
+            if (context.Look is { } look)
+                look.Add(graphic, box, context);
+            else
                 graphic.DrawSafely(context, box);
         }
     }
@@ -72,6 +76,7 @@ internal static class WidgetPainter
         {
             canvas.Save();
             ClipTo(canvas, box, clipper.Radius);
+            context.Look?.Add(clipper.Radius);
         }
 
         var culls = rect.Layout is not null;
@@ -84,7 +89,12 @@ internal static class WidgetPainter
 
         if (clipper is not null)
             canvas.Restore();
-        (clipper as ScrollView)?.DrawBar(context, box);
+        if (clipper is not ScrollView scroll)
+            return;
+        if (context.Look is { } look)
+            scroll.AddBarLook(look, box);
+        else
+            scroll.DrawBar(context, box);
     }
 
     private static void ClipTo(SKCanvas canvas, SKRect box, float radius)

@@ -1,0 +1,28 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Qivra.Engine.Widgets;
+
+/// <summary>Adds up, in the order of drawing, everything that each graphic's picture depends on.</summary>
+internal sealed class LookTally
+{
+    private HashCode hash;
+
+    public bool IsMoving { get; private set; }
+
+    public ScreenLook Total => new(hash.ToHashCode(), IsMoving);
+
+    public void Add<T>(T value) => hash.Add(value);
+
+    public void Add(Graphic graphic, SKRect box, in DrawContext context)
+    {
+        hash.Add(RuntimeHelpers.GetHashCode(graphic));
+        hash.Add(box);
+        var matrix = context.Canvas.TotalMatrix;
+        hash.Add(HashCode.Combine(matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY));
+        hash.Add(context.Canvas.DeviceClipBounds);
+        hash.Add(HashCode.Combine(context.Alpha, context.Brightness, context.Saturation));
+        if (!graphic.AddLookTo(ref hash))
+            IsMoving = true;
+    }
+}
