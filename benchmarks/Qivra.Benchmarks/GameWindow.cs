@@ -15,10 +15,11 @@ internal sealed class GameWindow : IDisposable
         graphics = new GlDevice(window);
     }
 
+    /// <summary>As the game does, presents only a frame that differs from the last.</summary>
     public void Draw()
     {
-        graphics.DrawWindow();
-        window.Present();
+        if (graphics.DrawWindow())
+            window.Present();
     }
 
     public void Dispose()
