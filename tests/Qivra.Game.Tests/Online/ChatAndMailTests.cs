@@ -39,9 +39,17 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
 
         game.Tap("Back", "TEXT_MENU_CLAN");
         Assert.False(game.Sees(TextOf("TEXT_CLAN_REQUEST_SENT")));
+        // Found by its name, the clan is the only card, and once asked it leaves the list empty.
+        var search = game.Find<UIFindClanList>();
+        game.Type(search.inputClanName, "Early Birds");
+        game.Tap("TEXT_SEARCH");
+        game.Settle();
+        Assert.Single(search.UIEntries);
         game.Click(game.Find<UIClan>(card => card.data?.name == "Early Birds").buttonJoinRequest);
         game.Settle();
+        Assert.Empty(search.UIEntries);
         Assert.True(game.Sees(TextOf("TEXT_CLAN_REQUEST_SENT")));
+        Assert.False(game.Sees(TextOf("TEXT_NO_CLAN_FOUND")));
         game.Tap("TEXT_SEARCH");
         game.Settle();
         Assert.False(game.Sees(TextOf("TEXT_CLAN_REQUEST_SENT")));
