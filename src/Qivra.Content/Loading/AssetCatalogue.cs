@@ -32,7 +32,7 @@ public sealed class AssetCatalogue(string folder)
 
     public void Add(AssetKind kind, string name, object asset) => assets[(kind, name)] = asset;
 
-    /// <summary>Makes ahead what an asset would make when it is first shown, such as a model's meshes. Safe on any thread.</summary>
+    /// <summary>Makes ahead what an asset makes when it is first shown, such as a model's meshes. Safe on any thread.</summary>
     public void Prepare(AssetKind kind, string name) => preparations.GetValueOrDefault((kind, name))?.Invoke();
 
     internal void AddPreparation(AssetKind kind, string name, Action prepare) => preparations[(kind, name)] = prepare;

@@ -25,8 +25,8 @@ internal static class ModelCatalogue
         }
         foreach (var (name, scenery) in records.All<Scenery>())
         {
-            List<SceneryTile> tiles =
-                [.. Enumerable.Range(0, Math.Clamp(scenery.Variants, 1, ModelRules.MaxCount)).Select(variant => new SceneryTile(scenery, variant))];
+            int variants = Math.Clamp(scenery.Variants, 1, ModelRules.MaxCount);
+            List<SceneryTile> tiles = [.. Enumerable.Range(0, variants).Select(variant => new SceneryTile(scenery, variant))];
             assets.Add(AssetKind.Scenery, name, new EnvironmentData
             {
                 name = name,
