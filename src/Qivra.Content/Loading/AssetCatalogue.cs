@@ -19,6 +19,7 @@ public sealed class AssetCatalogue(string folder)
     private readonly OrderedDictionary<(AssetKind Kind, string Name), object> assets = [];
     private readonly Dictionary<string, Sprite> pictures = [];
     private readonly Dictionary<string, AudioClip> sounds = [];
+    private readonly Dictionary<(AssetKind Kind, string Name), Action> preparations = [];
 
     /// <summary>"ui/star" is icons/ui/star.svg, and "portraits/bram" is portraits/bram.png.</summary>
     public Sprite Icon(string name) =>
@@ -30,6 +31,11 @@ public sealed class AssetCatalogue(string folder)
         sounds.GetValueOrDefault(name) ?? (sounds[name] = AudioClip.FromFile(Path.Combine(folder, "sounds", name + ".wav")));
 
     public void Add(AssetKind kind, string name, object asset) => assets[(kind, name)] = asset;
+
+    /// <summary>Makes ahead what an asset makes when it is first shown, such as a model's meshes. Safe on any thread.</summary>
+    public void Prepare(AssetKind kind, string name) => preparations.GetValueOrDefault((kind, name))?.Invoke();
+
+    internal void AddPreparation(AssetKind kind, string name, Action prepare) => preparations[(kind, name)] = prepare;
 
     public object? Find(AssetKind kind, string name) => assets.GetValueOrDefault((kind, name));
 

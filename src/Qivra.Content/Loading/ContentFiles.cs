@@ -23,9 +23,11 @@ public sealed class ContentFiles(string folder, AssetCatalogue assets)
         return records;
     }
 
+    // One after the other: at the start of the program the parser's code is cold, and threads that warm it together
+    // ended later than one alone.
     internal IEnumerable<Mapping> Documents(string subFolder) =>
         List(subFolder, root => root.GetFiles("*.yaml", SearchOption.AllDirectories))
-            .AsParallel().AsOrdered().Select(file => YamlFile.Parse(file.FullName, this)).OfType<Mapping>();
+            .Select(file => YamlFile.Parse(file.FullName, this)).OfType<Mapping>();
 
     internal IEnumerable<string> FoldersIn(string subFolder) =>
         List(subFolder, root => root.GetDirectories()).Select(found => found.Name);

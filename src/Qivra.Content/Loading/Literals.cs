@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Qivra.Content.Loading;
@@ -7,8 +8,13 @@ internal static class Literals
 {
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
+    // Every value read asks, and a list of choices is long to write out, so each type is described once.
+    private static readonly ConcurrentDictionary<Type, string?> Descriptions = new();
+
     /// <summary>What a value of the type looks like; null when the type is no literal.</summary>
-    public static string? Describe(Type type) => type switch
+    public static string? Describe(Type type) => Descriptions.GetOrAdd(type, DescriptionOf);
+
+    private static string? DescriptionOf(Type type) => type switch
     {
         { IsEnum: true } => $"one of {string.Join(", ", Enum.GetNames(type))}",
         _ when type == typeof(string) => "a text",

@@ -16,6 +16,7 @@ internal static class ModelCatalogue
             var character = new CharacterModel(model);
             assets.Add(AssetKind.Model, name, new Template(name, character.Build));
             assets.Add(AssetKind.Framing, name, character.Portrait);
+            assets.AddPreparation(AssetKind.Model, name, character.Prepare);
         }
         foreach (var (name, weapon) in records.All<Weapon>())
         {
@@ -24,9 +25,14 @@ internal static class ModelCatalogue
         }
         foreach (var (name, scenery) in records.All<Scenery>())
         {
-            var tiles = Enumerable.Range(0, Math.Clamp(scenery.Variants, 1, ModelRules.MaxCount))
-                .Select(variant => new Template<EnvironmentObject>(name, new SceneryTile(scenery, variant).Build));
-            assets.Add(AssetKind.Scenery, name, new EnvironmentData { name = name, environmentObjects = [.. tiles] });
+            int variants = Math.Clamp(scenery.Variants, 1, ModelRules.MaxCount);
+            List<SceneryTile> tiles = [.. Enumerable.Range(0, variants).Select(variant => new SceneryTile(scenery, variant))];
+            assets.Add(AssetKind.Scenery, name, new EnvironmentData
+            {
+                name = name,
+                environmentObjects = [.. tiles.Select(tile => new Template<EnvironmentObject>(name, tile.Build))],
+            });
+            assets.AddPreparation(AssetKind.Scenery, name, () => tiles.ForEach(tile => tile.Prepare()));
         }
         foreach (var clip in Clips.All)
             assets.Add(AssetKind.Clip, clip.Name, clip);

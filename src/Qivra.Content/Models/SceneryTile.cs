@@ -10,7 +10,20 @@ internal sealed class SceneryTile(Scenery scenery, int variant)
     public ModelPalette Palette => field ??= new(Parts, scenery.Palette);
     public List<Part> Parts => [.. scenery.Parts, .. scenery.Landmarks, .. scenery.Scatter.Select(scatter => scatter.Part)];
 
-    private Sculpture Sculpture => field ??= Sculpt();
+    // Another thread may be sculpting the tile ahead of its first showing.
+    private readonly Lock sculpting = new();
+
+    private Sculpture Sculpture
+    {
+        get
+        {
+            lock (sculpting)
+                return field ??= Sculpt().WithMeshes();
+        }
+    }
+
+    /// <summary>Sculpts the tile, on any thread, so that the first <see cref="Build"/> has less to do.</summary>
+    public void Prepare() => _ = Sculpture;
 
     public SceneObject Build() => new SceneObject("",
         new EnvironmentObject(),

@@ -15,6 +15,14 @@ internal sealed class Sculpture(ModelPalette palette)
 
     public Mesh MeshOf(string bone = RootBone) => meshes.GetValueOrDefault(bone) ?? (meshes[bone] = BuilderOf(bone).Build());
 
+    /// <summary>Makes every mesh now, so that the first showing, on the main thread, only puts them on.</summary>
+    public Sculpture WithMeshes()
+    {
+        foreach (string bone in builders.Keys)
+            MeshOf(bone);
+        return this;
+    }
+
     public Sculpture Add(IEnumerable<Part> parts, Matrix4x4? placement = null, List<string>? color = null, float glow = 0)
     {
         var context = new Context(RootBone, color ?? ["#ffffff"], glow, null, 2, placement ?? Matrix4x4.Identity);

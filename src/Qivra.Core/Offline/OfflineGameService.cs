@@ -54,7 +54,7 @@ public abstract partial class OfflineGameService(string defaultDbPath) : BaseGam
     {
         if (Device.IsMobile)
             dbPath = Path.Join(Device.DataFolder, dbPath.StartsWith("./", StringComparison.Ordinal) ? dbPath[1..] : dbPath);
-        TryTransact(() => { });
+        // The file is opened by the first request, once the player taps the title, so that the title need not wait for it.
     }
 
     protected override void OnDestroyed() => Close();

@@ -31,12 +31,8 @@ public class LanguageManager : Component
     /// <summary>A language that is not loaded is ignored.</summary>
     public static void ChangeLanguage(string? languageKey)
     {
-        if (languageKey == null || !Languages.TryGetValue(languageKey, out var texts))
-            return;
-        CurrentLanguageKey = languageKey;
-        Texts = texts;
-        Prefs.SetString(currentPreferenceKey, languageKey);
-        Prefs.Save();
+        if (Use(languageKey))
+            Prefs.Save();
     }
 
     /// <summary>The text in the current language, else the built-in one, else <paramref name="defaultValue"/>.</summary>
@@ -95,7 +91,18 @@ public class LanguageManager : Component
         Languages.Clear();
         foreach (var language in languageList)
             Languages[language.languageKey] = TableOf(language);
-        ChangeLanguage(CurrentLanguageKey);
+        // What the preferences hold already, or the default, is written with them later: the title need not wait for a disk.
+        Use(CurrentLanguageKey);
+    }
+
+    private static bool Use(string? languageKey)
+    {
+        if (languageKey == null || !Languages.TryGetValue(languageKey, out var texts))
+            return false;
+        CurrentLanguageKey = languageKey;
+        Texts = texts;
+        Prefs.SetString(currentPreferenceKey, languageKey);
+        return true;
     }
 
     private static Dictionary<string, string> TableOf(Language language)

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Qivra.Content;
+using Qivra.Content.Scenes;
 
 namespace Qivra.Desktop.Commands;
 
@@ -55,6 +56,8 @@ internal static class PlayCommand
                 $"There is no scene \"{scene}\" to begin with. Try {string.Join(" or ", Startup.FirstScenes)}.");
         var warming = Task.Run(Sprite.WarmUp);
         ContentOption.Load(options);
+        if (scene == LoginScene.Name)
+            _ = Task.Run(LoginScene.Prepare);
         warming.Wait();
         Startup.Begin(ServiceOptions.CreateService(options), scene);
     }

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Qivra.Engine.Sound;
 
 /// <summary>A mono sound. One from a file is read when it is first played; a file that cannot be read is silent.</summary>
@@ -36,7 +38,8 @@ public sealed class AudioClip
     private static (float[], int) ReadWave(string path)
     {
         const int HeaderLength = 12, PcmFormat = 1;
-        using var reader = new BinaryReader(new MemoryStream(File.ReadAllBytes(path)));
+        byte[] file = File.ReadAllBytes(path);
+        using var reader = new BinaryReader(new MemoryStream(file));
         var stream = reader.BaseStream;
         if (!reader.ReadBytes(HeaderLength).AsSpan().EndsWith("WAVE"u8))
             throw new InvalidDataException("It is not a WAV file.");
@@ -57,12 +60,22 @@ public sealed class AudioClip
             }
             else if (chunk.SequenceEqual("data"u8) && channels > 0)
             {
-                var samples = new float[length / 2 / channels];
-                for (int i = 0; i < samples.Length * channels; i++)
-                    samples[i / channels] += reader.ReadInt16() / (32768f * channels);
-                return (samples, sampleRate);
+                return (ToMono(file.AsSpan((int)stream.Position, (int)length), channels), sampleRate);
             }
             stream.Position = end;
         }
+    }
+
+    // Straight from the bytes: the music of the title is two million of them, too many to read one call at a time.
+    private static float[] ToMono(ReadOnlySpan<byte> data, int channels)
+    {
+        var samples = new float[data.Length / 2 / channels];
+        float scale = 1 / (32768f * channels);
+        for (int i = 0, at = 0; i < samples.Length; i++)
+        {
+            for (int channel = 0; channel < channels; channel++, at += 2)
+                samples[i] += BinaryPrimitives.ReadInt16LittleEndian(data[at..]) * scale;
+        }
+        return samples;
     }
 }

@@ -152,7 +152,7 @@ public sealed class SaveFileTests : IDisposable
     public void On_a_phone_the_save_lies_in_the_data_folder(string setting, string inFolder)
     {
         Device.IsMobile = true;
-        World.Add(new SceneObject("Service")).Add(Saves.Open(Store.SQLite, setting));
+        Account.Register(World.Add(new SceneObject("Service")).Add(Saves.Open(Store.SQLite, setting)), "ann");
         Assert.True(File.Exists(Path.Combine(host.DataFolder, inFolder)));
     }
 

@@ -33,6 +33,32 @@ public sealed class MixerTests : IDisposable
         Assert.Contains("broken.wav", Assert.Single(host.LoggedErrors));
     }
 
+    [Fact]
+    public void A_stereo_file_is_heard_as_the_mean_of_its_two_channels()
+    {
+        string path = Path.Combine(host.DataFolder, "stereo.wav");
+        short[] frames = [16384, 0, -32768, -32768, 8192, 24576];
+        using (var writer = new BinaryWriter(File.Create(path)))
+        {
+            writer.Write("RIFF"u8);
+            writer.Write(36 + 2 * frames.Length);
+            writer.Write("WAVEfmt "u8);
+            writer.Write(16);
+            writer.Write((short)1);
+            writer.Write((short)2);
+            writer.Write(Mixer.SampleRate);
+            writer.Write(4 * Mixer.SampleRate);
+            writer.Write((short)4);
+            writer.Write((short)16);
+            writer.Write("data"u8);
+            writer.Write(2 * frames.Length);
+            Array.ForEach(frames, writer.Write);
+        }
+        Mixer.PlayOneShot(AudioClip.FromFile(path));
+
+        Assert.Equal([0.25f, -1, 0.5f, 0], Mix());
+    }
+
     private static float[] Mix()
     {
         var samples = new float[4];

@@ -159,6 +159,23 @@ public sealed class SignInTests
         Assert.Equal(id, game.Me.id);
     }
 
+    // The title waits for no disk: the save is opened by the request that the tap sends.
+    [Theory]
+    [InlineData(Store.Sqlite), InlineData(Store.Document)]
+    public void The_title_writes_nothing_until_it_is_tapped_and_its_first_tap_opens_the_save(Store store)
+    {
+        using var game = new GameHost(store);
+        string save = game.Offline.dbPath, preferences = Path.Combine(game.DataFolder, Prefs.FileName);
+        Assert.False(File.Exists(save) || File.Exists(preferences));
+
+        game.EnterLobby("Early");
+        Assert.True(File.Exists(save));
+        game.RestartIntoLobby();
+
+        Assert.Equal(("Early", "ENG"), (game.Me.profileName, LanguageManager.CurrentLanguageKey));
+        Assert.Contains("ENG", File.ReadAllText(preferences));
+    }
+
     [Theory]
     [InlineData(Store.Sqlite), InlineData(Store.Document)]
     public void An_unreadable_save_is_reported_and_works_again_once_it_is_restored(Store store)

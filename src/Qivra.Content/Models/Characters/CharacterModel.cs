@@ -23,12 +23,33 @@ internal sealed class CharacterModel(Model model)
     /// <summary>What the portrait shows, in the space of the character's root.</summary>
     public (Vector3 Centre, float Size) Portrait => (rig.Portrait.Centre * model.Scale, rig.Portrait.Size * model.Scale.Y);
 
-    private Sculpture Body => field ??= new Sculpture(Palette).Add(Parts, color: model.Color, glow: model.Glow);
-    private Sculpture? OwnWeapon => field ??= model.Weapon is { } weapon ? Sculpt(weapon, model.Palette) : null;
+    // Another thread may be sculpting the character ahead of its first showing.
+    private readonly Lock sculpting = new();
+
+    private Sculpture Body
+    {
+        get
+        {
+            lock (sculpting)
+                return field ??= new Sculpture(Palette).Add(Parts, color: model.Color, glow: model.Glow).WithMeshes();
+        }
+    }
+
+    private Sculpture? OwnWeapon
+    {
+        get
+        {
+            lock (sculpting)
+                return field ??= model.Weapon is { } weapon ? Sculpt(weapon, model.Palette).WithMeshes() : null;
+        }
+    }
 
     public static Sculpture Sculpt(Weapon weapon, Dictionary<string, string> ownersColors) =>
         new Sculpture(new(weapon.Parts, ownersColors, weapon.Palette))
             .Add(weapon.Parts, MeshBuilder.Place(rotation: weapon.Turn, scale: weapon.Scale));
+
+    /// <summary>Sculpts the body and the weapon, on any thread, so that the first <see cref="Build"/> has less to do.</summary>
+    public void Prepare() => _ = (Body, OwnWeapon);
 
     public SceneObject Build()
     {

@@ -5,9 +5,21 @@ public static class LoginScene
 {
     public const string Name = "LoginScene";
 
+    private const string Scenery = "meadow";
     private const int LongestCredential = 64;
     private const float FormOffset = 332, LogoOffset = -280, CameraOffset = 2.7f;
     private static readonly Vector2 LogoSize = new(640, 240);
+
+    /// <summary>
+    /// Sculpts the heroes and the landscape of the title. Another thread can do it while the first frames are drawn, so
+    /// that the title's own frames need not.
+    /// </summary>
+    public static void Prepare()
+    {
+        foreach (var hero in Database.startCharacters)
+            Assets.Prepare(AssetKind.Model, hero.model?.Name ?? "");
+        Assets.Prepare(AssetKind.Scenery, Scenery);
+    }
 
     public static SceneObject Build()
     {
@@ -24,7 +36,7 @@ public static class LoginScene
         return new SceneObject(Name).AddChildren(
             new SceneObject("Camera", new Camera { FieldOfView = 34 }, new MakeWayForForms(manager, logo.Rect))
                 .Placed(new(0, 2.6f, -11.5f), pitch: 3),
-            Props.Landscape("meadow", speed: 2.2f),
+            Props.Landscape(Scenery, speed: 2.2f),
             new SceneObject("Party").AddChildren([.. Database.startCharacters.Select(Walker)]),
             Props.Music("music_lobby"),
             Interface(0, logo, manager.clickStartObject, manager.loginDialog, manager.registerDialog,
