@@ -128,6 +128,32 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_screen_with_an_input_field_is_painted_again_only_while_the_field_has_the_focus()
+    {
+        camera.Enabled = false;
+        var field = new InputField();
+        var text = new Label();
+        World.Add(new SceneObject("Canvas", new Canvas()))
+            .AddChildren(new SceneObject("Field", field).AddChildren(new SceneObject("Text", text)));
+        field.TextLabel = text;
+        field.Text = "Name";
+        using (Screenshots.Attach())
+        {
+            var device = (GlDevice)GraphicsDevice.Current!;
+            host.Step();
+            List<bool> painted = [device.DrawWindow(), device.DrawWindow()];
+            field.Focus();
+            host.Step();
+            painted.AddRange([device.DrawWindow(), device.DrawWindow(), device.DrawWindow()]);
+            field.Unfocus();
+            host.Step();
+            painted.AddRange([device.DrawWindow(), device.DrawWindow()]);
+
+            Assert.Equal([true, false, true, true, true, true, false], painted);
+        }
+    }
+
     private static MeshRenderer Ball(Color color, Vector3 position)
     {
         var ball = new MeshRenderer(new MeshBuilder().Add(Shapes.Sphere(1, 24), color).Build()) { Shading = Shading.Unlit };

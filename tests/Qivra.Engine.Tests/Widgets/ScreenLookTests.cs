@@ -65,7 +65,7 @@ public class ScreenLookTests : WidgetTest
     }
 
     [Fact]
-    public void A_camera_in_a_widget_or_an_input_field_keeps_the_screen_moving()
+    public void A_camera_in_a_widget_or_a_focused_input_field_keeps_the_screen_moving()
     {
         Put(Root, new Label { Text = "Still" }, At(10, 10, 200, 40));
         Assert.False(Canvas.Look().IsMoving);
@@ -80,6 +80,18 @@ public class ScreenLookTests : WidgetTest
         var field = Put(Root, new InputField(), At(100, 100, 300, 44));
         field.TextLabel = Put(field, new Label());
         Step();
+        Assert.False(Canvas.Look().IsMoving);
+
+        field.Focus();
+        Step();
         Assert.True(Canvas.Look().IsMoving);
+
+        field.Unfocus();
+        Step();
+        var look = Canvas.Look();
+        Assert.False(look.IsMoving);
+        field.Text = "Typed";
+        Step();
+        Assert.False(Canvas.Look().IsSameAs(look), "A new text in a field left the look as it was.");
     }
 }

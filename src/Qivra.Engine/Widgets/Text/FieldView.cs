@@ -40,6 +40,15 @@ internal sealed class FieldView(InputField input)
         context.Canvas.Restore();
     }
 
+    /// <summary>Adds what the field's picture depends on besides its label; false while focused, as the caret blinks.</summary>
+    public bool AddLook(ref HashCode look)
+    {
+        if (input.IsFocused)
+            return false;
+        look.Add(HashCode.Combine(input.Text, input.ContentType, input.LineType, scroll));
+        return true;
+    }
+
     public int IndexAt(Vector2 screenPoint)
     {
         if (input.TextLabel is not { } label)

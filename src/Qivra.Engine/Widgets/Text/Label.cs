@@ -88,12 +88,11 @@ public sealed class Label : Graphic
         context.Canvas.DrawText(blob, at.X, at.Y, context.Paint(Color));
     }
 
-    // An input field's caret blinks.
     protected override bool AddLook(ref HashCode look)
     {
         look.Add(HashCode.Combine(Text, FontSize, MinFontSize, Weight, Wrap, MaxLines, Align, VerticalAlign));
         look.Add(HashCode.Combine(LineSpacing, Outline, Shadow, Rect.Padding));
-        return Editor is null;
+        return Editor?.AddLook(ref look) ?? true;
     }
 
     protected override void Draw(in DrawContext context, SKRect box)
