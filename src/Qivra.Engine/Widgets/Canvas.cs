@@ -46,6 +46,8 @@ public sealed class Canvas : Widget
         target.Scale(PixelsPerUnit);
         foreach (var canvas in All)
         {
+            if (look is { IsMoving: true })
+                break;
             canvas.Rect.Resolve();
             WidgetPainter.Draw(canvas.Rect, Vector2.Zero, new DrawContext(target, PixelsPerUnit) { Look = look });
         }

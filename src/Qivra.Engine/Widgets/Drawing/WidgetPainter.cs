@@ -10,6 +10,9 @@ internal static class WidgetPainter
 
     public static void Draw(WidgetRect rect, Vector2 parentOrigin, DrawContext context)
     {
+        // A moving screen is drawn again whatever the rest adds to its look.
+        if (context.Look is { IsMoving: true })
+            return;
         if (rect.Find<WidgetGroup>() is { } group)
         {
             context = context with
