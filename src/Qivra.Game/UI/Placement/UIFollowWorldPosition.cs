@@ -16,9 +16,7 @@ public class UIFollowWorldPosition : Component
     protected override void OnLateFrame()
     {
         // Whichever of the two followers runs first, the widget must not trail its object by a frame.
-        if (SceneObject.Get<UIFollowWorldObject>() is { Enabled: true } follower)
-            follower.UpdatePosition();
-        UpdatePosition();
+        WorldPlacement.Settle(SceneObject);
         if (!alreadyShown)
             TempCanvasGroup.Alpha = 1;
         alreadyShown = true;

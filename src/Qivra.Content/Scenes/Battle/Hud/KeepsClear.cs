@@ -10,15 +10,12 @@ internal sealed class KeepsClear(IReadOnlyList<SceneObject> bars) : Component
 
     protected override void OnLateFrame()
     {
-        // The followers may come later in the frame, and the panel has to be where they put it before it is moved.
-        SceneObject.Get<UIFollowWorldObject>()?.UpdatePosition();
-        SceneObject.Get<UIFollowWorldPosition>()?.UpdatePosition();
+        WorldPlacement.Settle(SceneObject);
         var rect = this.GetRect();
         rect.Shift = Vector2.Zero;
-        var home = rect.ScreenBounds;
-        if (rect.Size.Y <= 0)
+        if (ScreenUnits.PixelsPerUnit(rect) is not { } pixelsPerUnit)
             return;
-        float pixelsPerUnit = home.Size.Y / rect.Size.Y;
+        var home = rect.ScreenBounds;
 
         var shown = bars.Where(bar => bar.ActiveInHierarchy).Select(bar => bar.GetRect().ScreenBounds).ToList();
         var others = SceneObject.Parent!.Children.TakeWhile(panel => panel != SceneObject)

@@ -44,8 +44,7 @@ public static class CombatTexts
             if (line < 0)
                 line = FirstFreeLine();
             age += Time.Delta;
-            SceneObject.Get<UIFollowWorldObject>()?.UpdatePosition();
-            SceneObject.Get<UIFollowWorldPosition>()?.UpdatePosition();
+            WorldPlacement.Settle(SceneObject);
             var rect = this.GetRect();
             rect.Scale = new(float.Lerp(1.9f, 1, Ease.Back.Apply(Math.Min(age / PopSeconds, 1))));
             rect.Shift = Vector2.UnitY * (Rise * Ease.Out.Apply(Math.Min(age / Seconds, 1)) - line * LineHeight);
@@ -59,10 +58,9 @@ public static class CombatTexts
             if (Anchor?.SceneObject.GetInParent<CharacterEntity>()?.uiCharacterStats?.characterStatsRoot is not
                 { ActiveInHierarchy: true } bar)
                 return;
-            var bounds = rect.ScreenBounds;
-            if (rect.Size.Y <= 0 || rect.Scale.Y <= 0)
+            if (ScreenUnits.PixelsPerUnit(rect) is not { } pixelsPerUnit)
                 return;
-            float pixelsPerUnit = bounds.Size.Y / (rect.Size.Y * rect.Scale.Y);
+            var bounds = rect.ScreenBounds;
             float ceiling = bar.GetRect().ScreenBounds.Min.Y - Gap.Tiny * pixelsPerUnit;
             if (bounds.Max.Y > ceiling)
                 rect.Shift -= Vector2.UnitY * ((bounds.Max.Y - ceiling) / pixelsPerUnit);
