@@ -3,24 +3,26 @@ using Qivra.Engine.Physics;
 namespace Qivra.Content.Models;
 
 /// <summary>One stretch of a scenery. Ground and path repeat with its width, so any two meet without a seam.</summary>
-internal sealed class SceneryTile(Scenery scenery, int variant)
+internal sealed class SceneryTile
 {
     private const float Front = -13, Back = 19;
+
+    private readonly Scenery scenery;
+    private readonly int variant;
+
+    // Another thread may be sculpting the tile ahead of its first showing.
+    private readonly Lazy<Sculpture> sculpture;
+
+    public SceneryTile(Scenery scenery, int variant)
+    {
+        (this.scenery, this.variant) = (scenery, variant);
+        sculpture = new(() => Sculpt().WithMeshes());
+    }
 
     public ModelPalette Palette => field ??= new(Parts, scenery.Palette);
     public List<Part> Parts => [.. scenery.Parts, .. scenery.Landmarks, .. scenery.Scatter.Select(scatter => scatter.Part)];
 
-    // Another thread may be sculpting the tile ahead of its first showing.
-    private readonly Lock sculpting = new();
-
-    private Sculpture Sculpture
-    {
-        get
-        {
-            lock (sculpting)
-                return field ??= Sculpt().WithMeshes();
-        }
-    }
+    private Sculpture Sculpture => sculpture.Value;
 
     /// <summary>Sculpts the tile, on any thread, so that the first <see cref="Build"/> has less to do.</summary>
     public void Prepare() => _ = Sculpture;

@@ -3,7 +3,7 @@ using Qivra.Engine.Physics;
 namespace Qivra.Content.Models;
 
 /// <summary>Builds a character: the fighter with its body and anchors, and below it the bones with their meshes.</summary>
-internal sealed class CharacterModel(Model model)
+internal sealed class CharacterModel
 {
     public const string WeaponHand = "handR";
 
@@ -15,34 +15,30 @@ internal sealed class CharacterModel(Model model)
     // A weapon cuts toward its own +x. Turned this far it cuts forward and still shows its side to the camera.
     private static readonly Quaternion EdgeForward = Rotations.Euler(0, -72, 0);
 
-    private readonly Rig rig = model.Rig;
+    private readonly Model model;
+    private readonly Rig rig;
 
-    public List<Part> Parts { get; } = [.. model.Parts, .. model.Extras];
+    // Another thread may be sculpting the character ahead of its first showing.
+    private readonly Lazy<Sculpture> body;
+    private readonly Lazy<Sculpture?> ownWeapon;
+
+    public CharacterModel(Model model)
+    {
+        (this.model, rig) = (model, model.Rig);
+        Parts = [.. model.Parts, .. model.Extras];
+        body = new(() => new Sculpture(Palette).Add(Parts, color: model.Color, glow: model.Glow).WithMeshes());
+        ownWeapon = new(() => model.Weapon is { } weapon ? Sculpt(weapon, model.Palette).WithMeshes() : null);
+    }
+
+    public List<Part> Parts { get; }
     public ModelPalette Palette => field ??= new(Parts, model.Palette);
 
     /// <summary>What the portrait shows, in the space of the character's root.</summary>
     public (Vector3 Centre, float Size) Portrait => (rig.Portrait.Centre * model.Scale, rig.Portrait.Size * model.Scale.Y);
 
-    // Another thread may be sculpting the character ahead of its first showing.
-    private readonly Lock sculpting = new();
+    private Sculpture Body => body.Value;
 
-    private Sculpture Body
-    {
-        get
-        {
-            lock (sculpting)
-                return field ??= new Sculpture(Palette).Add(Parts, color: model.Color, glow: model.Glow).WithMeshes();
-        }
-    }
-
-    private Sculpture? OwnWeapon
-    {
-        get
-        {
-            lock (sculpting)
-                return field ??= model.Weapon is { } weapon ? Sculpt(weapon, model.Palette).WithMeshes() : null;
-        }
-    }
+    private Sculpture? OwnWeapon => ownWeapon.Value;
 
     public static Sculpture Sculpt(Weapon weapon, Dictionary<string, string> ownersColors) =>
         new Sculpture(new(weapon.Parts, ownersColors, weapon.Palette))
