@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Qivra.Game.Screens;
 
 /// <summary>
@@ -26,12 +24,10 @@ public static class EvolveShortfall
     public static string Describe(List<(string DataId, int Missing)> shortfall)
     {
         var parts = shortfall.Select(material =>
-            Fill(LanguageManager.GetText("TEXT_ROSTER_MATERIAL_AMOUNT"), TitleOf(material.DataId), material.Missing.Grouped()));
-        return Fill(LanguageManager.GetText("TEXT_ROSTER_EVOLVE_MISSING"),
+            LanguageManager.Format("TEXT_ROSTER_MATERIAL_AMOUNT", TitleOf(material.DataId), material.Missing.Grouped()));
+        return LanguageManager.Format("TEXT_ROSTER_EVOLVE_MISSING",
             string.Join(LanguageManager.GetText("TEXT_ROSTER_LIST_SEPARATOR"), parts));
     }
-
-    private static string Fill(string format, params object[] values) => string.Format(CultureInfo.CurrentCulture, format, values);
 
     private static string TitleOf(string dataId) =>
         GameInstance.GameDatabase.Items.GetValueOrDefault(dataId)?.Title ?? dataId;
