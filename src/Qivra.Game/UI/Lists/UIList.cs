@@ -45,9 +45,12 @@ public class UIList<T> : UIList where T : Component
 
     private bool IsVirtual => buildsOnlyWhatIsSeen && itemPrefab is { CanDressLater: true };
 
+    /// <summary>Whether <see cref="emptyInfoObject"/> is shown now.</summary>
+    protected virtual bool ShowsEmptyInfo => UIEntries.Count == 0;
+
     protected override void OnEachFrame()
     {
-        emptyInfoObject?.SetActive(UIEntries.Count == 0);
+        emptyInfoObject?.SetActive(ShowsEmptyInfo);
         if (IsVirtual)
             FollowSight();
     }
