@@ -20,17 +20,7 @@ public abstract class UIDataItem<T> : UIDataItem
         emptyInfoObject?.SetActive(false);
     }
 
-    protected override void OnEachFrame()
-    {
-        if (IsDirty)
-            UpdateLogic();
-        if (Selected != dirtySelected)
-        {
-            dirtySelected = Selected;
-            selectedObject?.SetActive(dirtySelected);
-        }
-        emptyInfoObject?.SetActive(IsEmpty());
-    }
+    protected override void OnEachFrame() => Sync(force: false);
 
     public override object? GetData() => data;
 
@@ -49,19 +39,13 @@ public abstract class UIDataItem<T> : UIDataItem
 
     internal override void CatchUp(bool widgetsAreNew)
     {
-        if (IsDirty)
-        {
-            UpdateLogic();
-        }
-        else if (widgetsAreNew)
+        if (widgetsAreNew && !IsDirty)
         {
             // New widgets are empty already, and clearing would drop what the view keeps beside its value.
             UpdateData();
             eventUpdate.Invoke(this);
         }
-        dirtySelected = Selected;
-        selectedObject?.SetActive(dirtySelected);
-        emptyInfoObject?.SetActive(IsEmpty());
+        Sync(force: true);
     }
 
     public virtual void OnClick()
@@ -90,6 +74,19 @@ public abstract class UIDataItem<T> : UIDataItem
         UpdateData();
         dirtyData = data;
         eventUpdate.Invoke(this);
+    }
+
+    /// <summary>Redraws a changed value and shows the selection; forced, it shows the selection even if unchanged.</summary>
+    private void Sync(bool force)
+    {
+        if (IsDirty)
+            UpdateLogic();
+        if (force || Selected != dirtySelected)
+        {
+            dirtySelected = Selected;
+            selectedObject?.SetActive(dirtySelected);
+        }
+        emptyInfoObject?.SetActive(IsEmpty());
     }
 
     private void ToggleSelection()
