@@ -26,9 +26,11 @@ public class UIItemEvolve : UIItemWithMaterials
     public void SetupEvolve()
     {
         evolveButton?.Interactable = Item?.CanEvolve == true;
-        ShowMissingMaterials();
         if (Item?.EvolveItem is null)
+        {
+            ShowMissingMaterials();
             return;
+        }
         newItem = Item.CreateEvolveItem();
         uiAfterInfo?.SetData(newItem);
         evolveMaterials = Item.EvolveMaterials;
