@@ -46,29 +46,35 @@ public abstract partial class OfflineGameService
     /// list given. An item that the game data doesn't know is passed over.
     /// </summary>
     public void GrantItem(
-        ItemResult result, Player player, string dataId, int amount, string displayId = "", List<PlayerItem>? displayList = null)
+        ItemResult result, Player player, string dataId, int amount, string displayId = "", List<PlayerItem>? displayList = null) =>
+        GrantItem(result, player, dataId, amount, displayId, displayList, unlocked: null);
+
+    /// <summary>Grants each entry, with its index as the id of its display record.</summary>
+    public void GrantItems(ItemResult result, Player player, IEnumerable<ItemAmount?> entries)
+    {
+        // A ten-draw often brings the same item twice, and its unlock need be looked up only once.
+        HashSet<string> unlocked = new(StringComparer.Ordinal);
+        foreach (var (index, entry) in entries.Index())
+        {
+            if (entry?.item != null)
+                GrantItem(result, player, entry.Id, entry.amount, $"{index}", displayList: null, unlocked);
+        }
+    }
+
+    /// <param name="unlocked">The items whose unlock this grant has already seen to, or null to see to it in any case.</param>
+    private void GrantItem(ItemResult result, Player player, string dataId, int amount, string displayId,
+        List<PlayerItem>? displayList, HashSet<string>? unlocked)
     {
         if (!AddItems(player.id, dataId, amount, out var created, out var updated))
             return;
 
         (displayList ?? result.rewardItems).Add(new() { id = displayId, playerId = player.id, DataId = dataId, amount = amount });
         foreach (var stack in created)
-        {
             result.createItems.Add(QueryCreatePlayerItem(stack));
+        if (created.Count > 0 && (unlocked?.Add(dataId) ?? true))
             HelperUnlockItem(player.id, dataId);
-        }
         foreach (var stack in updated)
             result.updateItems.Add(QueryUpdatePlayerItem(stack));
-    }
-
-    /// <summary>Grants each entry, with its index as the id of its display record.</summary>
-    public void GrantItems(ItemResult result, Player player, IEnumerable<ItemAmount?> entries)
-    {
-        foreach (var (index, entry) in entries.Index())
-        {
-            if (entry?.item != null)
-                GrantItem(result, player, entry.Id, entry.amount, $"{index}");
-        }
     }
 
     private void GrantRewards(ItemResult result, Player player, BaseRewardData source)
