@@ -52,12 +52,10 @@ public partial class DocumentDbGameService() : OfflineGameService("./" + FileNam
     /// </summary>
     private void EnsureIndexes()
     {
-        var items = Db.GetCollection<DbPlayerItem>("playerItem");
-        items.EnsureIndex(item => item.DataId);
-        items.EnsureIndex(item => item.EquipItemId);
-        var battles = Db.GetCollection<DbPlayerBattle>("playerBattle");
-        battles.EnsureIndex(battle => battle.Session);
-        battles.EnsureIndex(battle => battle.BattleResult);
+        colPlayerItem.EnsureIndex(item => item.DataId);
+        colPlayerItem.EnsureIndex(item => item.EquipItemId);
+        colPlayerBattle.EnsureIndex(battle => battle.Session);
+        colPlayerBattle.EnsureIndex(battle => battle.BattleResult);
     }
 
     protected virtual ILiteCollection<T> OpenCollection<T>(string name) => Db.GetCollection<T>(name);

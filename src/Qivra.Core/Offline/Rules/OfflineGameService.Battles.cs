@@ -53,10 +53,10 @@ public abstract partial class OfflineGameService
     private CurrencyResult BuyRevive(Player player)
     {
         var price = Price.Hard(Database.revivePrice);
-        if (!CanPay(player, price))
+        if (!CanPay(player, price, out var balance))
             return new() { error = price.Shortage };
 
-        var result = new CurrencyResult { updateCurrencies = [Pay(player, price)] };
+        var result = new CurrencyResult { updateCurrencies = [Pay(balance, price)] };
         CountProgress(player, OfflineAchievementHelpers.UpdateCountRevive);
         return result;
     }

@@ -11,10 +11,12 @@ public abstract partial class OfflineGameService
         if (!Database.Items.ContainsKey(dataId))
             return false;
 
+        // The teams are read once, when the first stack asks for them.
+        List<PlayerFormation>? slots = null;
         foreach (var stack in GetPlayerItemsByDataId(playerId, dataId))
         {
             if ((conditionCanLevelUp && !stack.CanLevelUp) || (conditionCanEvolve && !stack.CanEvolve)
-                || ((conditionCanSell || conditionCanBeMaterial) && IsInUse(stack, GetPlayerFormations(playerId)))
+                || ((conditionCanSell || conditionCanBeMaterial) && IsInUse(stack, slots ??= GetPlayerFormations(playerId)))
                 || (conditionCanBeEquipped && !stack.CanBeEquipped))
                 continue;
             amount -= used.Take(stack, amount);

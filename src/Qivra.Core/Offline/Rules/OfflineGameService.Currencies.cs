@@ -27,9 +27,20 @@ public abstract partial class OfflineGameService
         return currency;
     }
 
-    private bool CanPay(Player player, Price price) => GetCurrency(player.id, price.CurrencyId).amount >= price.Amount;
+    /// <summary>Whether the balance covers the price. The balance read is handed back, so that paying need not read it again.</summary>
+    private bool CanPay(Player player, Price price, out PlayerCurrency balance)
+    {
+        balance = GetCurrency(player.id, price.CurrencyId);
+        return balance.amount >= price.Amount;
+    }
 
-    private PlayerCurrency Pay(Player player, Price price) => AddCurrency(player, price.CurrencyId, -price.Amount);
+    /// <summary>Takes the price from the balance that <see cref="CanPay"/> read, and stores it.</summary>
+    private PlayerCurrency Pay(PlayerCurrency balance, Price price)
+    {
+        balance.amount = Amounts.Add(balance.amount, -price.Amount);
+        QueryUpdatePlayerCurrency(balance);
+        return balance;
+    }
 
     private PlayerCurrency AddSoftCurrency(Player player, int amount) => AddCurrency(player, Database.softCurrency.id, amount);
 
@@ -46,7 +57,7 @@ public abstract partial class OfflineGameService
         if (hard < 1)
             return new() { error = INVALID_CURRENCY_DATA };
         var price = Price.Hard(hard);
-        if (!CanPay(player, price))
+        if (!CanPay(player, price, out var gems))
             return new() { error = price.Shortage };
 
         int rate = Database.hardToSoftCurrencyConversion;
@@ -57,7 +68,7 @@ public abstract partial class OfflineGameService
         {
             requireHardCurrency = changed,
             receiveSoftCurrency = soft,
-            updateCurrencies = [Pay(player, Price.Hard(changed)), AddSoftCurrency(player, soft)],
+            updateCurrencies = [Pay(gems, Price.Hard(changed)), AddSoftCurrency(player, soft)],
         };
     }
 }

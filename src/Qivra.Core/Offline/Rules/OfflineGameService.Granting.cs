@@ -48,27 +48,38 @@ public abstract partial class OfflineGameService
     public void GrantItem(
         ItemResult result, Player player, string dataId, int amount, string displayId = "", List<PlayerItem>? displayList = null)
     {
-        if (!AddItems(player.id, dataId, amount, out var created, out var updated))
-            return;
-
-        (displayList ?? result.rewardItems).Add(new() { id = displayId, playerId = player.id, DataId = dataId, amount = amount });
-        foreach (var stack in created)
-        {
-            result.createItems.Add(QueryCreatePlayerItem(stack));
+        if (StoreGrant(result, player, dataId, amount, displayId, displayList))
             HelperUnlockItem(player.id, dataId);
-        }
-        foreach (var stack in updated)
-            result.updateItems.Add(QueryUpdatePlayerItem(stack));
     }
 
     /// <summary>Grants each entry, with its index as the id of its display record.</summary>
     public void GrantItems(ItemResult result, Player player, IEnumerable<ItemAmount?> entries)
     {
+        // A ten-draw brings up to ten kinds: one read of what the player has unlocked answers for all of them.
+        HashSet<string>? unlocked = null;
         foreach (var (index, entry) in entries.Index())
         {
-            if (entry?.item != null)
-                GrantItem(result, player, entry.Id, entry.amount, $"{index}");
+            if (entry?.item == null || !StoreGrant(result, player, entry.Id, entry.amount, $"{index}", displayList: null))
+                continue;
+            unlocked ??= new(GetPlayerUnlockItems(player.id).Select(unlock => unlock.dataId), StringComparer.Ordinal);
+            if (unlocked.Add(entry.Id))
+                QueryCreatePlayerUnlockItem(new() { playerId = player.id, dataId = entry.Id });
         }
+    }
+
+    /// <summary>The stacks and the display record of a grant, without its unlock. True when it made a new stack.</summary>
+    private bool StoreGrant(
+        ItemResult result, Player player, string dataId, int amount, string displayId, List<PlayerItem>? displayList)
+    {
+        if (!AddItems(player.id, dataId, amount, out var created, out var updated))
+            return false;
+
+        (displayList ?? result.rewardItems).Add(new() { id = displayId, playerId = player.id, DataId = dataId, amount = amount });
+        foreach (var stack in created)
+            result.createItems.Add(QueryCreatePlayerItem(stack));
+        foreach (var stack in updated)
+            result.updateItems.Add(QueryUpdatePlayerItem(stack));
+        return created.Count > 0;
     }
 
     private void GrantRewards(ItemResult result, Player player, BaseRewardData source)

@@ -29,11 +29,11 @@ public abstract partial class OfflineGameService
             exp = Amounts.Add(exp, (long)units * material.RewardExp);
         }
         var price = Price.Soft(long.CreateSaturating((Int128)allUnits * target.LevelUpPrice));
-        if (!CanPay(player, price))
+        if (!CanPay(player, price, out var balance))
             return new() { error = price.Shortage };
 
         used.updateItems.Add(target.CreateLevelUpItem(exp));
-        var result = StoreConsumption(used, [Pay(player, price)]);
+        var result = StoreConsumption(used, [Pay(balance, price)]);
         CountItemProgress(player, target, UpdateCountLevelUpCharacter, UpdateCountLevelUpEquipment);
         return result;
     }
@@ -48,14 +48,14 @@ public abstract partial class OfflineGameService
         bool enough = HaveEnoughMaterials(
             player.id, materials, new(target.EvolveMaterials), out var used, exceptStackId: target.id);
         var price = Price.Soft(target.EvolvePrice);
-        if (!CanPay(player, price))
+        if (!CanPay(player, price, out var balance))
             return new() { error = price.Shortage };
         if (!enough)
             return new() { error = NOT_ENOUGH_ITEMS };
 
         var evolved = target.CreateEvolveItem();
         used.updateItems.Add(evolved);
-        var result = StoreConsumption(used, [Pay(player, price)]);
+        var result = StoreConsumption(used, [Pay(balance, price)]);
         // Evolving is the only way to come by most evolved forms, so the collection has to hear of it.
         HelperUnlockItem(player.id, evolved.dataId);
         CountItemProgress(player, evolved, UpdateCountEvolveCharacter, UpdateCountEvolveEquipment);

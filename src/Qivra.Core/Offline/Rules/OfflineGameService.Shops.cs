@@ -50,10 +50,10 @@ public abstract partial class OfflineGameService
 
         var pack = box.lootboxPacks[packIndex < box.lootboxPacks.Count ? packIndex : 0];
         var price = Price.Of(pack.price, isHard: box.requirementType == LootBoxRequirementType.RequireHardCurrency);
-        if (!CanPay(player, price))
+        if (!CanPay(player, price, out var balance))
             return new() { error = price.Shortage };
 
-        var result = new ItemResult { updateCurrencies = [Pay(player, price)] };
+        var result = new ItemResult { updateCurrencies = [Pay(balance, price)] };
         GrantItems(result, player, Enumerable.Range(0, pack.openAmount).Select(_ => box.RandomReward().rewardItem));
         return result;
     }
@@ -74,10 +74,10 @@ public abstract partial class OfflineGameService
         if (Database.InGamePackages.Find(inGamePackageDataId) is not { } package)
             return new() { error = INVALID_IN_GAME_PACKAGE_DATA };
         var price = Price.Of(package.price, isHard: package.requirementType == InGamePackageRequirementType.RequireHardCurrency);
-        if (!CanPay(player, price))
+        if (!CanPay(player, price, out var balance))
             return new() { error = price.Shortage };
 
-        Pay(player, price);
+        Pay(balance, price);
         var result = new ItemResult();
         GrantRewards(result, player, package);
         return result;
@@ -90,12 +90,12 @@ public abstract partial class OfflineGameService
 
         bool enough = HaveEnoughMaterials(player.id, materials, new(formula.CacheMaterials), out var used);
         var price = Price.Of(formula.price, isHard: formula.requirementType == CraftRequirementType.RequireHardCurrency);
-        if (!CanPay(player, price))
+        if (!CanPay(player, price, out var balance))
             return new() { error = price.Shortage };
         if (!enough)
             return new() { error = NOT_ENOUGH_ITEMS };
 
-        Pay(player, price);
+        Pay(balance, price);
         var result = StoreConsumption(used,
             [GetCurrency(player.id, Database.softCurrency.id), GetCurrency(player.id, Database.hardCurrency.id)]);
         if (formula.resultItem is { } crafted)

@@ -92,10 +92,10 @@ public abstract partial class OfflineGameService
         if (!quote.Success)
             return new() { error = quote.error };
         var price = Price.Hard(quote.requireHardCurrency);
-        if (!CanPay(player, price))
+        if (!CanPay(player, price, out var balance))
             return new() { error = price.Shortage };
 
-        var currency = Pay(player, price);
+        var currency = Pay(balance, price);
         var stamina = UpdatePlayerStamina(player, Database.Staminas[staminaDataId]);
         stamina.amount = Amounts.Add(stamina.amount, quote.refillAmount);
         stamina.refillCount = Amounts.Add(RefillsToday(stamina), 1);

@@ -19,6 +19,20 @@ public abstract partial class RuleTests
     }
 
     [Fact]
+    public void A_ten_draw_unlocks_each_new_kind_once_and_an_unlocked_one_not_again()
+    {
+        // Ore is new to the player and the mage is not; ten draws of the two bring each of them many times.
+        var rewards = database.LootBoxes["chest"].lootboxRewards;
+        rewards.RemoveAll(reward => reward.rewardItem?.Id is not ("ore" or "mage"));
+
+        var result = ann.OpenBox(1);
+
+        var unlocks = ann.Unlocks.Select(unlock => unlock.dataId).ToList();
+        Assert.Equal((10, unlocks.Count), (result.rewardItems.Count, unlocks.Distinct().Count()));
+        Assert.Equal(["herb", "knight", "mage", "ore", "sword"], unlocks.Order());
+    }
+
+    [Fact]
     public void A_loot_box_that_cannot_be_had_costs_nothing()
     {
         AssertRefused(INVALID_LOOT_BOX_DATA, () => ann.OpenBox(0, "nothing"));
