@@ -29,10 +29,8 @@ internal sealed unsafe class ShaderProgram
     public void Set(string name, Vector4 value)
     {
         int location = Locate(name);
-        if (sentVectors.TryGetValue(location, out var sent) && sent.Equals(value))
-            return;
-        sentVectors[location] = value;
-        gl.Uniform4(location, value.X, value.Y, value.Z, value.W);
+        if (Changes(sentVectors, location, value))
+            gl.Uniform4(location, value.X, value.Y, value.Z, value.W);
     }
 
     public void Set(string name, Color value) => Set(name, value.ToVector());
@@ -40,10 +38,16 @@ internal sealed unsafe class ShaderProgram
     public void Set(string name, Matrix4x4 value)
     {
         int location = Locate(name);
-        if (sentMatrices.TryGetValue(location, out var sent) && sent.Equals(value))
-            return;
-        sentMatrices[location] = value;
-        gl.UniformMatrix4(location, 1, transpose: false, (float*)&value);
+        if (Changes(sentMatrices, location, value))
+            gl.UniformMatrix4(location, 1, transpose: false, (float*)&value);
+    }
+
+    private static bool Changes<T>(Dictionary<int, T> sent, int location, T value) where T : struct, IEquatable<T>
+    {
+        if (sent.TryGetValue(location, out var last) && last.Equals(value))
+            return false;
+        sent[location] = value;
+        return true;
     }
 
     private static CommandFailedException Refused(string file, string reason) =>

@@ -98,9 +98,10 @@ internal sealed class WorldPainter(GL gl)
     private void DrawMesh(MeshDraw draw)
     {
         var look = draw.Renderer;
-        var faces = (!look.DoubleSided, draw.Placement.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        (bool Culls, FrontFaceDirection Front) faces =
+            (!look.DoubleSided, draw.Placement.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         if (meshFaces != faces)
-            SetFaces(faces.Item1, faces.Item2);
+            SetFaces(faces);
 
         meshShader.Set("placement", draw.Placement);
         meshShader.Set("normalMatrix", Normals.MatrixFor(draw.Placement));
@@ -112,14 +113,14 @@ internal sealed class WorldPainter(GL gl)
         meshes[draw.Mesh].DrawMesh();
     }
 
-    private void SetFaces(bool culls, FrontFaceDirection front)
+    private void SetFaces((bool Culls, FrontFaceDirection Front) faces)
     {
-        if (culls)
+        if (faces.Culls)
             gl.Enable(EnableCap.CullFace);
         else
             gl.Disable(EnableCap.CullFace);
-        gl.FrontFace(front);
-        meshFaces = (culls, front);
+        gl.FrontFace(faces.Front);
+        meshFaces = faces;
     }
 
     private void DrawTranslucent(MeshDraw draw)
