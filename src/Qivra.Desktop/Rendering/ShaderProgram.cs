@@ -9,6 +9,10 @@ internal sealed unsafe class ShaderProgram
     private readonly uint handle;
     private readonly Dictionary<string, int> uniforms = [];
 
+    // A program keeps its uniforms between draws, and the driver does work for each one sent, even an unchanged one.
+    private readonly Dictionary<int, Vector4> sentVectors = [];
+    private readonly Dictionary<int, Matrix4x4> sentMatrices = [];
+
     public ShaderProgram(GL gl, string vertexFile, string fragmentFile)
     {
         this.gl = gl;
@@ -22,11 +26,29 @@ internal sealed unsafe class ShaderProgram
 
     public void Use() => gl.UseProgram(handle);
 
-    public void Set(string name, Vector4 value) => gl.Uniform4(Locate(name), value.X, value.Y, value.Z, value.W);
+    public void Set(string name, Vector4 value)
+    {
+        int location = Locate(name);
+        if (Changes(sentVectors, location, value))
+            gl.Uniform4(location, value.X, value.Y, value.Z, value.W);
+    }
 
     public void Set(string name, Color value) => Set(name, value.ToVector());
 
-    public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, transpose: false, (float*)&value);
+    public void Set(string name, Matrix4x4 value)
+    {
+        int location = Locate(name);
+        if (Changes(sentMatrices, location, value))
+            gl.UniformMatrix4(location, 1, transpose: false, (float*)&value);
+    }
+
+    private static bool Changes<T>(Dictionary<int, T> sent, int location, T value) where T : struct, IEquatable<T>
+    {
+        if (sent.TryGetValue(location, out var last) && last.Equals(value))
+            return false;
+        sent[location] = value;
+        return true;
+    }
 
     private static CommandFailedException Refused(string file, string reason) =>
         new($"The graphics driver cannot use the shader {file} ({reason.ReplaceLineEndings(" ").Trim()}).");

@@ -19,6 +19,9 @@ internal sealed class WorldPainter(GL gl)
     private readonly uint noVertices = gl.GenVertexArray();
     private readonly DrawList list = new();
 
+    // The culling last set for a mesh, so that a run of alike meshes sets it once; the widget layer may change it between pictures.
+    private (bool Culls, FrontFaceDirection Front)? meshFaces;
+
     private readonly uint atlas =
         Textures.Create(gl, ParticleAtlas.Width, ParticleAtlas.Height, InternalFormat.R8, PixelFormat.Red, ParticleAtlas.Draw());
 
@@ -26,6 +29,7 @@ internal sealed class WorldPainter(GL gl)
     public void Draw(Camera camera, float aspect, bool isFirst)
     {
         list.Fill(camera, aspect);
+        meshFaces = null;
         var atmosphere = camera.Atmosphere ?? Atmosphere.Current;
         var hasSky = camera.ClearMode == CameraClear.Sky;
 
@@ -60,6 +64,7 @@ internal sealed class WorldPainter(GL gl)
     public void CoverPicture()
     {
         gl.Disable(EnableCap.CullFace);
+        meshFaces = null;
         gl.BindVertexArray(noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
@@ -93,11 +98,10 @@ internal sealed class WorldPainter(GL gl)
     private void DrawMesh(MeshDraw draw)
     {
         var look = draw.Renderer;
-        if (look.DoubleSided)
-            gl.Disable(EnableCap.CullFace);
-        else
-            gl.Enable(EnableCap.CullFace);
-        gl.FrontFace(draw.Placement.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        (bool Culls, FrontFaceDirection Front) faces =
+            (!look.DoubleSided, draw.Placement.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        if (meshFaces != faces)
+            SetFaces(faces);
 
         meshShader.Set("placement", draw.Placement);
         meshShader.Set("normalMatrix", Normals.MatrixFor(draw.Placement));
@@ -107,6 +111,16 @@ internal sealed class WorldPainter(GL gl)
             Switch(look.Shading != Shading.Lit), Switch(look.Fogged), Switch(look.Shading == Shading.Additive),
             Switch(look.DoubleSided)));
         meshes[draw.Mesh].DrawMesh();
+    }
+
+    private void SetFaces((bool Culls, FrontFaceDirection Front) faces)
+    {
+        if (faces.Culls)
+            gl.Enable(EnableCap.CullFace);
+        else
+            gl.Disable(EnableCap.CullFace);
+        gl.FrontFace(faces.Front);
+        meshFaces = faces;
     }
 
     private void DrawTranslucent(MeshDraw draw)
@@ -139,6 +153,7 @@ internal sealed class WorldPainter(GL gl)
         if (decals.Vertices.IsEmpty)
             return;
         gl.Disable(EnableCap.CullFace);
+        meshFaces = null;
         gl.DepthMask(false);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.BindTexture(TextureTarget.Texture2D, atlas);
