@@ -100,7 +100,7 @@ public partial class TestHost : IDisposable
     private void StartEngine()
     {
         Rng.Seed(seed);
-        Streams.Seed(seed);
+        RandomStreams.Seed(seed);
         Device.UseDataFolder(DataFolder);
     }
 

@@ -14,7 +14,7 @@ public static class WeightedRandomizer
     }
 
     /// <summary>Makes every later pick repeatable. The game never calls it.</summary>
-    public static void Seed(int value) => Streams.Seed(value);
+    public static void Seed(int value) => RandomStreams.Seed(value);
 }
 
 /// <summary>Picks a key with a chance proportional to its weight.</summary>
@@ -26,7 +26,7 @@ public class WeightedRandomizer<T>(IReadOnlyDictionary<T, int> weights) where T 
     private readonly IReadOnlyDictionary<T, int> _weights = weights;
 
     // One generator for each key type, made when the type is first used.
-    private static Random _random => Streams.Of<T>();
+    private static Random _random => RandomStreams.Of<T>();
 
     /// <summary>The default value when nothing is picked or the table is empty.</summary>
     public T? TakeOne()

@@ -4,7 +4,7 @@ namespace Qivra.Engine.Platform;
 /// A generator for each kind of thing drawn, apart from <see cref="Rng"/>, which the battle reseeds as it goes: the
 /// draws of one kind never shift those of another.
 /// </summary>
-public static class Streams
+public static class RandomStreams
 {
     private static readonly Dictionary<Type, Random> Generators = [];
     private static int? seed;
