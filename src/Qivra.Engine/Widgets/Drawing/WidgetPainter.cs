@@ -95,7 +95,7 @@ internal static class WidgetPainter
         if (clipper is not ScrollView scroll)
             return;
         if (context.Look is { } look)
-            scroll.AddBarLook(look, box);
+            scroll.AddBarLook(look, box, context);
         else
             scroll.DrawBar(context, box);
     }
