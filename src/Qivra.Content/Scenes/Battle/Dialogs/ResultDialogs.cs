@@ -77,7 +77,9 @@ public static class ResultDialogs
     {
         win.uiPlayer = ResultPieces.PlayerProgress(() => win.data?.rewardPlayerExp + win.data?.firstClearRewardPlayerExp ?? 0);
         return Column(
-            Section("TEXT_BATTLE_TEAM").Containing(Exp(win.textRewardCharacterExp = Value())),
+            // The stage's EXP is shared by the team: this is one hero's part of it.
+            Section("TEXT_BATTLE_TEAM").Containing(
+                Text("TEXT_BATTLE_EXP_EACH", TextStyle.Caption), Exp(win.textRewardCharacterExp = Value())),
             win.uiIncreasedExpCharacters = ResultPieces.Team().Grow(),
             Row(win.uiPlayer.Grow(), Exp(win.textRewardPlayerExp = Value())));
     }
