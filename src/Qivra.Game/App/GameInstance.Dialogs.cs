@@ -7,7 +7,13 @@ public partial class GameInstance
     public UIMessageDialog? confirmDialog;
     public UIInputDialog? inputDialog;
     public UIItemList? rewardItemsDialog;
+
+    /// <summary>The reward dialog's title, which says what brought the items: a summon, a purchase, a craft.</summary>
+    public UILanguageText? rewardItemsTitle;
     public SceneObject? loadingObject;
+
+    /// <summary>The reward dialog's title when nothing more telling is known.</summary>
+    public const string RewardsTitle = "TEXT_REWARDS";
 
     private static int countLoading;
 
@@ -50,10 +56,17 @@ public partial class GameInstance
         string title, string content, Action<float> onConfirmDecimal, int? minAmount, int? maxAmount, int defaultAmount) =>
         TakeInputDialog()?.Show(title, content, onConfirmDecimal, minAmount, maxAmount, defaultAmount);
 
-    public void ShowRewardItemsDialog(IEnumerable<PlayerItem> items)
+    public void ShowRewardItemsDialog(IEnumerable<PlayerItem> items) => ShowRewardItemsDialog(items, RewardsTitle);
+
+    public void ShowRewardItemsDialog(IEnumerable<PlayerItem> items, string titleKey)
     {
         if (RewardItemsDialog is not { } dialog)
             return;
+        if (rewardItemsTitle is { } title)
+        {
+            title.dataKey = titleKey;
+            title.defaultText = LanguageManager.GetText(titleKey, titleKey);
+        }
         dialog.SetListItems(items);
         dialog.Show();
     }
