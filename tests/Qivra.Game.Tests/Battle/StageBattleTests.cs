@@ -5,6 +5,20 @@ public sealed class StageBattleTests : BattleTest
     private static int Gems => PlayerCurrency.HardCurrency!.amount;
 
     [Fact]
+    public void Offline_a_helper_fights_but_no_friend_request_is_offered_after_the_win()
+    {
+        PlayerListResult? helpers = null;
+        GameInstance.GameService.GetHelperList(result => helpers = result);
+        game.WaitUntil(() => helpers is not null);
+        var helper = helpers!.list.First(player => !player.isFriend);
+        Enter("meadow_1", helper);
+        Assert.Equal(helper.mainCharacter, Heroes[^1].Item!.dataId);
+
+        Decide(toWin: true, Battle.uiWin);
+        Assert.False(Battle.uiFriendRequest!.IsVisible());
+    }
+
+    [Fact]
     public void A_reload_of_the_players_data_can_end_in_the_battle_scene()
     {
         Enter("meadow_1");
