@@ -7,6 +7,9 @@ public partial class GameInstance
     public UIMessageDialog? confirmDialog;
     public UIInputDialog? inputDialog;
     public UIItemList? rewardItemsDialog;
+
+    /// <summary>The one refill of stamina, offered by a tap on a stamina and by a start refused for want of it.</summary>
+    public UIRefillStamina? refillStaminaDialog;
     public SceneObject? loadingObject;
 
     private static int countLoading;
@@ -55,6 +58,21 @@ public partial class GameInstance
         if (RewardItemsDialog is not { } dialog)
             return;
         dialog.SetListItems(items);
+        dialog.Show();
+    }
+
+    /// <param name="reason">Said over the offer, such as the error key of a start that was refused; empty for none.</param>
+    public void ShowRefillStaminaDialog(string staminaId, string reason = "")
+    {
+        if (refillStaminaDialog is not { } dialog)
+            return;
+        var database = GameDatabase;
+        dialog.type = staminaId == database.stageStamina.id ? UIRefillStamina.StaminaType.Stage
+            : staminaId == database.arenaStamina.id ? UIRefillStamina.StaminaType.Arena
+            : UIRefillStamina.StaminaType.Custom;
+        dialog.customStaminaDataId = staminaId;
+        dialog.textReason?.Text = reason.Length == 0 ? "" : LanguageManager.GetText(reason, "");
+        dialog.textReason?.SceneObject.SetActive(reason.Length > 0);
         dialog.Show();
     }
 

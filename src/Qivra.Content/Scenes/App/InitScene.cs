@@ -24,6 +24,7 @@ public static class InitScene
             new SceneObject("Audio", new AudioManager(), new AudioListenerSetter()),
             new SceneObject("Game", service, game).AddChildren(Interface(Order,
                 game.rewardItemsDialog = SharedDialogs.Rewards.Build().Hidden(),
+                game.refillStaminaDialog = RefillDialog.Build().Hidden(),
                 game.inputDialog = SharedDialogs.Input.Build().Hidden(),
                 game.confirmDialog = SharedDialogs.Confirm.Build().Hidden(),
                 game.messageDialog = SharedDialogs.Message.Build().Hidden(),
