@@ -144,6 +144,47 @@ public sealed class GrowthTests
         game.Cards("slime").ForEach(card => game.Click(card));
 
         Assert.Equal([true, true, true, true, true, true, false], game.Cards("slime").Select(card => card.Selected));
+        Assert.True(game.Sees("At most 6 can be picked."));
+        game.Click(game.Cards("slime")[0]);
+        Assert.False(game.Sees("At most 6 can be picked."));
+        game.Tap("Settings", "JPN", "Close");
+        game.Click(game.Cards("slime")[0]);
+        game.Click(game.Cards("slime")[6]);
+        Assert.True(game.Sees("選べるのは6個まで"));
+    }
+
+    /// <summary>An evolution carries the experience over, unless the game starts it afresh; a last form keeps none.</summary>
+    [Theory]
+    [InlineData("knight_sword", false, true), InlineData("iron_sword", false, false), InlineData("iron_sword", true, true)]
+    public void Experience_beyond_the_top_level_is_said_to_be_lost_before_it_is_spent(
+        string piece, bool resetOnEvolve, bool isLost)
+    {
+        using var game = new GameHost().EnterLobby();
+        var database = GameInstance.GameDatabase;
+        bool shipped = database.resetItemLevelAfterEvolve;
+        database.resetItemLevelAfterEvolve = resetOnEvolve;
+        try
+        {
+            game.Grant(piece);
+            game.Grant("runestone", 40);
+            game.Tap(Bag);
+            game.Click(game.Cards(piece).Find(card => card.data!.exp == 0));
+            game.Settle();
+            game.Tap(LevelUp);
+            var target = game.Find<UIItemLevelUp>().Item!;
+            game.Pick("runestone", 40);
+
+            int beyond = 40 * Owned("runestone").RewardExp - target.ActorItemData!.ExpAtLevel(target.MaxLevel);
+            Assert.True(beyond > 0);
+            Assert.Equal(isLost, game.Sees($"{beyond.Grouped()} experience beyond the top level will be lost."));
+            game.Pick("runestone");
+            game.Pick("runestone", 1);
+            Assert.False(game.Sees("experience beyond the top level"));
+        }
+        finally
+        {
+            database.resetItemLevelAfterEvolve = shipped;
+        }
     }
 
     [Fact]
