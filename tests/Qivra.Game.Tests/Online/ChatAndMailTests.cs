@@ -56,7 +56,11 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
         game.Tap("Back");
         owner.Post("clan-join-accept", new { targetPlayerId = game.Me.id });
         owner.Post("clan-set-role", new { targetPlayerId = game.Me.id, clanRole = 1 });
-        game.Tap("TEXT_MENU_CLAN");
+        // Accepted elsewhere, the new member goes to the clan chat first, before the clan screen.
+        game.Tap("TEXT_MENU_CHAT", "TEXT_CHAT_CLAN");
+        Assert.True(game.Sees(TextOf("TEXT_CLAN_CHAT_QUIET")));
+        Assert.False(game.Sees(TextOf("TEXT_CLAN_CHAT_EMPTY")));
+        game.Tap("Back", "TEXT_MENU_CLAN");
         game.Settle();
         Assert.True(game.Me.IsClanManager);
 

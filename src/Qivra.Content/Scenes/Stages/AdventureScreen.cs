@@ -87,7 +87,7 @@ public static class AdventureScreen
 
         var keys = Database.customStaminas
             .Where(kind => chapter.Stages.Exists(stage => stage.requireCustomStamina == kind.id))
-            .Select(kind => LobbyHeader.Stamina(lobby, new UIPlayerStamina { staminaId = kind.id }, kind).SceneObject);
+            .Select(kind => LobbyHeader.Stamina(new UIPlayerStamina { staminaId = kind.id }, kind).SceneObject);
         var heading = Row(Gap.Medium,
             [Text(chapter.TitleKey, TextStyle.Title),
                 Text(chapter.StoryKey, TextStyle.Quiet).Lines(1).Grow(), .. keys]);

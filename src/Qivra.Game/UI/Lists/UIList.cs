@@ -9,6 +9,9 @@ public abstract class UIList : UIBase
     public readonly UIDataItemEvent eventSelect = new();
     public readonly UIDataItemEvent eventDeselect = new();
 
+    /// <summary>Raised with a view whose click selected nothing, because as many views as may be are selected.</summary>
+    public readonly UIDataItemEvent eventSelectionRefused = new();
+
     /// <summary>As of the last time that the selected lists were read.</summary>
     public int SelectedAmount { get; protected set; }
 
