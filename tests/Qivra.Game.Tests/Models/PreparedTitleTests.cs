@@ -15,7 +15,12 @@ public sealed class PreparedTitleTests : IDisposable
 
     private readonly AssetCatalogue assets = GameContent.Load().Assets;
 
-    public void Dispose() => Sculpting.Gate = null;
+    // A test that fails with its gate shut must not leave the sculpting held for the tests after it.
+    public void Dispose()
+    {
+        (Sculpting.Gate as IDisposable)?.Dispose();
+        Sculpting.Gate = null;
+    }
 
     [Fact]
     public async Task A_title_that_asks_for_a_hero_being_sculpted_waits_for_it_and_shows_one_set_of_meshes()
@@ -109,7 +114,7 @@ public sealed class PreparedTitleTests : IDisposable
         model.GetAllInChildren<MeshRenderer>(includeInactive: true).ConvertAll(skin => skin.Mesh);
 
     /// <summary>Holds the first model that the sculpting begins until the title asks for it too.</summary>
-    private sealed class MeetsTheTitle : SculptingGate
+    private sealed class MeetsTheTitle : SculptingGate, IDisposable
     {
         private readonly ManualResetEventSlim asked = new();
         private int begun;
@@ -126,14 +131,18 @@ public sealed class PreparedTitleTests : IDisposable
         }
 
         public override void Waiting() => asked.Set();
+
+        public void Dispose() => asked.Set();
     }
 
     /// <summary>Holds the sculpting before its first model until the test opens it.</summary>
-    private sealed class HeldShut : SculptingGate
+    private sealed class HeldShut : SculptingGate, IDisposable
     {
         public ManualResetEventSlim Open { get; } = new();
 
         public override void Before(AssetKind kind, string name) => Open.Wait(Guard);
+
+        public void Dispose() => Open.Set();
     }
 
     /// <summary>Fails the first model that the sculpting begins, as a fault in sculpting it would.</summary>
