@@ -208,7 +208,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
 
         private Account Me(Account[] accounts) => accounts[turn];
 
-        private static string Other(Account me, int which) => me.Id == "" ? "" : which == 0 ? "id-00000001" : "id-00000002";
+        private static string Other(Account me, int which) => me.Id == "" ? "" : Saves.WatchedId(which + 1);
 
         private Func<Account[], GameServiceResult> Ask<T1>(T1 first, Func<Account, T1, GameServiceResult> call) =>
             accounts => call(Me(accounts), first);

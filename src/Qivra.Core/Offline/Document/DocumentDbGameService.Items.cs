@@ -3,7 +3,7 @@ namespace Qivra.Core.Offline;
 public partial class DocumentDbGameService
 {
     public override List<PlayerItem> GetPlayerItems(string playerId) =>
-        DbPlayerItem.CloneList(colPlayerItem.Find(item => item.PlayerId == playerId));
+        DbPlayerItem.CloneList(InKeyOrder(colPlayerItem.Find(item => item.PlayerId == playerId)));
 
     // The library refuses to look for a missing key, which the other store treats as a key that names nothing.
     public override PlayerItem? GetPlayerItemById(string playerId, string id) =>
@@ -74,7 +74,8 @@ public partial class DocumentDbGameService
         colPlayerUnlockItem.DeleteMany(unlock => unlock.PlayerId == playerId);
 
     // A search through an index finds stacks in the index's order; the rules fill and spend them in the order of their keys,
-    // as a search without one has always done.
+    // as the other store hands them out. Ordinal order of the ids is the byte order in which that store sorts them for
+    // every id that the game makes.
     private static IEnumerable<DbPlayerItem> InKeyOrder(IEnumerable<DbPlayerItem> items) =>
         items.OrderBy(item => item.Id, StringComparer.Ordinal);
 
