@@ -80,6 +80,10 @@ public static class Saves
         {
             foreach (var document in database.GetCollection(name).FindAll())
             {
+                // A slot of a long name is kept under a digest of its id; it stands for the id that it reads back as.
+                if (name == "playerFormation" && SlotId(document) is var id
+                    && document["_id"].AsString == DocumentDbGameService.SlotKey(id))
+                    document["_id"] = id;
                 yield return Line(name,
                     from field in document
                     where !DocumentOnlyFields.Contains(field.Key)
@@ -88,6 +92,9 @@ public static class Saves
             }
         }
     }
+
+    private static string SlotId(BsonDocument slot) =>
+        PlayerFormation.GetId(slot["PlayerId"].AsString, slot["DataId"].AsString, slot["Position"].AsInt32);
 
     private static string Line(string table, IEnumerable<(string Name, object Value)> fields) =>
         table + " " + string.Join(" ", fields.Select(field => $"{field.Name.ToLowerInvariant()}={field.Value}").Order());
