@@ -20,7 +20,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
             Environment.GetEnvironmentVariable("QIVRA_STORE_ROUNDS") ?? $"{ShortRun}", CultureInfo.InvariantCulture);
         using var host = new TestHost();
         SmallGame.Publish();
-        var random = new Random(6);
+        var random = new Random(13);
         var services = Stores.Select(store => Start(host, store)).ToArray();
         var accounts = services.Select(service => new[] { Register(service, "ann"), Register(service, "bob") }).ToArray();
         var players = Enumerable.Range(0, 2).Select(turn => new RandomPlayer(turn, random)).ToArray();
