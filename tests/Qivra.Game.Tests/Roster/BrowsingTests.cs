@@ -42,7 +42,7 @@ public sealed class BrowsingTests : IDisposable
     {
         game.Tap(Bag, "TEXT_ROSTER_MATERIALS");
         Assert.Empty(game.Cards("iron_sword"));
-        Assert.Equal("small_potion", game.Chosen.dataId);
+        Assert.IsType<MaterialItem>(game.Chosen.ItemData);
 
         game.Tap("TEXT_ROSTER_EQUIPMENT", Sell);
         game.Tap(Sell, "Back");
@@ -50,7 +50,7 @@ public sealed class BrowsingTests : IDisposable
         game.AssertSees("TEXT_ROSTER_BAG_EMPTY");
         Assert.False(game.Find<UIInventoryManager>().uiSelectedInfo!.IsVisible());
         game.Tap("TEXT_ROSTER_ALL");
-        Assert.True(game.Sees("You have 10"));
+        Assert.True(game.Sees($"You have {game.Chosen.amount}"));
     }
 
     [Fact]

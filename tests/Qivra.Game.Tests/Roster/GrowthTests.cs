@@ -52,7 +52,9 @@ public sealed class GrowthTests
         game.Grant("slime");
         var (bram, before) = (Owned("bram"), game.StoredGold);
         int exp = 3 * Owned("small_potion").RewardExp + Owned("slime").RewardExp, price = 4 * bram.LevelUpPrice;
-        game.Tap(Heroes, LevelUp);
+        game.Tap(Heroes);
+        game.Pick("bram");
+        game.Tap(LevelUp);
         var screen = game.Find<UIItemLevelUp>();
         Assert.Equal(["small_potion", "slime"], screen.GetAvailableItems().Values.Select(card => card.data!.dataId));
 
@@ -99,7 +101,9 @@ public sealed class GrowthTests
         using var game = new GameHost().EnterLobby();
         int price = 2 * Owned("bram").LevelUpPrice;
         game.GrantCurrency("GOLD", price - 1 - game.StoredGold);
-        game.Tap(Heroes, LevelUp);
+        game.Tap(Heroes);
+        game.Pick("bram");
+        game.Tap(LevelUp);
         Assert.False(game.CanClick(game.Find<UIItemLevelUp>().levelUpButton));
 
         game.Pick("small_potion", 2);
@@ -139,7 +143,9 @@ public sealed class GrowthTests
     {
         using var game = new GameHost().EnterLobby();
         game.Grant("slime", 7);
-        game.Tap(Heroes, LevelUp);
+        game.Tap(Heroes);
+        game.Pick("bram");
+        game.Tap(LevelUp);
 
         game.Cards("slime").ForEach(card => game.Click(card));
 
@@ -270,7 +276,9 @@ public sealed class GrowthTests
         List<string> heard = [];
         game.Grant("large_potion", 3);
         game.GrantWhatEvolves("bram");
-        game.Tap(Heroes, LevelUp);
+        game.Tap(Heroes);
+        game.Pick("bram");
+        game.Tap(LevelUp);
         game.Find<UIItemLevelUp>().eventLevelUpFail.AddListener(() => heard.Add("not raised"));
         game.Find<UIItemLevelUp>().eventLevelUpSuccess.AddListener(() => heard.Add("raised"));
         game.Pick("large_potion", 3);
