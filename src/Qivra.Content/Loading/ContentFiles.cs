@@ -11,6 +11,7 @@ public sealed class ContentFiles(string folder, AssetCatalogue assets)
 {
     private readonly HashSet<(Place Place, string Text)> problems = [];
     private readonly Dictionary<string, Task<List<Mapping>>> ahead = [];
+    private readonly List<Task> checks = [];
 
     internal AssetCatalogue Assets { get; } = assets;
 
@@ -32,6 +33,13 @@ public sealed class ContentFiles(string folder, AssetCatalogue assets)
     {
         lock (ahead)
             ahead[subFolder] = Task.Run(() => Parse(subFolder));
+    }
+
+    /// <summary>Runs a check that only reads and reports on another thread, while this one reads on.</summary>
+    internal void CheckBeside(Action check)
+    {
+        lock (ahead)
+            checks.Add(Task.Run(check));
     }
 
     internal List<Mapping> Documents(string subFolder)
@@ -57,11 +65,13 @@ public sealed class ContentFiles(string folder, AssetCatalogue assets)
 
     internal void ThrowIfProblems()
     {
-        // What is still being parsed may have problems too, and the message is the same whichever thread is quicker.
-        Task[] parsing;
+        // What is still being parsed or checked may have problems too, and the message is the same whichever thread is
+        // quicker.
+        Task[] running;
         lock (ahead)
-            parsing = [.. ahead.Values];
-        Task.WaitAll(parsing);
+            running = [.. ahead.Values, .. checks];
+        foreach (var task in running)
+            task.GetAwaiter().GetResult();
         (Place Place, string Text)[] found;
         lock (problems)
             found = [.. problems];
