@@ -10,6 +10,8 @@ public sealed class ContentException(IReadOnlyList<string> problems) : Exception
 public sealed class ContentFiles(string folder, AssetCatalogue assets)
 {
     private readonly HashSet<(Place Place, string Text)> problems = [];
+    private readonly Dictionary<string, Task<List<Mapping>>> ahead = [];
+    private readonly List<Task> checks = [];
 
     internal AssetCatalogue Assets { get; } = assets;
 
@@ -23,11 +25,34 @@ public sealed class ContentFiles(string folder, AssetCatalogue assets)
         return records;
     }
 
-    // One after the other: at the start of the program the parser's code is cold, and threads that warm it together
-    // ended later than one alone.
-    internal IEnumerable<Mapping> Documents(string subFolder) =>
-        List(subFolder, root => root.GetFiles("*.yaml", SearchOption.AllDirectories))
-            .Select(file => YamlFile.Parse(file.FullName, this)).OfType<Mapping>();
+    /// <summary>
+    /// Begins to parse the files of a sub-folder on another thread, while this one reads others; <see cref="Documents"/>
+    /// then takes what it parsed. More threads than two gained nothing: the parser's first calls are slow on any thread.
+    /// </summary>
+    internal void ParseAhead(string subFolder)
+    {
+        lock (ahead)
+            ahead[subFolder] = Task.Run(() => Parse(subFolder));
+    }
+
+    /// <summary>Runs a check that only reads and reports on another thread, while this one reads on.</summary>
+    internal void CheckBeside(Action check)
+    {
+        lock (ahead)
+            checks.Add(Task.Run(check));
+    }
+
+    internal List<Mapping> Documents(string subFolder)
+    {
+        Task<List<Mapping>>? parsing;
+        lock (ahead)
+            ahead.Remove(subFolder, out parsing);
+        return parsing?.GetAwaiter().GetResult() ?? Parse(subFolder);
+    }
+
+    private List<Mapping> Parse(string subFolder) =>
+        [.. List(subFolder, root => root.GetFiles("*.yaml", SearchOption.AllDirectories))
+            .Select(file => YamlFile.Parse(file.FullName, this)).OfType<Mapping>()];
 
     internal IEnumerable<string> FoldersIn(string subFolder) =>
         List(subFolder, root => root.GetDirectories()).Select(found => found.Name);
@@ -40,10 +65,20 @@ public sealed class ContentFiles(string folder, AssetCatalogue assets)
 
     internal void ThrowIfProblems()
     {
-        if (problems.Count == 0)
+        // What is still being parsed or checked may have problems too, and the message is the same whichever thread is
+        // quicker.
+        Task[] running;
+        lock (ahead)
+            running = [.. ahead.Values, .. checks];
+        foreach (var task in running)
+            task.GetAwaiter().GetResult();
+        (Place Place, string Text)[] found;
+        lock (problems)
+            found = [.. problems];
+        if (found.Length == 0)
             return;
 
-        var lines = problems
+        var lines = found
             .OrderBy(problem => problem.Place.File, StringComparer.Ordinal)
             .ThenBy(problem => problem.Place.Line)
             .Select(problem => $"{problem.Place.File}:{problem.Place.Line}: {problem.Text}");

@@ -27,6 +27,9 @@ public sealed class GameContent
     {
         (Folder, Assets) = (folder, new(folder));
         var files = new ContentFiles(folder, Assets);
+        files.ParseAhead("data");
+        foreach (var languageKey in files.FoldersIn(LanguagesFolder))
+            files.ParseAhead(Path.Combine(LanguagesFolder, languageKey));
         Models.ModelCatalogue.Fill(files, Assets);
         Database = ReadDatabase(files);
         Languages = [.. files.FoldersIn(LanguagesFolder).Select(languageKey => ReadLanguage(files, languageKey))];

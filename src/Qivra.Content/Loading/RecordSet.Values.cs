@@ -92,9 +92,10 @@ public sealed partial class RecordSet
     private IList ReadList(Type type, Node node, string path, Member member)
     {
         var list = (IList)Activator.CreateInstance(type)!;
+        var element = type.GenericTypeArguments[0];
         foreach (var (index, item) in (node is Sequence sequence ? sequence.Items : [node]).Index())
         {
-            if (Read(type.GenericTypeArguments[0], item, $"{path}[{index}]", member) is { } value)
+            if (Read(element, item, $"{path}[{index}]", member) is { } value)
                 list.Add(value);
         }
         return list;
@@ -105,10 +106,11 @@ public sealed partial class RecordSet
         if (node is not Mapping mapping)
             return Refuse(node, path, "a mapping");
         var map = (IDictionary)Activator.CreateInstance(type)!;
+        var (keyType, valueType) = (type.GenericTypeArguments[0], type.GenericTypeArguments[1]);
         foreach (var (name, (place, item)) in mapping.Entries)
         {
-            if (Read(type.GenericTypeArguments[0], new Scalar(place, name), path, member) is { } key
-                && Read(type.GenericTypeArguments[1], item, $"{path}.{name}", member) is { } value)
+            if (Read(keyType, new Scalar(place, name), path, member) is { } key
+                && Read(valueType, item, $"{path}.{name}", member) is { } value)
                 map[key] = value;
         }
         return map;

@@ -9,7 +9,7 @@ internal static class ModelCatalogue
     {
         var records = files.Read(
             Folder, typeof(Model), typeof(Weapon), typeof(Ornament), typeof(Rig), typeof(Part), typeof(Scenery));
-        ModelRules.Check(records);
+        files.CheckBeside(() => ModelRules.Check(records));
 
         foreach (var (name, model) in records.All<Model>())
         {

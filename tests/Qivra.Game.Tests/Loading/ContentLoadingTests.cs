@@ -139,4 +139,20 @@ public sealed class ContentLoadingTests : IDisposable
             line => Assert.Contains("more.yaml:3: Potion: is no kind of record", line),
             line => Assert.Contains("more.yaml:5: kit.rewardItems[0].item: is not among the database's items", line));
     }
+
+    // The data and the languages are parsed beside the models, and a model that cannot be built stops the reading early.
+    [Fact]
+    public void A_model_that_stops_the_reading_still_has_the_broken_data_and_texts_beside_it_reported()
+    {
+        content.Write("data/broken.yaml", "a: 1\nb: [\n");
+        content.Write("languages/ENG/broken.yaml", "TEXT_A: one\nTEXT_B: [\n");
+
+        var problems = content.Problems("Part: { x: { parts: [{ like: x }, { like: x }] } }", "models");
+
+        Assert.Collection(
+            problems,
+            line => Assert.Contains("data/broken.yaml:", line),
+            line => Assert.Contains("ENG/broken.yaml:", line),
+            line => Assert.Contains("more.yaml:1: x: contains itself", line));
+    }
 }

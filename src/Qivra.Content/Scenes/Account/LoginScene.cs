@@ -8,18 +8,25 @@ public static class LoginScene
 {
     public const string Name = "LoginScene";
 
-    private const string Scenery = "meadow";
+    private const string Scenery = "meadow", Tune = "music_lobby", Logo = "backdrops/logo";
     private const int LongestCredential = 64;
     private const float FormOffset = 332, LogoOffset = -280, CameraOffset = 2.7f;
     private static readonly Vector2 LogoSize = new(640, 240);
 
     /// <summary>
     /// Sculpts the heroes and the landscape of the title on another thread while the first frames are drawn, so that the
-    /// title's own frames need not, and every other model once the title has been drawn.
+    /// title's own frames need not, and every other model once the title has been drawn. Its music and logo are read
+    /// meanwhile too: reading them held up the title's first frames.
     /// </summary>
-    /// <returns>The sculpting, which logs what fails in it.</returns>
-    public static Task Prepare() => Sculpting.Begin(Assets,
-        [.. Database.startCharacters.Select(hero => (AssetKind.Model, hero.model?.Name ?? "")), (AssetKind.Scenery, Scenery)]);
+    /// <returns>The sculpting and the reading, which log what fails in them.</returns>
+    public static Task Prepare()
+    {
+        var (music, logo) = (Assets.Sound(Tune), Assets.Icon(Logo));
+        var reading = Task.Run(() => (music.Length, logo.Size));
+        var sculpting = Sculpting.Begin(Assets,
+            [.. Database.startCharacters.Select(hero => (AssetKind.Model, hero.model?.Name ?? "")), (AssetKind.Scenery, Scenery)]);
+        return Task.WhenAll(reading, sculpting);
+    }
 
     public static SceneObject Build()
     {
@@ -31,14 +38,14 @@ public static class LoginScene
             .OnEnter().OnClick(manager.OnClickStart).Named("Start");
         manager.loginDialog = SignInForm(manager).Hidden();
         manager.registerDialog = RegisterForm(manager).Hidden();
-        var logo = Picture("backdrops/logo", ImageFit.Contain).Size(LogoSize).At(Anchors.Top, 0, -2 * Gap.Large).Bobs();
+        var logo = Picture(Logo, ImageFit.Contain).Size(LogoSize).At(Anchors.Top, 0, -2 * Gap.Large).Bobs();
 
         return new SceneObject(Name).AddChildren(
             new SceneObject("Camera", new Camera { FieldOfView = 34 }, new MakeWayForForms(manager, logo.Rect))
                 .Placed(new(0, 2.6f, -11.5f), pitch: 3),
             Props.Landscape(Scenery, speed: 2.2f),
             new SceneObject("Party").AddChildren([.. Database.startCharacters.Select(Walker)]),
-            Props.Music("music_lobby"),
+            Props.Music(Tune),
             Interface(0, logo, manager.clickStartObject, manager.loginDialog, manager.registerDialog,
                 SettingsDialog.Languages().At(Anchors.TopRight, -Gap.Medium, -Gap.Medium)),
             new SceneObject("Login", manager, new LetsTheRestBeSculpted()));
