@@ -42,6 +42,15 @@ internal sealed unsafe class ShaderProgram
             gl.UniformMatrix4(location, 1, transpose: false, (float*)&value);
     }
 
+    /// <summary>Sends the first matrices of an array; they are seldom the same twice, so they are always sent.</summary>
+    public void Set(string name, ReadOnlySpan<Matrix4x4> values)
+    {
+        int location = Locate(name);
+        fixed (Matrix4x4* first = values)
+            gl.UniformMatrix4(location, (uint)values.Length, transpose: false, (float*)first);
+        sentMatrices[location] = values[0];
+    }
+
     private static bool Changes<T>(Dictionary<int, T> sent, int location, T value) where T : struct, IEquatable<T>
     {
         if (sent.TryGetValue(location, out var last) && last.Equals(value))

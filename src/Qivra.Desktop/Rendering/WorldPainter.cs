@@ -18,6 +18,8 @@ internal sealed class WorldPainter(GL gl)
     private readonly VertexBuffer decalBuffer = new(gl, 3, 2, 4);
     private readonly uint noVertices = gl.GenVertexArray();
     private readonly DrawList list = new();
+    private readonly Matrix4x4[] normalMatrices = new Matrix4x4[Mesh.MaxParts];
+    private int drawCalls;
 
     // The culling last set for a mesh, so that a run of alike meshes sets it once; the widget layer may change it between pictures.
     private (bool Culls, FrontFaceDirection Front)? meshFaces;
@@ -67,9 +69,17 @@ internal sealed class WorldPainter(GL gl)
         meshFaces = null;
         gl.BindVertexArray(noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        drawCalls++;
     }
 
-    public void EndFrame() => meshes.EndFrame();
+    /// <summary>The draw calls of the last whole frame: meshes, shadows, particles, sky and the edge filter.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        (DrawCalls, drawCalls) = (drawCalls, 0);
+    }
 
     private static float Switch(bool isOn) => isOn ? 1 : 0;
 
@@ -93,6 +103,8 @@ internal sealed class WorldPainter(GL gl)
         meshShader.Set("shadeColor", atmosphere.ShadeColor);
         meshShader.Set("rimColor", atmosphere.RimColor.ToVector() * atmosphere.RimColor.A);
         meshShader.Set("fogColor", atmosphere.SkyHorizon);
+        // What a mesh of one piece reads as its part, since it has no field for it; the widget layer may leave another.
+        gl.VertexAttrib1(VertexBuffer.PartField, 0f);
     }
 
     private void DrawMesh(MeshDraw draw)
@@ -103,14 +115,26 @@ internal sealed class WorldPainter(GL gl)
         if (meshFaces != faces)
             SetFaces(faces);
 
-        meshShader.Set("placement", draw.Placement);
-        meshShader.Set("normalMatrix", Normals.MatrixFor(draw.Placement));
+        if (draw.Joints.IsEmpty)
+        {
+            meshShader.Set("placements", draw.Placement);
+            meshShader.Set("normalMatrices", Normals.MatrixFor(draw.Placement));
+        }
+        else
+        {
+            var joints = draw.Joints.Span;
+            for (int part = 0; part < joints.Length; part++)
+                normalMatrices[part] = Normals.MatrixFor(joints[part]);
+            meshShader.Set("placements", joints);
+            meshShader.Set("normalMatrices", normalMatrices.AsSpan(0, joints.Length));
+        }
         meshShader.Set("tint", look.Tint);
         meshShader.Set("flash", look.Flash);
         meshShader.Set("switches", new Vector4(
             Switch(look.Shading != Shading.Lit), Switch(look.Fogged), Switch(look.Shading == Shading.Additive),
             Switch(look.DoubleSided)));
         meshes[draw.Mesh].DrawMesh();
+        drawCalls++;
     }
 
     private void SetFaces((bool Culls, FrontFaceDirection Front) faces)
@@ -159,5 +183,6 @@ internal sealed class WorldPainter(GL gl)
         gl.BindTexture(TextureTarget.Texture2D, atlas);
         decalShader.Use();
         decalBuffer.Draw(decals.Vertices);
+        drawCalls++;
     }
 }
