@@ -21,7 +21,7 @@ public sealed class MeshRenderer(Mesh? mesh) : Renderer
 
     /// <summary>
     /// For a jointed mesh, what places each of its parts, in the mesh's order; a part whose joint is inactive is not
-    /// drawn. The renderer's own transform then decides only which side of the triangles is the front.
+    /// drawn. The parts are drawn in one go, so they share one front side: the joints must all be mirrored or none.
     /// </summary>
     public IReadOnlyList<Transform>? Joints { get; set; }
 
@@ -63,7 +63,7 @@ public sealed class MeshRenderer(Mesh? mesh) : Renderer
         var solid = Tint.A >= 1 && !Mesh.IsTranslucent && Shading != Shading.Additive;
         if (IsJointed(Mesh))
         {
-            AddJointed(list, placement, solid);
+            AddJointed(list, solid);
             return;
         }
         if (!list.View.MaySee(Mesh.Bounds, placement))
@@ -81,13 +81,15 @@ public sealed class MeshRenderer(Mesh? mesh) : Renderer
         return true;
     }
 
-    // The placements go into an array of the renderer's own, which the list only borrows until the next picture.
-    private void AddJointed(DrawList list, Matrix4x4 placement, bool solid)
+    // The placements go into an array of the renderer's own, which the list only borrows until the next picture. The
+    // first part shown decides which side is the front.
+    private void AddJointed(DrawList list, bool solid)
     {
         var parts = Mesh!.PartBounds;
         if (jointPlacements.Length != parts.Length)
             jointPlacements = new Matrix4x4[parts.Length];
         Bounds? extent = null;
+        Matrix4x4? facing = null;
         for (int part = 0; part < parts.Length; part++)
         {
             var joint = Joints![part];
@@ -98,12 +100,13 @@ public sealed class MeshRenderer(Mesh? mesh) : Renderer
                 continue;
             }
             jointPlacements[part] = joint.LocalToWorld;
+            facing ??= jointPlacements[part];
             var box = parts[part].Transformed(jointPlacements[part]);
             extent = extent?.Encapsulate(box) ?? box;
         }
         if (extent is not { } seen || !list.View.MaySee(seen, Matrix4x4.Identity))
             return;
         (solid ? list.Solid : list.Translucent)
-            .Add(new MeshDraw(this, Mesh, placement, list.View.DepthOf(seen.Center)) { Joints = jointPlacements });
+            .Add(new MeshDraw(this, Mesh, facing!.Value, list.View.DepthOf(seen.Center)) { Joints = jointPlacements });
     }
 }
