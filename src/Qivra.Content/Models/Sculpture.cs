@@ -7,7 +7,9 @@ internal sealed class Sculpture(ModelPalette palette)
 
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
 
+    // A builder holds as much again as its mesh, so it goes once the meshes are made; the bones that had one stay known.
     private readonly Dictionary<string, MeshBuilder> builders = [];
+    private readonly HashSet<string> shapedBones = [];
     private readonly Dictionary<string, Mesh> meshes = [];
     private readonly List<(string Bone, Vector3 At, string Drift)> emitters = [];
 
@@ -18,7 +20,11 @@ internal sealed class Sculpture(ModelPalette palette)
     /// </summary>
     public IReadOnlyList<(Mesh Mesh, string[] Bones)> Figure { get; private set; } = [];
 
-    public MeshBuilder BuilderOf(string bone = RootBone) => builders.GetValueOrDefault(bone) ?? (builders[bone] = new());
+    public MeshBuilder BuilderOf(string bone = RootBone)
+    {
+        shapedBones.Add(bone);
+        return builders.GetValueOrDefault(bone) ?? (builders[bone] = new());
+    }
 
     public Mesh MeshOf(string bone = RootBone) => meshes.GetValueOrDefault(bone) ?? (meshes[bone] = BuilderOf(bone).Build());
 
@@ -27,6 +33,7 @@ internal sealed class Sculpture(ModelPalette palette)
     {
         foreach (string bone in builders.Keys)
             MeshOf(bone);
+        builders.Clear();
         return this;
     }
 
@@ -37,6 +44,7 @@ internal sealed class Sculpture(ModelPalette palette)
         Figure = [.. bones.GroupBy(bone => bone.Mesh.IsTranslucent)
             .SelectMany(alike => alike.Chunk(Mesh.MaxParts))
             .Select(group => (Mesh.Jointed([.. group.Select(bone => bone.Mesh)]), group.Select(bone => bone.Bone).ToArray()))];
+        builders.Clear();
         return this;
     }
 
@@ -53,7 +61,7 @@ internal sealed class Sculpture(ModelPalette palette)
     public SceneObject? Skin(string bone = RootBone, bool isJointed = false)
     {
         var drifts = emitters.FindAll(emitter => emitter.Bone == bone);
-        bool hasMesh = builders.ContainsKey(bone);
+        bool hasMesh = shapedBones.Contains(bone);
         if (!hasMesh && drifts.Count == 0)
             return null;
         var skin = new SceneObject("Skin")
