@@ -12,6 +12,7 @@ internal sealed class WorldPainter(GL gl)
     private static readonly Matrix4x4 WidenDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
     private readonly ShaderProgram meshShader = new(gl, "mesh.vert", "mesh.frag");
+    private readonly ShaderProgram figureShader = new(gl, "mesh.vert", "mesh.frag", $"#define PARTS {Mesh.MaxParts}");
     private readonly ShaderProgram decalShader = new(gl, "decal.vert", "decal.frag");
     private readonly ShaderProgram skyShader = new(gl, "screen.vert", "sky.frag");
     private readonly IdleCache<Mesh, VertexBuffer> meshes = new(framesToKeep: 600, mesh => VertexBuffer.Holding(gl, mesh));
@@ -20,6 +21,9 @@ internal sealed class WorldPainter(GL gl)
     private readonly DrawList list = new();
     private readonly Matrix4x4[] normalMatrices = new Matrix4x4[Mesh.MaxParts];
     private int drawCalls;
+
+    // The program of the last mesh drawn, while no other has been put in use since.
+    private ShaderProgram? meshProgram;
 
     // The culling last set for a mesh, so that a run of alike meshes sets it once; the widget layer may change it between pictures.
     private (bool Culls, FrontFaceDirection Front)? meshFaces;
@@ -51,7 +55,6 @@ internal sealed class WorldPainter(GL gl)
 
         gl.Enable(EnableCap.Blend);
         DrawDecals(list.Shadows);
-        meshShader.Use();
         foreach (var draw in list.Translucent)
             DrawTranslucent(draw);
         DrawDecals(list.Particles);
@@ -94,17 +97,19 @@ internal sealed class WorldPainter(GL gl)
         decalShader.Set("worldToClip", worldToClip);
         decalShader.Set("fogPlane", fogPlane);
 
-        meshShader.Use();
-        meshShader.Set("worldToClip", worldToClip);
-        meshShader.Set("fogPlane", fogPlane);
-        meshShader.Set("eye", view.Orthographic ? new Vector4(-view.Forward, 0) : new Vector4(view.Position, 1));
-        meshShader.Set("sunDirection", new Vector4(Vector3.Normalize(atmosphere.SunDirection), 0));
-        meshShader.Set("sunColor", atmosphere.SunColor);
-        meshShader.Set("shadeColor", atmosphere.ShadeColor);
-        meshShader.Set("rimColor", atmosphere.RimColor.ToVector() * atmosphere.RimColor.A);
-        meshShader.Set("fogColor", atmosphere.SkyHorizon);
-        // What a mesh of one piece reads as its part, since it has no field for it; the widget layer may leave another.
-        gl.VertexAttrib1(VertexBuffer.PartField, 0f);
+        foreach (var program in (ReadOnlySpan<ShaderProgram>)[meshShader, figureShader])
+        {
+            program.Use();
+            program.Set("worldToClip", worldToClip);
+            program.Set("fogPlane", fogPlane);
+            program.Set("eye", view.Orthographic ? new Vector4(-view.Forward, 0) : new Vector4(view.Position, 1));
+            program.Set("sunDirection", new Vector4(Vector3.Normalize(atmosphere.SunDirection), 0));
+            program.Set("sunColor", atmosphere.SunColor);
+            program.Set("shadeColor", atmosphere.ShadeColor);
+            program.Set("rimColor", atmosphere.RimColor.ToVector() * atmosphere.RimColor.A);
+            program.Set("fogColor", atmosphere.SkyHorizon);
+        }
+        meshProgram = figureShader;
     }
 
     private void DrawMesh(MeshDraw draw)
@@ -115,22 +120,28 @@ internal sealed class WorldPainter(GL gl)
         if (meshFaces != faces)
             SetFaces(faces);
 
+        var program = draw.Joints.IsEmpty ? meshShader : figureShader;
+        if (meshProgram != program)
+        {
+            program.Use();
+            meshProgram = program;
+        }
         if (draw.Joints.IsEmpty)
         {
-            meshShader.Set("placements", draw.Placement);
-            meshShader.Set("normalMatrices", Normals.MatrixFor(draw.Placement));
+            program.Set("placements", draw.Placement);
+            program.Set("normalMatrices", Normals.MatrixFor(draw.Placement));
         }
         else
         {
             var joints = draw.Joints.Span;
             for (int part = 0; part < joints.Length; part++)
                 normalMatrices[part] = Normals.MatrixFor(joints[part]);
-            meshShader.Set("placements", joints);
-            meshShader.Set("normalMatrices", normalMatrices.AsSpan(0, joints.Length));
+            program.Set("placements", joints);
+            program.Set("normalMatrices", normalMatrices.AsSpan(0, joints.Length));
         }
-        meshShader.Set("tint", look.Tint);
-        meshShader.Set("flash", look.Flash);
-        meshShader.Set("switches", new Vector4(
+        program.Set("tint", look.Tint);
+        program.Set("flash", look.Flash);
+        program.Set("switches", new Vector4(
             Switch(look.Shading != Shading.Lit), Switch(look.Fogged), Switch(look.Shading == Shading.Additive),
             Switch(look.DoubleSided)));
         meshes[draw.Mesh].DrawMesh();
@@ -164,6 +175,7 @@ internal sealed class WorldPainter(GL gl)
         var view = list.View;
         var (across, up) = (view.Right.Y * view.HalfSize.X, view.Up.Y * view.HalfSize.Y);
         skyShader.Use();
+        meshProgram = null;
         skyShader.Set("top", atmosphere.SkyTop);
         skyShader.Set("horizon", atmosphere.SkyHorizon);
         skyShader.Set("rise",
@@ -182,6 +194,7 @@ internal sealed class WorldPainter(GL gl)
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.BindTexture(TextureTarget.Texture2D, atlas);
         decalShader.Use();
+        meshProgram = null;
         decalBuffer.Draw(decals.Vertices);
         drawCalls++;
     }
