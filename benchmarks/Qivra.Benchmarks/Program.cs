@@ -5,6 +5,7 @@ using Qivra.Benchmarks;
 Benchmark[] benchmarks =
 [
     new("start", StartBenchmark.Measure, Bound: 3),
+    new("start-content", StartBenchmark.WithMoreContent, Bound: 1.2),
     new("bag-open", BagBenchmarks.Open, Bound: 1.5),
     new("bag-2000", BagBenchmarks.Scroll, Bound: 1.1),
     new("battle-scale", BattleBenchmarks.Scale, Bound: 1.3),
@@ -21,6 +22,8 @@ switch (args)
 {
     case [Child.Title, var dataFolder]:
         return StartBenchmark.PlayUntilTitle(dataFolder);
+    case [Child.Title, var dataFolder, var contentFolder]:
+        return StartBenchmark.PlayUntilTitle(dataFolder, contentFolder);
     case [Child.EmptyWindow]:
         EmptyWindow.Show();
         return 0;

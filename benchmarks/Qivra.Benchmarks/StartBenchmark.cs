@@ -8,24 +8,32 @@ internal static class StartBenchmark
 {
     private const int Runs = 7;
 
-    public static Comparison Measure() => Measuring.InTurns(Runs, StartGame, EmptyWindow.Milliseconds);
+    public static Comparison Measure() => Measuring.InTurns(Runs, () => StartGame(), EmptyWindow.Milliseconds);
+
+    /// <summary>The same start with every character doubled, against the start with the content that the game ships.</summary>
+    public static Comparison WithMoreContent()
+    {
+        using var doubled = new DoubledContent();
+        return Measuring.InTurns(Runs, () => StartGame(doubled.Folder), () => StartGame());
+    }
 
     /// <summary>Runs the real program from its entry point, with a watcher in its world.</summary>
-    public static int PlayUntilTitle(string dataFolder)
+    public static int PlayUntilTitle(string dataFolder, string? contentFolder = null)
     {
         var watcher = new SceneObject("Watcher", new TitleWatcher());
         World.Add(watcher);
         watcher.KeepAcrossScenes();
-        string[] arguments = ["--data-dir", dataFolder];
+        string[] arguments = ["--data-dir", dataFolder, .. contentFolder is null ? [] : new[] { "--content", contentFolder }];
         return (int)typeof(DesktopHost).Assembly.EntryPoint!.Invoke(null, [arguments])!;
     }
 
-    private static double StartGame()
+    private static double StartGame(string? contentFolder = null)
     {
         var folder = Directory.CreateTempSubdirectory("qivra-");
         try
         {
-            return Child.Run(Child.Title, folder.FullName).Milliseconds;
+            string[] content = contentFolder is null ? [] : [contentFolder];
+            return Child.Run([Child.Title, folder.FullName, .. content]).Milliseconds;
         }
         finally
         {

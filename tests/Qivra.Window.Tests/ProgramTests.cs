@@ -77,9 +77,12 @@ public class ProgramTests
 
         var data = Directory.CreateDirectory(Path.Combine(host.DataFolder, "data"));
         File.WriteAllText(Path.Combine(data.FullName, "a.yaml"), "database: { revivePrice: free }");
+        var japanese = Directory.CreateDirectory(Path.Combine(host.DataFolder, "languages", "JPN"));
+        File.WriteAllText(Path.Combine(japanese.FullName, "b.yaml"), "TEXT_TITLE_LEVEL: Level\nFORMAT_FORMAT_INFO: \"{0}{2}\"");
         using var refused = GameProcess.Game(null, "export", file, "--content", host.DataFolder);
         Assert.Equal(1, refused.AwaitExit());
         Assert.Contains(refused.Errors, line => line.Contains("a.yaml:1: database.revivePrice"));
+        Assert.Contains(refused.Errors, line => line.Contains("b.yaml:2: FORMAT_FORMAT_INFO: has the place {2}"));
         Assert.Equal(written, File.ReadAllText(file));
     }
 

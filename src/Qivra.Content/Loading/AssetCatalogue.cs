@@ -19,7 +19,7 @@ public sealed class AssetCatalogue(string folder)
     private readonly OrderedDictionary<(AssetKind Kind, string Name), object> assets = [];
     private readonly Dictionary<string, Sprite> pictures = [];
     private readonly Dictionary<string, AudioClip> sounds = [];
-    private readonly Dictionary<(AssetKind Kind, string Name), Action> preparations = [];
+    private readonly OrderedDictionary<(AssetKind Kind, string Name), Action> preparations = [];
 
     /// <summary>"ui/star" is icons/ui/star.svg, and "portraits/bram" is portraits/bram.png.</summary>
     public Sprite Icon(string name) =>
@@ -36,6 +36,9 @@ public sealed class AssetCatalogue(string folder)
     public void Prepare(AssetKind kind, string name) => preparations.GetValueOrDefault((kind, name))?.Invoke();
 
     internal void AddPreparation(AssetKind kind, string name, Action prepare) => preparations[(kind, name)] = prepare;
+
+    /// <summary>The assets that <see cref="Prepare"/> can make ahead, in the order they were added.</summary>
+    internal IEnumerable<(AssetKind Kind, string Name)> Preparations => preparations.Keys;
 
     public object? Find(AssetKind kind, string name) => assets.GetValueOrDefault((kind, name));
 

@@ -105,7 +105,7 @@ public sealed class GameContent
                 files.Report(place, key, "must be a text; quote one that begins with \"{\" or \"[\"");
             else if (!places.TryAdd(key, place))
                 files.Report(place, key, $"repeats the key of {places[key].InShort}");
-            else if (FormatProblem(text ?? "") is { } problem)
+            else if ((FormatProblem(text ?? "") ?? PlaceProblem(key, text ?? "")) is { } problem)
                 files.Report(place, key, problem);
             else
                 language.dataList.Add(new(key, text ?? ""));
@@ -127,5 +127,46 @@ public sealed class GameContent
         {
             return "is not a valid format: write a place as {0}, and a brace itself as {{ or }}";
         }
+    }
+
+    // The game fills the places of its own text of a key, and a place beyond them would throw when the text is shown.
+    private static string? PlaceProblem(string key, string text)
+    {
+        if (!DefaultLocale.Texts.TryGetValue(key, out string? builtIn))
+            return null;
+        var filled = Places(builtIn);
+        var unfilled = Places(text).Where(place => !filled.Contains(place)).ToList();
+        if (unfilled.Count == 0)
+            return null;
+        string named = (unfilled.Count == 1 ? "the place " : "the places ") + Listed(unfilled);
+        return filled.Count == 0
+            ? $"has {named}, but the game fills no place in this text"
+            : $"has {named}, but the game fills only {Listed(filled)} here";
+
+        static string Listed(IEnumerable<int> places) => string.Join(", ", places.Select(place => $"{{{place}}}"));
+    }
+
+    /// <summary>The numbers of the places in a text that is a valid format.</summary>
+    private static SortedSet<int> Places(string text)
+    {
+        var places = new SortedSet<int>();
+        for (int at = 0; at < text.Length; at++)
+        {
+            if (text[at] != '{')
+                continue;
+            if (at + 1 < text.Length && text[at + 1] == '{')
+            {
+                at++;
+                continue;
+            }
+            int number = 0;
+            while (++at < text.Length && char.IsAsciiDigit(text[at]))
+                number = (number * 10) + (text[at] - '0');
+            places.Add(number);
+            // What follows the number, an alignment or a format, runs up to the closing brace.
+            if ((at = text.IndexOf('}', at)) < 0)
+                break;
+        }
+        return places;
     }
 }

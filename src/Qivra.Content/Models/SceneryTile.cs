@@ -11,16 +11,19 @@ internal sealed class SceneryTile
     private readonly int variant;
 
     // Another thread may be sculpting the tile ahead of its first showing.
-    private readonly Lazy<Sculpture> sculpture;
+    private readonly Sculpted<Sculpture> sculpture;
 
     public SceneryTile(Scenery scenery, int variant)
     {
         (this.scenery, this.variant) = (scenery, variant);
+        Parts = [.. scenery.Parts, .. scenery.Landmarks, .. scenery.Scatter.Select(scatter => scatter.Part)];
+        // Worked out here, before any thread can sculpt with it.
+        Palette = new(Parts, scenery.Palette);
         sculpture = new(() => Sculpt().WithMeshes());
     }
 
-    public ModelPalette Palette => field ??= new(Parts, scenery.Palette);
-    public List<Part> Parts => [.. scenery.Parts, .. scenery.Landmarks, .. scenery.Scatter.Select(scatter => scatter.Part)];
+    public ModelPalette Palette { get; }
+    public List<Part> Parts { get; }
 
     private Sculpture Sculpture => sculpture.Value;
 

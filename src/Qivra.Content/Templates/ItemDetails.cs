@@ -59,7 +59,7 @@ public static class ItemDetails
     /// <summary>The icon of the attribute with that title key.</summary>
     public static string IconOf(string key) => key["TEXT_TITLE_ATTRIBUTE_".Length..].Split('_')[0] switch
     {
-        "HP" => "ui/hp",
+        "HP" or "BLOOD" => "ui/hp",
         "PATK" => "ui/patk",
         "MATK" => "ui/matk",
         "PDEF" or "BLOCK" => "ui/pdef",
@@ -109,7 +109,11 @@ public static class ItemDetails
             panel.containerCritDamageRate = Line(GameText.TITLE_ATTRIBUTE_CRIT_DAMAGE_RATE, out panel.textCritDamageRate),
             panel.containerBlockChance = Line(GameText.TITLE_ATTRIBUTE_BLOCK_CHANCE, out panel.textBlockChance),
             panel.containerBlockDamageRate = Line(GameText.TITLE_ATTRIBUTE_BLOCK_DAMAGE_RATE, out panel.textBlockDamageRate),
-            panel.containerResistance = Line(GameText.TITLE_ATTRIBUTE_RESISTANCE_CHANCE, out panel.textResistanceChance))
+            panel.containerResistance = Line(GameText.TITLE_ATTRIBUTE_RESISTANCE_CHANCE, out panel.textResistanceChance),
+            panel.containerBloodStealRateByPAtk =
+                Line(GameText.TITLE_ATTRIBUTE_BLOOD_STEAL_RATE_BY_PATK, out panel.textBloodStealRateByPAtk),
+            panel.containerBloodStealRateByMAtk =
+                Line(GameText.TITLE_ATTRIBUTE_BLOOD_STEAL_RATE_BY_MATK, out panel.textBloodStealRateByMAtk))
             .Add(panel);
 
         static SceneObject Line(string key, out Label value) =>

@@ -58,7 +58,13 @@ public static partial class Kit
     /// <summary>Scrolls its content in the free room of a row or column.</summary>
     public static ScrollView Scroll(SceneObject content, ScrollAxis axis = ScrollAxis.Vertical)
     {
-        var view = new ScrollView { Axis = axis, BarColor = Palette.QuietText.WithAlpha(0.5f), BarWidth = Gap.Tiny };
+        var view = new ScrollView
+        {
+            Axis = axis,
+            BarColor = Palette.QuietText.WithAlpha(0.5f),
+            BarWidth = Gap.Tiny,
+            EdgeFade = Gap.Large + Gap.Small,
+        };
         return Part("Scroll", view).Grow().Containing(content.Padding(Gap.Small));
     }
 

@@ -25,12 +25,17 @@ public class PlayerCurrency : PerDataPlayerData<PlayerCurrency>, IPlayerCurrency
     /// <summary>An empty definition when the database has none.</summary>
     public Currency CurrencyData => GameDatabase?.Currencies.Find(dataId) is { id: not null } found ? found : new Currency();
 
-    /// <summary>Whether the current player holds at least this much of a currency; one never held counts as none.</summary>
+    /// <summary>
+    /// Whether the current player could pay this much of a currency; one never held counts as none, so that a price of
+    /// nothing can be paid before the balances have come.
+    /// </summary>
     public static bool HaveEnough(string? currencyId, int amount) => (OfCurrentPlayer(currencyId)?.amount ?? 0) >= amount;
 
-    public static bool HaveEnoughSoftCurrency(int amount) => HaveEnough(GameDatabase?.softCurrency.id, amount);
+    /// <summary>Whether the current player's balance of the soft currency is cached and holds at least this much.</summary>
+    public static bool HaveEnoughSoftCurrency(int amount) => SoftCurrency is { } held && held.amount >= amount;
 
-    public static bool HaveEnoughHardCurrency(int amount) => HaveEnough(GameDatabase?.hardCurrency.id, amount);
+    /// <summary>The same for the hard currency.</summary>
+    public static bool HaveEnoughHardCurrency(int amount) => HardCurrency is { } held && held.amount >= amount;
 
     public PlayerCurrency SetAmount(int amount, int purchasedAmount)
     {

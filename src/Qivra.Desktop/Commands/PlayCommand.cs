@@ -57,7 +57,7 @@ internal static class PlayCommand
         var warming = Task.Run(Sprite.WarmUp);
         ContentOption.Load(options);
         if (scene == LoginScene.Name)
-            _ = Task.Run(LoginScene.Prepare);
+            _ = LoginScene.Prepare();
         warming.Wait();
         Startup.Begin(ServiceOptions.CreateService(options), scene);
     }

@@ -1,7 +1,17 @@
+using System.Buffers;
+
 namespace Qivra.Engine.Platform;
 
 public static class AtomicFile
 {
+    private const string DraftSuffix = ".draft";
+
+    // The length of a GUID's 32 lower-case hexadecimal digits.
+    private const int DraftIdLength = 32;
+
+    private static readonly SearchValues<char> DraftIdDigits = SearchValues.Create("0123456789abcdef");
+    private static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(1);
+
     /// <summary>Replaces the file in one step: after a crash it holds either the old content or the new.</summary>
     /// <exception cref="ArgumentException">The path names no file.</exception>
     /// <exception cref="IOException">The file could not be written; the message names it.</exception>
@@ -12,11 +22,14 @@ public static class AtomicFile
         if (name.Length == 0)
             throw new ArgumentException(path.Length == 0 ? "No file was named." : $"\"{path}\" names a folder, not a file.");
 
+        string? folder = Path.GetDirectoryName(path);
+        RemoveStaleDrafts(folder, name);
         // Beside the file, so that the move cannot cross disks; hidden and unique, so that it is nobody's file.
-        string draft = Path.Join(Path.GetDirectoryName(path), $".{name}.{Guid.NewGuid():N}.draft");
+        string draft = Path.Join(folder, DraftPrefix(name) + $"{Guid.NewGuid():N}{DraftSuffix}");
         try
         {
-            using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
+            // Held for itself while it is written, so that no other write takes it for one left by a crash.
+            using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
@@ -37,6 +50,53 @@ public static class AtomicFile
             Discard(draft);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Removes the drafts of this file that a crash left behind. A draft counts as left when no one holds it and it has
+    /// not changed for a while: its writer holds it from the moment it has made it, and the while covers that moment.
+    /// </summary>
+    private static void RemoveStaleDrafts(string? folder, string name)
+    {
+        IEnumerable<string> drafts;
+        try
+        {
+            drafts = [.. Directory.EnumerateFiles(string.IsNullOrEmpty(folder) ? "." : folder, "*" + DraftSuffix)
+                .Where(draft => IsDraftOf(Path.GetFileName(draft), name))];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The write itself will say what is wrong with the folder.
+            return;
+        }
+
+        foreach (string draft in drafts)
+        {
+            try
+            {
+                if (Clock.UtcNow - File.GetLastWriteTimeUtc(draft) < StaleAfter)
+                    continue;
+                // Opened for itself alone, it can't be a draft that is still being written, and it goes with the handle.
+                using var left = new FileStream(
+                    draft, FileMode.Open, FileAccess.ReadWrite, FileShare.None, bufferSize: 1, FileOptions.DeleteOnClose);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Held by a writer, gone already, or not ours to remove: it stays, and the write goes on.
+            }
+        }
+    }
+
+    private static string DraftPrefix(string name) => $".{name}.";
+
+    /// <summary>Whether a file's name is one that <see cref="Write"/> gives a draft of the named file.</summary>
+    private static bool IsDraftOf(string fileName, string name)
+    {
+        string prefix = DraftPrefix(name);
+        return fileName.Length == prefix.Length + DraftIdLength + DraftSuffix.Length
+            && fileName.StartsWith(prefix, StringComparison.Ordinal)
+            && fileName.EndsWith(DraftSuffix, StringComparison.Ordinal)
+            && !fileName.AsSpan(prefix.Length, DraftIdLength).ContainsAnyExcept(DraftIdDigits);
     }
 
     private static void Discard(string draft)

@@ -7,7 +7,16 @@ public partial class GameInstance
     public UIMessageDialog? confirmDialog;
     public UIInputDialog? inputDialog;
     public UIItemList? rewardItemsDialog;
+
+    /// <summary>The reward dialog's title, which says what brought the items: a summon, a purchase, a craft.</summary>
+    public UILanguageText? rewardItemsTitle;
+
+    /// <summary>The one refill of stamina, offered by a click on a stamina and by a start refused for want of it.</summary>
+    public UIRefillStamina? refillStaminaDialog;
     public SceneObject? loadingObject;
+
+    /// <summary>The reward dialog's title when nothing more telling is known.</summary>
+    public const string RewardsTitle = "TEXT_REWARDS";
 
     private static int countLoading;
 
@@ -50,11 +59,33 @@ public partial class GameInstance
         string title, string content, Action<float> onConfirmDecimal, int? minAmount, int? maxAmount, int defaultAmount) =>
         TakeInputDialog()?.Show(title, content, onConfirmDecimal, minAmount, maxAmount, defaultAmount);
 
-    public void ShowRewardItemsDialog(IEnumerable<PlayerItem> items)
+    public void ShowRewardItemsDialog(IEnumerable<PlayerItem> items) => ShowRewardItemsDialog(items, RewardsTitle);
+
+    public void ShowRewardItemsDialog(IEnumerable<PlayerItem> items, string titleKey)
     {
         if (RewardItemsDialog is not { } dialog)
             return;
+        if (rewardItemsTitle is { } title)
+        {
+            title.dataKey = titleKey;
+            title.defaultText = LanguageManager.GetText(titleKey, titleKey);
+        }
         dialog.SetListItems(items);
+        dialog.Show();
+    }
+
+    /// <param name="reason">Said over the offer, such as the error key of a start that was refused; empty for none.</param>
+    public void ShowRefillStaminaDialog(string staminaId, string reason = "")
+    {
+        if (refillStaminaDialog is not { } dialog)
+            return;
+        var database = GameDatabase;
+        dialog.type = staminaId == database.stageStamina.id ? UIRefillStamina.StaminaType.Stage
+            : staminaId == database.arenaStamina.id ? UIRefillStamina.StaminaType.Arena
+            : UIRefillStamina.StaminaType.Custom;
+        dialog.customStaminaDataId = staminaId;
+        dialog.textReason?.Text = reason.Length == 0 ? "" : LanguageManager.GetText(reason, "");
+        dialog.textReason?.SceneObject.SetActive(reason.Length > 0);
         dialog.Show();
     }
 

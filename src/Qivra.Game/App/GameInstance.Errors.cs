@@ -23,6 +23,31 @@ public partial class GameInstance
         ShowError();
     }
 
+    /// <summary>
+    /// A start that the service refused for want of stamina offers the refill, as a tap on the stamina does, instead of
+    /// an error with only OK; after a refill the player starts again. Any other refusal is an error as usual.
+    /// </summary>
+    /// <param name="customStaminaId">The stamina that the mission asks for, when it has one of its own.</param>
+    /// <param name="closeAction">Runs once the refusal has been shown.</param>
+    public void OnGameServiceStartError(string error, string? customStaminaId = null, Action? closeAction = null)
+    {
+        var stamina = error switch
+        {
+            GameServiceErrorCode.NOT_ENOUGH_STAGE_STAMINA =>
+                GameDatabase.Staminas.GetValueOrDefault(customStaminaId ?? "") ?? GameDatabase.stageStamina,
+            GameServiceErrorCode.NOT_ENOUGH_ARENA_STAMINA => GameDatabase.arenaStamina,
+            _ => null,
+        };
+        if (stamina is null || refillStaminaDialog is null)
+        {
+            OnGameServiceError(error, null, closeAction);
+            return;
+        }
+        Log.Error("OnGameServiceError: " + error);
+        ShowRefillStaminaDialog(stamina.id, error);
+        closeAction?.Invoke();
+    }
+
     public void WarnNotEnoughSoftCurrency() => OnGameServiceError("ERROR_NOT_ENOUGH_SOFT_CURRENCY");
 
     public void WarnNotEnoughHardCurrency() => OnGameServiceError("ERROR_NOT_ENOUGH_HARD_CURRENCY");

@@ -28,8 +28,10 @@ public partial class GameInstance
         LoadLoginScene();
     }
 
+    // A refused name is the player's to mend, not the request's to repeat: the error has one OK, which goes back to the
+    // name, and only that dialog's own way out leads to the title.
     public void SetProfileName() =>
-        ShowProfileNameInputDialog(OnSetProfileNameSuccess, error => OnGameServiceError(error, SetProfileName, GiveUpSignIn));
+        ShowProfileNameInputDialog(OnSetProfileNameSuccess, error => OnGameServiceError(error, null, SetProfileName));
 
     public void ShowProfileNameInputDialog(Action<PlayerResult> onSuccess, Action<string> onError)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Qivra.Core.Offline;
 
 namespace Qivra.Game.App;
 
@@ -31,6 +32,9 @@ public partial class GameInstance : Component
     // The first scene sets these before any screen exists, so screens need not ask whether they are there.
     public static GameInstance Singleton { get; private set; } = null!;
     public static BaseGameService GameService { get; private set; } = null!;
+
+    /// <summary>Whether the game plays on this device, where clans, chat, mail and friends are not to be had.</summary>
+    public static bool IsOffline => GameService is OfflineGameService;
     public static GameDatabase GameDatabase => PublishedData.GameDatabase!;
     public static BaseGameplayRule GameplayRule => PublishedData.GameplayRule;
 

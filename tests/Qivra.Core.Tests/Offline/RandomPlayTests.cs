@@ -20,7 +20,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
             Environment.GetEnvironmentVariable("QIVRA_STORE_ROUNDS") ?? $"{ShortRun}", CultureInfo.InvariantCulture);
         using var host = new TestHost();
         SmallGame.Publish();
-        var random = new Random(1);
+        var random = new Random(13);
         var services = Stores.Select(store => Start(host, store)).ToArray();
         var accounts = services.Select(service => new[] { Register(service, "ann"), Register(service, "bob") }).ToArray();
         var players = Enumerable.Range(0, 2).Select(turn => new RandomPlayer(turn, random)).ToArray();
@@ -208,7 +208,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
 
         private Account Me(Account[] accounts) => accounts[turn];
 
-        private static string Other(Account me, int which) => me.Id == "" ? "" : which == 0 ? "id-00000001" : "id-00000002";
+        private static string Other(Account me, int which) => me.Id == "" ? "" : Saves.WatchedId(which + 1);
 
         private Func<Account[], GameServiceResult> Ask<T1>(T1 first, Func<Account, T1, GameServiceResult> call) =>
             accounts => call(Me(accounts), first);

@@ -1,4 +1,5 @@
 using System.Text;
+using LiteDB;
 using Microsoft.Data.Sqlite;
 
 namespace Qivra.Core.Tests.Offline;
@@ -137,6 +138,34 @@ public sealed class SaveFileTests : IDisposable
 
         Directory.Delete(SavePath);
         Account.Register(service, "ann");
+    }
+
+    [Fact]
+    public void A_slot_that_an_earlier_version_kept_under_a_long_id_is_still_found_and_changed()
+    {
+        var service = Start(Store.Document);
+        var ann = Account.Register(service, "ann");
+        var (knight, mage) = (ann.Item("knight").id, ann.Item("mage").id);
+        // Short enough for the library to have kept it as a key, too long for the key that a slot gets now.
+        string name = new('F', 600);
+        service.Close();
+        using (var file = new LiteDatabase(new ConnectionString { Filename = SavePath }))
+        {
+            file.GetCollection("playerFormation").Insert(new BsonDocument
+            {
+                ["_id"] = PlayerFormation.GetId(ann.Id, name, 0),
+                ["PlayerId"] = ann.Id,
+                ["DataId"] = name,
+                ["Position"] = 0,
+                ["ItemId"] = knight,
+            });
+        }
+
+        ann.Place(mage, 1, name).Succeeded();
+        ann.Place(mage, 0, name).Succeeded();
+
+        Assert.Equal("0:mage 1:knight", ann.Lineup(name));
+        Assert.Equal(2, Saves.Dump(service).Count(line => line.Contains($"dataid={name} ", StringComparison.Ordinal)));
     }
 
     [Fact]

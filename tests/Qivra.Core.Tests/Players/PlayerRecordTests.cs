@@ -70,6 +70,28 @@ public sealed class PlayerRecordTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, 0, false, true), InlineData(null, 1, false, false), InlineData(0, 0, true, true)]
+    [InlineData(5, 5, true, true), InlineData(5, 6, false, false), InlineData(5, -1, true, true)]
+    public void A_balance_check_needs_a_cached_balance_while_a_price_takes_one_never_held_as_none(
+        int? balance, int amount, bool enough, bool payable)
+    {
+        PlayerCurrency.ClearData();
+        // Another player's balance is not the current player's.
+        PlayerCurrency.SetData(new() { playerId = "you", dataId = "GOLD", amount = 100 });
+        PlayerCurrency.SetData(new() { playerId = "you", dataId = "GEM", amount = 100 });
+        if (balance is int held)
+        {
+            PlayerCurrency.SetData(new() { playerId = "me", dataId = "GOLD", amount = held });
+            PlayerCurrency.SetData(new() { playerId = "me", dataId = "GEM", amount = held });
+        }
+
+        Assert.Equal((enough, enough),
+            (PlayerCurrency.HaveEnoughSoftCurrency(amount), PlayerCurrency.HaveEnoughHardCurrency(amount)));
+        Assert.Equal((payable, payable), (PlayerCurrency.HaveEnough("GOLD", amount), PlayerCurrency.HaveEnough("GEM", amount)));
+        PlayerCurrency.ClearData();
+    }
+
+    [Theory]
     [InlineData(0, 0, true), InlineData(150, 1, true), InlineData(50, 1, false), InlineData(300, 2, true)]
     [InlineData(300, 3, false)]
     public void An_arena_rank_promises_its_rewards_until_it_has_paid_them_this_season(int score, int highest, bool pays) =>

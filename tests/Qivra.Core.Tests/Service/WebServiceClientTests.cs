@@ -79,11 +79,19 @@ public sealed class WebServiceClientTests : IDisposable
         Assert.Empty(server.Requests);
     }
 
-    [Theory]
-    [InlineData("é勇 a+b%\"~*()-_.!", "%c3%a9%e5%8b%87%20a%2bb%25%5c%22~*()-_.%21")]
-    [InlineData("🐉 x😀", "%f0%9f%90%89%20x%f0%9f%98%80")]
-    [InlineData("\\ud83d\\ude00", "%5c%5cud83d%5c%5cude00")]
-    [InlineData("\u2028\n\u0001", "%5cu2028%5cn%5cu0001")]
+    // Built when the test runs, as half of a pair would not survive the test's discovery. Such a half is sent as an escaped
+    // replacement character, and a replacement character itself as it is.
+    public static TheoryData<string, string> Bodies { get; } = new()
+    {
+        { "é勇 a+b%\"~*()-_.!", "%c3%a9%e5%8b%87%20a%2bb%25%5c%22~*()-_.%21" },
+        { "🐉 x😀", "%f0%9f%90%89%20x%f0%9f%98%80" },
+        { "\\ud83d\\ude00", "%5c%5cud83d%5c%5cude00" },
+        { "\u2028\n\u0001", "%5cu2028%5cn%5cu0001" },
+        { "\ufffd\"🐉\\" + "\ud83d", "%ef%bf%bd%5c%22%f0%9f%90%89%5c%5c%5cuFFFD" },
+        { "x\ude00y" + "\ude00\ud83d" + "😀", "x%5cuFFFDy%5cuFFFD%5cuFFFD%f0%9f%98%80" },
+    };
+
+    [Theory, MemberData(nameof(Bodies), DisableDiscoveryEnumeration = true)]
     public void A_body_is_percent_encoded_byte_by_byte_from_its_UTF8(string message, string encoded)
     {
         Outcome(done => client.DoEnterChatMessage("p", Token, message, done));

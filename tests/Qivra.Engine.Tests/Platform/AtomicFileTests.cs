@@ -19,6 +19,32 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal(["notes.json", "notes.json.tmp"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 
+    [Fact]
+    public void A_write_removes_the_drafts_of_the_file_that_a_crash_left_and_nothing_else()
+    {
+        string path = Path.Combine(folder, "notes.json");
+        string Draft(string name = "notes.json", string? id = null) => $".{name}.{id ?? Guid.NewGuid().ToString("N")}.draft";
+        string left = Draft(), alsoLeft = Draft(), justMade = Draft(), beingWritten = Draft();
+        string[] others =
+        [
+            justMade, beingWritten, Draft("notes.jso"), Draft("other.json"), Draft(id: "draft"), Draft(id: new string('A', 32)),
+            $"{Draft()}.bak", ".notes.json.draft", $"notes.json.{Guid.NewGuid():N}.draft", "notes.json",
+        ];
+        foreach (string file in others.Append(left).Append(alsoLeft))
+        {
+            File.WriteAllText(Path.Combine(folder, file), "kept");
+            File.SetLastWriteTimeUtc(Path.Combine(folder, file), Clock.UtcNow.UtcDateTime.AddHours(-1));
+        }
+        File.SetLastWriteTimeUtc(Path.Combine(folder, justMade), Clock.UtcNow.UtcDateTime.AddSeconds(-5));
+
+        using (new FileStream(Path.Combine(folder, beingWritten), FileMode.Open, FileAccess.Write, FileShare.None))
+            AtomicFile.Write(path, "new"u8);
+
+        Assert.Equal(others.Order(StringComparer.Ordinal),
+            Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal("new", File.ReadAllText(path));
+    }
+
     [Theory]
     [InlineData("a folder in its place", "saves/notes.json")]
     [InlineData("a missing folder", "missing/notes.json")]
@@ -31,7 +57,8 @@ public sealed class AtomicFileTests : IDisposable
 
         var failure = Assert.ThrowsAny<IOException>(() => AtomicFile.Write(path, "new"u8));
 
-        Assert.EndsWith($"'{path}'", failure.Message.TrimEnd('.'));
+        Assert.Contains(path, failure.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(".draft", failure.Message, StringComparison.Ordinal);
         Assert.Equal(["notes.json", "notes.txt", "saves"], Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories)
             .Select(Path.GetFileName).Order());
         Assert.Equal("kept", File.ReadAllText(Path.Combine(folder, "notes.txt")));

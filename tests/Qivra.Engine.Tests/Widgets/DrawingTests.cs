@@ -42,6 +42,28 @@ public class DrawingTests : WidgetTest
         Assert.InRange(faded.GetPixel(30, 50).Red, 62, 66);
     }
 
+    [Fact]
+    public void A_scroll_area_fades_out_toward_each_edge_where_its_content_is_cut_and_nowhere_else()
+    {
+        var view = Put(Root, new ScrollView { BarWidth = 0, EdgeFade = 20 }, At(0, 420, 100, 300));
+        var content = Put(Put(view, new ColumnLayout()), new Panel { Style = new PanelStyle { Fill = Red } }, Sized(null, 900));
+
+        // The red at the top and at the foot of the view, by how far the content has been scrolled.
+        (float Offset, int Top, int Foot)[] cases = [(0, 255, 0), (5, 191, 0), (300, 0, 0), (600, 0, 255), (595, 0, 191)];
+        foreach (var (offset, top, foot) in cases)
+        {
+            view.Offset = offset;
+            using var picture = DrawWidgets();
+            var seen = (Top: picture.GetPixel(50, 0).Red, Middle: picture.GetPixel(50, 150).Red, Foot: picture.GetPixel(50, 299).Red);
+            Assert.True(Math.Abs(seen.Top - top) < 16 && Math.Abs(seen.Foot - foot) < 16 && seen.Middle == 255,
+                $"Scrolled by {offset}, the view shows {seen}.");
+        }
+
+        content.Rect.Height = 250;
+        using var whole = DrawWidgets();
+        Assert.Equal([255, 255], new[] { whole.GetPixel(50, 0).Red, whole.GetPixel(50, 249).Red });
+    }
+
     [Theory]
     [InlineData("broken.svg", "<svg"), InlineData("other.svg", "<html/>")]
     [InlineData("broken.png", "no picture"), InlineData("gone.png", null)]

@@ -55,7 +55,9 @@ public class LabelTests : WidgetTest
         }
     }
 
-    // {a run} never breaks when it fits on a line; [a word] keeps together when the line holds it twice over.
+    // {a run} never breaks when it fits on a line; [a word] keeps together when the line holds it twice over (a mark
+    // that may not begin a line belongs to the word before it). A text
+    // marks with a zero-width space (\u200B) a break that no rule can know.
     [Theory]
     [InlineData("味方全体のHPを魔攻50%分回復。続く{2ターン}も回復する。")]
     [InlineData("敵1体に物攻{150%}のダメージ。{50%}の確率で{1ターン}[気絶]させる。")]
@@ -65,23 +67,31 @@ public class LabelTests : WidgetTest
     [InlineData("ランダムな敵最大{2体}に、それぞれ[魔攻]{85%}のダメージ。")]
     [InlineData("3ターンの間、味方全体の[物防]と[魔防]を{50}上げる。「氷の王」と出会った。")]
     [InlineData("ジャッジメントで[強化効果]をすべて解除する（{1回}だけ）。")]
-    public void Japanese_lines_break_between_words_and_never_inside_a_number_and_its_counter(string marked)
+    [InlineData("フレンドのヒーローは、[助っ人]として[ステージ]に[同行]できます。")]
+    [InlineData("鍛冶仕事に必要なものが\u200B[ひととおり]。")]
+    [InlineData("パッシブ：[会心率]が{15%}、[会心ダメージ]が{30%}上がる。")]
+    [InlineData("その剣は、ついに[闘志]と同じ[熱さ]で[燃え上がった]。")]
+    [InlineData("[助っ人]を{5回}連れて行く。敗北したら[装備]を[強化]しよう。")]
+    [InlineData("新しい[ヒーロー]を[仲間]にして、[ダンジョン]の奥へ進もう。[HP]が{30%}以下なら[回復]を。")]
+    [InlineData("[あらかじめ]\u200B[ためておいた]\u200B[ちから]を[ときはなつ。]")]
+    public void Japanese_lines_break_between_phrases_and_never_inside_a_word_or_a_number(string marked)
     {
         var text = marked.Replace("{", "").Replace("}", "").Replace("[", "").Replace("]", "");
         var (runs, words) = (Runs(marked, '{', '}'), Runs(marked, '[', ']'));
         var label = Put(Root, new Label { Text = text, FontSize = 20, MinFontSize = 20 }, At(0, 0, 100, null));
-        for (var width = 100; width < 20 * text.Length; width += 5)
+        for (var width = 100; width < 20 * text.Length; width++)
         {
             label.Rect.Width = width;
             var lines = label.Lines.ToList();
+            var shown = $"at {width}: {string.Join(" / ", lines)}";
             Assert.Equal(text, string.Concat(lines));
-            Assert.DoesNotContain(lines.Skip(1), line => "、。）」ーッャュョ%".Contains(line[0]));
-            Assert.DoesNotContain(lines.SkipLast(1), line => "（「".Contains(line[^1]));
+            Assert.False(lines.Skip(1).Any(line => "、。）」ーッャュョ%".Contains(line[0])), shown);
+            Assert.False(lines.SkipLast(1).Any(line => "（「".Contains(line[^1])), shown);
 
             var breaks = lines.SkipLast(1).Select((_, i) => lines.Take(i + 1).Sum(line => line.Length)).ToList();
             int ems = width / 20;
-            Assert.DoesNotContain(breaks, at => runs.Exists(run => run.Length < ems && at > run.Start && at < run.End));
-            Assert.DoesNotContain(breaks, at => words.Exists(word => 2 * word.Length <= ems && at > word.Start && at < word.End));
+            Assert.False(breaks.Any(at => runs.Exists(run => run.Length < ems && at > run.Start && at < run.End)), shown);
+            Assert.False(breaks.Any(at => words.Exists(word => 2 * word.Length <= ems && at > word.Start && at < word.End)), shown);
         }
     }
 

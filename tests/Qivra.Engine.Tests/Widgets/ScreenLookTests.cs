@@ -23,6 +23,10 @@ public class ScreenLookTests : WidgetTest
         var list = Put(view, new ColumnLayout());
         foreach (var line in Enumerable.Range(0, 10))
             Put(list, new Label { Text = $"Line {line}" }, Sized(null, 40));
+        // Its content draws nothing, so all that shows of it is its bar.
+        var bare = Put(Root, new ScrollView(), At(650, 100, 100, 100));
+        var bareGroup = bare.SceneObject.Add(new WidgetGroup());
+        Put(bare, new ColumnLayout(), Sized(null, 400));
         var front = World.Add(new SceneObject("Front", new Canvas { SortOrder = 1 })).Require<Canvas>();
         Put(front.SceneObject, new Panel { Style = new PanelStyle { Fill = Color.White } }, At(20, 20, 100, 100));
 
@@ -47,6 +51,8 @@ public class ScreenLookTests : WidgetTest
             ("a graphic switched off", () => label.Enabled = false),
             ("a new widget", () => Put(Root, new Label { Text = "New" }, At(700, 10, 100, 40))),
             ("a scrolled list", () => view.Offset = 60),
+            ("the fading of a scrollbar", () => bareGroup.Alpha = 0.5f),
+            ("a turned scrollbar", () => bare.Rect.Rotation = 10),
             ("the order of the canvases", () => front.SortOrder = -1),
             ("the size of the window", () => Screen.Resize(1000, 600)),
         ];

@@ -5,6 +5,20 @@ public sealed class StageBattleTests : BattleTest
     private static int Gems => PlayerCurrency.HardCurrency!.amount;
 
     [Fact]
+    public void Offline_a_helper_fights_but_no_friend_request_is_offered_after_the_win()
+    {
+        PlayerListResult? helpers = null;
+        GameInstance.GameService.GetHelperList(result => helpers = result);
+        game.WaitUntil(() => helpers is not null);
+        var helper = helpers!.list.First(player => !player.isFriend);
+        Enter("meadow_1", helper);
+        Assert.Equal(helper.mainCharacter, Heroes[^1].Item!.dataId);
+
+        Decide(toWin: true, Battle.uiWin);
+        Assert.False(Battle.uiFriendRequest!.IsVisible());
+    }
+
+    [Fact]
     public void A_reload_of_the_players_data_can_end_in_the_battle_scene()
     {
         Enter("meadow_1");
@@ -118,7 +132,7 @@ public sealed class StageBattleTests : BattleTest
         game.Click(Battle.uiLose.buttonRevive);
         Dismiss(GameServiceErrorCode.NOT_ENOUGH_HARD_CURRENCY);
         game.Click(Battle.uiLose.buttonRestart);
-        Dismiss(GameServiceErrorCode.NOT_ENOUGH_STAGE_STAMINA);
+        DeclineRefill();
         game.Click(Battle.uiLose.buttonGiveUp);
 
         AwaitLobby();
@@ -132,7 +146,7 @@ public sealed class StageBattleTests : BattleTest
         Decide(toWin: true, Battle.uiWin);
         SpendStamina(entriesLeft: 0);
         game.Click(Battle.uiWin.buttonGoToNextStage);
-        Dismiss(GameServiceErrorCode.NOT_ENOUGH_STAGE_STAMINA);
+        DeclineRefill();
         game.WallClock.Advance(TimeSpan.FromHours(1));
 
         Enter(() => game.Click(Battle.uiWin.buttonRestart));
@@ -140,6 +154,27 @@ public sealed class StageBattleTests : BattleTest
         Assert.Equal("meadow_1", Battle.FoughtStage!.Id);
         Decide(toWin: true, Battle.uiWin);
         Assert.False(Battle.uiWin.firstClearPanelRoot!.IsVisible());
+    }
+
+    [Fact]
+    public void A_next_stage_refused_for_stamina_offers_the_refill_and_then_starts()
+    {
+        Enter("meadow_1");
+        Decide(toWin: true, Battle.uiWin);
+        SpendStamina(entriesLeft: 0);
+        int gems = Gems;
+        game.Click(Battle.uiWin.buttonGoToNextStage);
+
+        var refill = GameInstance.Singleton.refillStaminaDialog!;
+        Await(refill);
+        game.AssertSees(GameServiceErrorCode.NOT_ENOUGH_STAGE_STAMINA);
+        Assert.False(GameInstance.Singleton.messageDialog!.IsVisible());
+        game.Tap("TEXT_REFILL");
+        Assert.False(refill.IsVisible());
+        Assert.True(Gems < gems);
+
+        Enter(() => game.Click(Battle.uiWin.buttonGoToNextStage));
+        Assert.Equal(Database.Stages["meadow_1"].unlockStages[0].Id, Battle.FoughtStage!.Id);
     }
 
     [Fact]
@@ -293,6 +328,16 @@ public sealed class StageBattleTests : BattleTest
         Tap(Foes.First(foe => foe.IsAlive));
         Assert.True(Battle.ActiveCharacter!.IsDoingAction);
         AwaitCommand();
+    }
+
+    /// <summary>Reads why the refill is offered, and closes it.</summary>
+    private void DeclineRefill()
+    {
+        Await(GameInstance.Singleton.refillStaminaDialog!);
+        game.AssertSees(GameServiceErrorCode.NOT_ENOUGH_STAGE_STAMINA);
+        game.Press(KeyCode.Escape);
+        game.Settle();
+        Assert.False(GameInstance.Singleton.refillStaminaDialog!.IsVisible());
     }
 
     private static void SpendStamina(int entriesLeft)

@@ -92,6 +92,27 @@ public sealed class ContentLoadingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("FORMAT_FORMAT_ATTRIBUTE: \"{2} {0}\"", null)]
+    [InlineData("FORMAT_FORMAT_INFO: \"{{2}} {1,4:N0}{0}\"", null)]
+    [InlineData("TEXT_NOT_IN_THE_GAME: \"{7}\"", null)]
+    [InlineData("FORMAT_FORMAT_INFO: \"{0}{2}\"", "FORMAT_FORMAT_INFO: has the place {2}, but the game fills only {0}, {1} here")]
+    [InlineData("FORMAT_FORMAT_INFO: \"{3:N0} {12}\"", "has the places {3}, {12}, but the game fills only {0}, {1} here")]
+    [InlineData("TEXT_TITLE_LEVEL: \"Lv {0}\"", "TEXT_TITLE_LEVEL: has the place {0}, but the game fills no place in this text")]
+    public void A_translation_may_use_only_the_places_that_the_game_fills(string yaml, string? problem)
+    {
+        string file = $"TEXT_TITLE_INFO_DIALOG: Info\n{yaml}\n";
+
+        if (problem == null)
+        {
+            Assert.Equal(2, content.Load(file, "languages/JPN").Languages.Single().dataList.Count);
+            return;
+        }
+        string line = Assert.Single(content.Problems(file, "languages/JPN"));
+        Assert.Contains("more.yaml:2: ", line);
+        Assert.Contains(problem, line);
+    }
+
+    [Theory]
     [InlineData("MaterialItem:\n  x: { itemTier: mythic }", "there is no ItemTier")]
     [InlineData("database: { revivePrice: 1 }\n---\ndatabase: { revivePrice: 2 }", "more.yaml:2: a file holds one document")]
     public void One_mistake_is_one_problem(string yaml, string problem) =>

@@ -1,7 +1,47 @@
+using Qivra.Content.Templates;
+
 namespace Qivra.Game.Tests.Missions;
 
 public sealed class ArenaTests : MissionTest
 {
+    [Theory]
+    [InlineData("ENG", "Bram", "Aurel"), InlineData("JPN", "ブラム", "アウレル")]
+    public void Every_hero_keeps_its_whole_name_on_the_narrow_plates_of_the_arena_team(string language, string bram, string aurel)
+    {
+        game.Tap("Settings", language, "Close", "TEXT_MENU_ARENA", "Back");
+        Assert.Equal((bram, aurel), (NameOf("bram_evolved"), NameOf("aurel_evolved")));
+        // Every hero that a player can come to own, the longest titles first, so that no short one lends its room.
+        var heroes = Database.Items.Values.OfType<CharacterItem>().Where(CanBeOwned).OrderByDescending(hero => hero.Title.Length).ToList();
+        foreach (var five in heroes.Chunk(5))
+        {
+            foreach (var (position, hero) in five.Index())
+            {
+                game.Grant(hero.Id);
+                GameInstance.GameService.SetFormation(
+                    PlayerItem.DataMap.Values.Last(item => item.dataId == hero.Id).id, game.Me.selectedArenaFormation,
+                    position, GameInstance.Singleton.OnGameServiceFormationListResult, Assert.Fail);
+            }
+            game.Tap("TEXT_MENU_ARENA");
+
+            var plates = game.FindAll<UIItem>(card => card.data?.CharacterData is not null && card.textTitle?.SceneObject
+                    .Get<KeepsNameWhole>() is not null && game.IsVisible(card.textTitle.SceneObject))
+                .Select(card => (card.data!.CharacterData!, card.textTitle!)).ToList();
+            Assert.Subset(plates.Select(plate => plate.Item1.Id).ToHashSet(), five.Select(hero => hero.Id).ToHashSet());
+            foreach (var (hero, label) in plates)
+            {
+                Assert.Contains(label.Text, new[] { hero.Title, HeroNames.NameOf(hero) });
+                Assert.False(label.IsTruncated || label.FittedFontSize < label.FontSize, $"{label.Text} is cut or shrunk");
+            }
+            game.Tap("Back");
+        }
+
+        static string NameOf(string heroId) => HeroNames.NameOf(Database.Items[heroId]);
+
+        static bool CanBeOwned(CharacterItem hero) =>
+            Database.startCharacters.Contains(hero) || Database.lootBoxes.Exists(box => box.lootboxRewards.Exists(reward => reward.Id == hero.Id))
+            || Database.Items.Values.OfType<CharacterItem>().Any(other => other.evolveInfo?.evolveItem == hero && CanBeOwned(other));
+    }
+
     [Fact]
     public void A_duel_needs_an_opponent_and_a_team_and_its_outcome_moves_the_score()
     {

@@ -56,7 +56,11 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
         game.Tap("Back");
         owner.Post("clan-join-accept", new { targetPlayerId = game.Me.id });
         owner.Post("clan-set-role", new { targetPlayerId = game.Me.id, clanRole = 1 });
-        game.Tap("TEXT_MENU_CLAN");
+        // Accepted elsewhere, the new member goes to the clan chat first, before the clan screen.
+        game.Tap("TEXT_MENU_CHAT", "TEXT_CHAT_CLAN");
+        Assert.True(game.Sees(TextOf("TEXT_CLAN_CHAT_QUIET")));
+        Assert.False(game.Sees(TextOf("TEXT_CLAN_CHAT_EMPTY")));
+        game.Tap("Back", "TEXT_MENU_CLAN");
         game.Settle();
         Assert.True(game.Me.IsClanManager);
 
@@ -102,6 +106,38 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
         Assert.False(game.Sees("Welcome to Qivra!"));
         game.Tap("Back");
         Assert.Equal("2", game.Find<UIMailsCount>().textCount!.Text);
+    }
+
+    [Fact]
+    public void A_mails_age_is_told_in_the_words_of_each_language()
+    {
+        (long SecondsAgo, string English, string Japanese)[] ages =
+        [
+            (30, "Just now", "たった今"), (90, "1 Minute ago", "1分前"), (3 * 60, "3 Minutes ago", "3分前"),
+            (90 * 60, "1 Hour ago", "1時間前"), (5 * 3600 + 59, "5 Hours ago", "5時間前"), (25 * 3600, "Yesterday", "昨日"),
+            (3 * 86400, "3 Days ago", "3日前"), (8 * 86400, "2 Weeks ago", "2週間前"),
+        ];
+        using var game = Enter("Dated");
+
+        Assert.Equal(ages.Select(age => age.English), AgesShown());
+        game.Tap("Settings", "JPN", "Close");
+        Assert.Equal(ages.Select(age => age.Japanese), AgesShown());
+
+        List<string> AgesShown()
+        {
+            game.Tap("TEXT_MENU_MAIL");
+            var box = game.Find<UIMailList>();
+            var shown = new List<string>();
+            foreach (var (secondsAgo, _, _) in ages)
+            {
+                long now = game.WallClock.GetUtcNow().ToUnixTimeSeconds();
+                box.ShowReadingMail(new() { id = $"aged {secondsAgo}", title = "Old news", sentTimestamp = now - secondsAgo });
+                game.Step();
+                shown.Add(box.uiReadingMail!.textSendTimestamp!.Text);
+            }
+            game.Tap("Back");
+            return shown;
+        }
     }
 
     [Theory]

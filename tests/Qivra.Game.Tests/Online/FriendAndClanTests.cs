@@ -22,6 +22,27 @@ public sealed class FriendAndClanTests(StandInService service) : SocialTest(serv
         Assert.Equal((database.hardCurrency.id, database.createClanCurrencyAmount), (price.dataId, price.amount));
     }
 
+    /// <summary>A service may list nobody for the empty name with which the search opens.</summary>
+    [Fact]
+    public void Find_players_gives_no_verdict_before_a_name_is_looked_up()
+    {
+        using var line = new RecordingServer
+        {
+            Respond = request => request.Target.EndsWith("/find-player", StringComparison.Ordinal)
+                ? RecordingServer.Reply("""{ "list": [] }""")
+                : Service.Relay(request),
+        };
+        using var game = new GameHost(line.Url).EnterLobby("Seeker");
+        game.Tap("TEXT_MENU_FRIENDS", "TEXT_FIND_PLAYERS");
+        game.AssertSees("TEXT_FIND_PLAYERS_ASK");
+        Assert.False(game.Sees(TextOf("TEXT_NOBODY_FOUND")));
+
+        game.Type(game.Find<InputField>(), "Zed");
+        game.Tap("TEXT_SEARCH");
+        game.AssertSees("TEXT_NOBODY_FOUND");
+        Assert.False(game.Sees(TextOf("TEXT_FIND_PLAYERS_ASK")));
+    }
+
     [Fact]
     public void Friends_are_asked_accepted_and_deleted()
     {
@@ -30,6 +51,13 @@ public sealed class FriendAndClanTests(StandInService service) : SocialTest(serv
         asking.Post("friend-request", new { targetPlayerId = game.Me.id });
 
         game.Tap("TEXT_MENU_FRIENDS", "TEXT_FIND_PLAYERS");
+        // Nothing was looked up yet: the list shows whom the service offers, and no verdict on a name.
+        Assert.False(game.Sees(TextOf("TEXT_NOBODY_FOUND")));
+        game.Type(game.Find<InputField>(), "Nobody here " + game.Me.id);
+        game.Press(KeyCode.Enter);
+        game.Settle();
+        game.AssertSees("TEXT_NOBODY_FOUND");
+        Assert.False(game.Sees(TextOf("TEXT_FIND_PLAYERS_ASK")));
         game.Type(game.Find<InputField>(), "quil");
         game.Press(KeyCode.Enter);
         game.Tap("TEXT_ADD_FRIEND", "TEXT_SENT");

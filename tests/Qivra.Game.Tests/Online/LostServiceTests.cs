@@ -53,15 +53,18 @@ public sealed class LostServiceTests(StandInService service) : SocialTest(servic
     }
 
     [Theory]
-    [InlineData("TEXT_MENU_CLAN"), InlineData("TEXT_MENU_RAID"), InlineData("TEXT_MENU_CHAT"), InlineData("TEXT_MENU_MAIL")]
-    public void Offline_an_online_entry_says_what_it_needs_and_friends_opens_empty(string entry)
+    [InlineData("TEXT_MENU_FRIENDS"), InlineData("TEXT_MENU_CLAN"), InlineData("TEXT_MENU_RAID"), InlineData("TEXT_MENU_CHAT")]
+    [InlineData("TEXT_MENU_MAIL")]
+    public void Offline_an_online_entry_is_dimmed_and_says_what_it_needs(string entry)
     {
         using var game = new GameHost().EnterLobby();
+        Assert.True(game.Find(entry).Get<WidgetGroup>()?.Alpha < 1);
         game.Tap(entry);
         game.AssertSees("TEXT_ONLINE_ONLY_HINT");
 
-        game.Tap("TEXT_OK", "TEXT_MENU_FRIENDS");
-        game.AssertSees("TEXT_NO_FRIENDS");
+        game.Tap("TEXT_OK");
+        Assert.False(game.Sees(TextOf("TEXT_ONLINE_ONLY_HINT")));
+        Assert.Equal("ManageScene", SceneManager.ActiveSceneName);
         Assert.Empty(game.LoggedErrors);
     }
 }

@@ -98,6 +98,26 @@ public sealed class BigBagTests : IDisposable
         Assert.Contains("×7,777", Shown(unseen));
     }
 
+    [Fact]
+    public void A_card_that_was_given_something_of_its_own_before_it_was_built_is_still_built_and_keeps_it()
+    {
+        var last = Last;
+        var badge = new SceneObject("Badge");
+        badge.GetRect();
+        badge.SetParent(last.SceneObject);
+
+        ScrollToEnd();
+        Assert.NotNull(last.imageIcon);
+        Assert.Contains("×" + last.data!.amount.Grouped(), Shown(last));
+        var built = last.imageIcon!.SceneObject;
+
+        ScrollToStart();
+        Assert.False(built.ActiveInHierarchy);
+        Assert.True(badge.ActiveSelf);
+        ScrollToEnd();
+        Assert.True(built.ActiveInHierarchy);
+    }
+
     private int Built() => List.UIEntries.Values.Count(card => card.imageIcon is not null);
 
     private bool InSight(UIItem card) => !card.GetRect().VisibleScreenBounds.IsEmpty;

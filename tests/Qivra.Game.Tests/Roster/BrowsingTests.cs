@@ -42,7 +42,7 @@ public sealed class BrowsingTests : IDisposable
     {
         game.Tap(Bag, "TEXT_ROSTER_MATERIALS");
         Assert.Empty(game.Cards("iron_sword"));
-        Assert.Equal("small_potion", game.Chosen.dataId);
+        Assert.IsType<MaterialItem>(game.Chosen.ItemData);
 
         game.Tap("TEXT_ROSTER_EQUIPMENT", Sell);
         game.Tap(Sell, "Back");
@@ -50,7 +50,7 @@ public sealed class BrowsingTests : IDisposable
         game.AssertSees("TEXT_ROSTER_BAG_EMPTY");
         Assert.False(game.Find<UIInventoryManager>().uiSelectedInfo!.IsVisible());
         game.Tap("TEXT_ROSTER_ALL");
-        Assert.True(game.Sees("You have 10"));
+        Assert.True(game.Sees($"You have {game.Chosen.amount}"));
     }
 
     [Fact]
@@ -74,6 +74,47 @@ public sealed class BrowsingTests : IDisposable
         Assert.True(game.Sees("Sable") && game.Sees("Not found yet"));
         game.Tap("TEXT_ROSTER_EQUIPMENT");
         Assert.True(game.Sees("Found 1 of"));
+    }
+
+    /// <summary>Each stack draws its own random attributes, so what a piece gives differs from grant to grant.</summary>
+    [Theory]
+    [InlineData("ENG"), InlineData("JPN")]
+    public void Every_attribute_that_a_shipped_piece_gives_has_a_line_on_its_card(string language)
+    {
+        var pieces = GameInstance.GameDatabase.items.OfType<EquipmentItem>().Select(piece => piece.Id).ToList();
+        foreach (string piece in pieces)
+            game.Grant(piece);
+        game.Tap("Settings", language, "Close", Bag, "TEXT_ROSTER_EQUIPMENT");
+        var card = game.Find<UIInventoryManager>().uiSelectedInfo!;
+        int drains = 0;
+
+        foreach (var stack in PlayerItem.DataMap.Values.Where(stack => pieces.Contains(stack.dataId)))
+        {
+            game.Click(game.Find<UIItem>(entry => entry.list is { selectable: true } && entry.data?.id == stack.id));
+            game.Settle();
+            var titles = card.uiAttributes!.SceneObject.GetAllInChildren<Label>().Where(label => game.IsVisible(label.SceneObject))
+                .Select(label => label.Text).ToList();
+            foreach (var (field, value) in Given(stack.Attributes))
+                Assert.True(titles.Contains(TextOf(TitleKeyOf(field))), $"{stack.dataId} gives {field} {value}: {string.Join(", ", titles)}");
+            drains += Given(stack.Attributes).Count(given => given.Field.StartsWith("bloodSteal", StringComparison.Ordinal));
+        }
+        Assert.True(drains > 0);
+        Assert.True(language != "JPN" || TextOf(GameText.TITLE_ATTRIBUTE_BLOOD_STEAL_RATE_BY_PATK).Contains("ドレイン"));
+
+        static IEnumerable<(string Field, float Value)> Given(CalculatedAttributes attributes) =>
+            from field in typeof(CalculatedAttributes).GetFields()
+            let value = (float)field.GetValue(attributes)!
+            where value != 0
+            select (field.Name, value);
+
+        // pAtk is "PATK" and resistanceChance "RESISTANCE_CHANCE", as the titles are named.
+        static string TitleKeyOf(string field)
+        {
+            string snake = string.Concat(field.Select(letter => char.IsUpper(letter) ? "_" + letter : $"{char.ToUpperInvariant(letter)}"));
+            foreach (string stat in (string[])["ATK", "DEF"])
+                snake = snake.Replace("P_" + stat, "P" + stat, StringComparison.Ordinal).Replace("M_" + stat, "M" + stat, StringComparison.Ordinal);
+            return (string)typeof(GameText).GetField("TITLE_ATTRIBUTE_" + snake)!.GetValue(null)!;
+        }
     }
 
     [Fact]

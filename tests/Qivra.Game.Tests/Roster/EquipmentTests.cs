@@ -6,7 +6,12 @@ public sealed class EquipmentTests : IDisposable
 {
     private readonly GameHost game = new GameHost().EnterLobby();
 
-    public EquipmentTests() => game.Tap(Heroes, Equip);
+    public EquipmentTests()
+    {
+        game.Tap(Heroes);
+        game.Pick("bram");
+        game.Tap(Equip);
+    }
 
     private UIEquipmentManager Screen => game.Find<UIEquipmentManager>();
 
@@ -32,7 +37,9 @@ public sealed class EquipmentTests : IDisposable
         Assert.Single(inCamp.equipModelContainers[0].transform!.SceneObject.Children);
 
         game.RestartIntoLobby();
-        game.Tap(Heroes, Equip, "weapon");
+        game.Tap(Heroes);
+        game.Pick("bram");
+        game.Tap(Equip, "weapon");
 
         Assert.Equal(("", barePower), (StoredWearer, Power));
         Assert.True(Screen.UIEquipmentSlots["weapon"].IsEmpty());

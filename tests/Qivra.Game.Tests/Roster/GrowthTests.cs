@@ -19,7 +19,7 @@ public sealed class GrowthTests
         Assert.Equal((kira.id, kira.MaxLevel), (game.Chosen.id, game.Chosen.Level));
         Assert.True(game.Sees("20/20") && game.Sees("Missing to evolve: Fire Essence ×4, Star Shard ×1"));
         Assert.False(game.Sees("Ready to evolve!"));
-        Assert.False(game.CanClick(game.Find(LevelUp)));
+        Assert.False(game.CanClick(game.Find(LevelUp)) || game.IsOffered(Evolve));
 
         game.GrantWhatEvolves("kira");
         game.Tap("Back", Heroes);
@@ -52,7 +52,9 @@ public sealed class GrowthTests
         game.Grant("slime");
         var (bram, before) = (Owned("bram"), game.StoredGold);
         int exp = 3 * Owned("small_potion").RewardExp + Owned("slime").RewardExp, price = 4 * bram.LevelUpPrice;
-        game.Tap(Heroes, LevelUp);
+        game.Tap(Heroes);
+        game.Pick("bram");
+        game.Tap(LevelUp);
         var screen = game.Find<UIItemLevelUp>();
         Assert.Equal(["small_potion", "slime"], screen.GetAvailableItems().Values.Select(card => card.data!.dataId));
 
@@ -99,7 +101,9 @@ public sealed class GrowthTests
         using var game = new GameHost().EnterLobby();
         int price = 2 * Owned("bram").LevelUpPrice;
         game.GrantCurrency("GOLD", price - 1 - game.StoredGold);
-        game.Tap(Heroes, LevelUp);
+        game.Tap(Heroes);
+        game.Pick("bram");
+        game.Tap(LevelUp);
         Assert.False(game.CanClick(game.Find<UIItemLevelUp>().levelUpButton));
 
         game.Pick("small_potion", 2);
@@ -128,6 +132,8 @@ public sealed class GrowthTests
 
         game.RaiseToTopLevel();
         game.GrantWhatEvolves("kira");
+        game.Tap("Back", Heroes);
+        game.Pick("kira");
         game.Tap(Evolve, "Settings", "ENG", "Close");
         Assert.True(game.Sees("5/4") && game.Sees("Power"));
     }
@@ -137,39 +143,130 @@ public sealed class GrowthTests
     {
         using var game = new GameHost().EnterLobby();
         game.Grant("slime", 7);
-        game.Tap(Heroes, LevelUp);
+        game.Tap(Heroes);
+        game.Pick("bram");
+        game.Tap(LevelUp);
 
         game.Cards("slime").ForEach(card => game.Click(card));
 
         Assert.Equal([true, true, true, true, true, true, false], game.Cards("slime").Select(card => card.Selected));
+        Assert.True(game.Sees("At most 6 can be picked."));
+        game.Click(game.Cards("slime")[0]);
+        Assert.False(game.Sees("At most 6 can be picked."));
+        game.Tap("Settings", "JPN", "Close");
+        game.Click(game.Cards("slime")[0]);
+        game.Click(game.Cards("slime")[6]);
+        Assert.True(game.Sees("選べるのは6個まで"));
+    }
+
+    /// <summary>An evolution carries the experience over, unless the game starts it afresh; a last form keeps none.</summary>
+    [Theory]
+    [InlineData("knight_sword", false, true), InlineData("iron_sword", false, false), InlineData("iron_sword", true, true)]
+    public void Experience_beyond_the_top_level_is_said_to_be_lost_before_it_is_spent(
+        string piece, bool resetOnEvolve, bool isLost)
+    {
+        using var game = new GameHost().EnterLobby();
+        var database = GameInstance.GameDatabase;
+        bool shipped = database.resetItemLevelAfterEvolve;
+        database.resetItemLevelAfterEvolve = resetOnEvolve;
+        try
+        {
+            game.Grant(piece);
+            game.Grant("runestone", 40);
+            game.Tap(Bag);
+            game.Click(game.Cards(piece).Find(card => card.data!.exp == 0));
+            game.Settle();
+            game.Tap(LevelUp);
+            var target = game.Find<UIItemLevelUp>().Item!;
+            game.Pick("runestone", 40);
+
+            int beyond = 40 * Owned("runestone").RewardExp - target.ActorItemData!.ExpAtLevel(target.MaxLevel);
+            Assert.True(beyond > 0);
+            Assert.Equal(isLost, game.Sees($"{beyond.Grouped()} experience beyond the top level will be lost."));
+            game.Pick("runestone");
+            game.Pick("runestone", 1);
+            Assert.False(game.Sees("experience beyond the top level"));
+        }
+        finally
+        {
+            database.resetItemLevelAfterEvolve = shipped;
+        }
     }
 
     [Fact]
-    public void Evolving_without_all_materials_is_refused_and_costs_nothing()
+    public void Evolving_is_offered_only_with_all_materials_picked()
     {
         using var game = new GameHost().EnterLobby();
         game.Tap(Heroes);
         game.Pick("kira");
         game.RaiseToTopLevel();
         game.GrantWhatEvolves("kira");
-        int gold = game.StoredGold;
+        game.Tap("Back", Heroes);
+        game.Pick("kira");
         game.Tap(Evolve);
+        var evolve = game.Find<UIItemEvolve>().evolveButton!;
 
         Assert.False(game.Sees("Missing to evolve"));
+        Assert.True(evolve.Interactable);
         game.Pick("star_shard");
         Assert.True(game.Sees("0/1") && game.Sees("Missing to evolve: Star Shard ×1"));
-        game.Tap(Evolve);
-
-        // The player is told before anything is asked of the service.
-        Assert.True(game.Sees("Not enough items"));
+        Assert.False(evolve.Interactable);
         Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("EvolveItem", StringComparison.Ordinal));
-        Assert.Equal((1, 5, gold), (game.StoredAmount("kira"), game.StoredAmount("fire_essence"), game.StoredGold));
-        game.Tap("TEXT_OK");
         game.Pick("star_shard");
-        game.DoubleClick(game.Find<UIItemEvolve>().evolveButton!, secondsApart: 0);
+        game.DoubleClick(evolve, secondsApart: 0);
         game.FinishAnimation();
         Assert.Equal(1, game.StoredAmount("kira_evolved"));
-        Assert.Single(game.LoggedErrors);
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    /// <summary>
+    /// A designer may ask for a hero as a material. The one in the team is offered but counts for nothing, as the service
+    /// takes only spare stacks; a spare copy is picked for the player and the team keeps its own.
+    /// </summary>
+    [Theory]
+    [InlineData(Store.Sqlite), InlineData(Store.Document)]
+    public void A_material_in_the_team_is_not_counted_nor_picked_for_an_evolution(Store store)
+    {
+        using var game = new GameHost(store);
+        var heroes = GameInstance.GameDatabase.Items;
+        var recipe = ((CharacterItem)heroes["kira"]).GetSpecificItemEvolve()!.requiredMaterials;
+        recipe.Add(new ItemAmount { item = heroes["bram"], amount = 1 });
+        try
+        {
+            game.EnterLobby();
+            var fielded = Owned("bram");
+            Assert.NotEmpty(fielded.InTeamFormations);
+            game.Tap(Heroes);
+            game.Pick("kira");
+            game.RaiseToTopLevel();
+            game.Grant("fire_essence", 4);
+            game.Grant("star_shard", 1);
+            game.GrantCurrency("GOLD", game.Chosen.EvolvePrice);
+            game.Tap("Back", Heroes);
+            game.Pick("kira");
+
+            Assert.True(game.Sees("Missing to evolve: Bram ×1"));
+            Assert.False(game.IsOffered(Evolve));
+
+            game.Grant("bram");
+            game.Tap("Back", Heroes);
+            game.Pick("kira");
+            Assert.True(game.Sees("Ready to evolve!"));
+            game.Tap(Evolve);
+            var screen = game.Find<UIItemEvolve>();
+            Assert.Empty(screen.MissingMaterials());
+            Assert.DoesNotContain(screen.GetSelectedUIs("bram"), card => card.data!.id == fielded.id);
+            game.Tap(Evolve);
+            game.FinishAnimation();
+
+            Assert.Equal(1, game.StoredAmount("kira_evolved"));
+            Assert.Equal([fielded.id], game.StoredItems("bram").ConvertAll(item => item.id));
+            Assert.Empty(game.LoggedErrors);
+        }
+        finally
+        {
+            recipe.RemoveAt(recipe.Count - 1);
+        }
     }
 
     [Fact]
@@ -179,7 +276,9 @@ public sealed class GrowthTests
         List<string> heard = [];
         game.Grant("large_potion", 3);
         game.GrantWhatEvolves("bram");
-        game.Tap(Heroes, LevelUp);
+        game.Tap(Heroes);
+        game.Pick("bram");
+        game.Tap(LevelUp);
         game.Find<UIItemLevelUp>().eventLevelUpFail.AddListener(() => heard.Add("not raised"));
         game.Find<UIItemLevelUp>().eventLevelUpSuccess.AddListener(() => heard.Add("raised"));
         game.Pick("large_potion", 3);

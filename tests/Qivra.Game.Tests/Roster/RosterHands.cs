@@ -22,6 +22,9 @@ internal static class RosterHands
         public List<UIItem> Cards(string dataId) =>
             game.FindAll<UIItem>(card => card.list is { selectable: true } && card.data?.dataId == dataId);
 
+        /// <summary>Whether the button is lit, whether or not its panel has finished coming in.</summary>
+        public bool IsOffered(string name) => game.Find(name).Get<Button>()?.Interactable == true;
+
         public void Pick(string dataId)
         {
             game.Click(game.Cards(dataId)[0]);

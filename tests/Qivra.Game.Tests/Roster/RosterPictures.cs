@@ -37,11 +37,13 @@ public sealed class RosterPictures
 
         game.RaiseToTopLevel();
         Save("heroes-top-level");
-        game.Tap(Evolve);
-        Save("evolve-missing");
-        game.Tap("Back");
         game.GrantWhatEvolves("kira");
+        game.Tap("Back", Heroes);
+        game.Pick("kira");
         game.Tap(Evolve);
+        game.Pick("star_shard");
+        Save("evolve-missing");
+        game.Pick("star_shard");
         Save("evolve");
         game.Tap(Evolve);
         game.StepSeconds(2.5f);

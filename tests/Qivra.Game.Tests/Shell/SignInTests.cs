@@ -121,9 +121,16 @@ public sealed class SignInTests
         using var game = new GameHost();
         game.Tap("Start", "TEXT_PLAY_AS_GUEST", "TEXT_OK");
         game.AssertSees("ERROR_EMPTY_PROFILE_NAME");
-        game.Tap("TEXT_RETRY");
+        Assert.False(game.Sees(TextOf("TEXT_RETRY")) || game.Sees(TextOf("TEXT_CLOSE")));
+        game.Tap("TEXT_OK");
 
-        game.EnterName(new string('W', 300));
+        var field = GameInstance.Singleton.inputDialog!.inputContent!;
+        game.WaitUntil(() => field.IsFocused);
+        Assert.Equal("LoginScene", SceneManager.ActiveSceneName);
+        // Typed into whatever has the focus, with no click on the field.
+        game.Type(new string('W', 300));
+        game.Press(KeyCode.Enter);
+        game.AwaitScene(ManageScene.Name);
 
         Assert.Equal(new string('W', GameInstance.Singleton.inputDialog!.defaultCharacterLimit), game.Me.profileName);
     }
@@ -135,7 +142,7 @@ public sealed class SignInTests
         using var game = new GameHost();
         game.Tap("Start", "TEXT_PLAY_AS_GUEST");
         if (afterAnError)
-            game.Tap("TEXT_OK");
+            game.Tap("TEXT_OK", "TEXT_OK");
 
         game.Press(KeyCode.Escape);
 

@@ -48,6 +48,9 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal("2", badge.textCount!.Text);
 
         game.Tap("TEXT_MENU_ACHIEVEMENTS");
+        // The tally counts what is done, claimed or not.
+        string tally = $"2/{GameInstance.GameDatabase.Achievements.Count}";
+        game.AssertSees(tally);
         var detail = Screen.uiSelectedInfo!;
         // A finished gauge says so, and no count runs past its target.
         Assert.False(game.Sees("3/1") || game.Sees("27/25"));
@@ -61,6 +64,7 @@ public sealed class AchievementTests : IDisposable
         Assert.True(detail.data is { earned: true } && detail.data.dataId == second);
         Assert.False(game.IsVisible(detail.buttonEarn!));
         game.AssertSees("TEXT_ACHIEVEMENT_CLAIMED");
+        game.AssertSees(tally);
 
         game.Tap("Back");
         Assert.False(game.IsVisible(badge.hasCountObject!));

@@ -15,6 +15,7 @@ public sealed class PackageTests : IDisposable
         game.Buy(game.Find("adventurer_kit"));
         game.Tap("TEXT_REVEAL_SKIP");
         Assert.Equal(["iron_sword", "leather_vest", "small_potion"], game.ListedRewards());
+        Assert.Equal(TextOf("TEXT_SHOP_BOUGHT"), game.RewardsTitle());
 
         game.Tap("TEXT_OK");
         game.StepSeconds(1);

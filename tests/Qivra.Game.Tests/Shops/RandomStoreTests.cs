@@ -35,6 +35,7 @@ public sealed class RandomStoreTests : IClassFixture<StandInService>, IDisposabl
 
         game.DoubleClick(BuyButtonOf(card));
         Assert.Equal([offer.Id], game.ListedRewards());
+        Assert.Equal(TextOf("TEXT_SHOP_BOUGHT"), game.RewardsTitle());
         Assert.True(game.IsVisible(card.purchasedObjects[0]));
 
         game.RestartIntoLobby();

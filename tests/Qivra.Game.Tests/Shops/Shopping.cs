@@ -18,6 +18,9 @@ internal static class Shopping
             ? [.. dialog.UIEntries.Values.Select(card => card.data!.dataId)]
             : [];
 
+        /// <summary>What the reward dialog says brought the rewards.</summary>
+        public string RewardsTitle() => GameInstance.Singleton.rewardItemsTitle!.SceneObject.Get<Label>()!.Text;
+
         public UIRandomStoreItem OfferForGold() =>
             game.Find<UIRandomStoreItem>(offer => offer.data.requireCurrencyId == "GOLD");
 

@@ -11,7 +11,9 @@ public sealed class SummonTests
     {
         using var game = new GameHost(store).EnterLobby();
         var before = PlayerItem.DataMap.Keys.ToHashSet();
-        game.Tap("TEXT_MENU_SUMMON", "Pack1");
+        game.Tap("TEXT_MENU_SUMMON");
+        Assert.True(game.Sees(LanguageManager.Format("TEXT_SUMMON_DRAW", 10)));
+        game.Tap("Pack1");
 
         var reveal = game.Find<TieredReveal>();
         var revealed = new List<string>();
@@ -26,6 +28,7 @@ public sealed class SummonTests
 
         Assert.Equal(10, revealed.Count);
         Assert.Equal(revealed, game.ListedRewards());
+        Assert.Equal(TextOf("TEXT_SUMMON_RESULT"), game.RewardsTitle());
         Assert.Equal("100", game.Find<UIAllPlayerInfo>().uiHardCurrency!.textAmount!.Text);
         game.RestartIntoLobby();
         Assert.Equal(revealed.Order(),
@@ -37,7 +40,10 @@ public sealed class SummonTests
     public void A_reveal_waits_for_the_player_and_escape_skips_the_rest()
     {
         using var game = new GameHost().EnterLobby();
-        game.Tap("TEXT_MENU_SUMMON", "armory_chest", "Pack1");
+        game.Tap("TEXT_MENU_SUMMON", "armory_chest");
+        // A chest is opened, not summoned from.
+        Assert.True(game.Sees(LanguageManager.Format("TEXT_CHEST_OPEN", 10)));
+        game.Tap("Pack1");
         var show = game.Find<AnimItemsRewarding>();
 
         game.StepSeconds(5);
@@ -47,6 +53,7 @@ public sealed class SummonTests
 
         Assert.False(game.IsVisible(show));
         Assert.Equal(10, game.ListedRewards().Count);
+        Assert.Equal(TextOf("TEXT_CHEST_RESULT"), game.RewardsTitle());
         game.Tap("TEXT_OK");
         Assert.True(game.CanClick(game.Find("Pack0")));
     }

@@ -19,19 +19,21 @@ internal sealed class CharacterModel
     private readonly Rig rig;
 
     // Another thread may be sculpting the character ahead of its first showing.
-    private readonly Lazy<Sculpture> body;
-    private readonly Lazy<Sculpture?> ownWeapon;
+    private readonly Sculpted<Sculpture> body;
+    private readonly Sculpted<Sculpture?> ownWeapon;
 
     public CharacterModel(Model model)
     {
         (this.model, rig) = (model, model.Rig);
         Parts = [.. model.Parts, .. model.Extras];
+        // Worked out here, before any thread can sculpt with it.
+        Palette = new(Parts, model.Palette);
         body = new(() => new Sculpture(Palette).Add(Parts, color: model.Color, glow: model.Glow).WithFigure());
         ownWeapon = new(() => model.Weapon is { } weapon ? Sculpt(weapon, model.Palette).WithMeshes() : null);
     }
 
     public List<Part> Parts { get; }
-    public ModelPalette Palette => field ??= new(Parts, model.Palette);
+    public ModelPalette Palette { get; }
 
     /// <summary>What the portrait shows, in the space of the character's root.</summary>
     public (Vector3 Centre, float Size) Portrait => (rig.Portrait.Centre * model.Scale, rig.Portrait.Size * model.Scale.Y);

@@ -1,3 +1,6 @@
+using System.Collections;
+using Qivra.Content.Models;
+
 namespace Qivra.Content.Scenes;
 
 /// <summary>The title: the first heroes on the road through the meadow, and the way in.</summary>
@@ -11,15 +14,12 @@ public static class LoginScene
     private static readonly Vector2 LogoSize = new(640, 240);
 
     /// <summary>
-    /// Sculpts the heroes and the landscape of the title. Another thread can do it while the first frames are drawn, so
-    /// that the title's own frames need not.
+    /// Sculpts the heroes and the landscape of the title on another thread while the first frames are drawn, so that the
+    /// title's own frames need not, and every other model once the title has been drawn.
     /// </summary>
-    public static void Prepare()
-    {
-        foreach (var hero in Database.startCharacters)
-            Assets.Prepare(AssetKind.Model, hero.model?.Name ?? "");
-        Assets.Prepare(AssetKind.Scenery, Scenery);
-    }
+    /// <returns>The sculpting, which logs what fails in it.</returns>
+    public static Task Prepare() => Sculpting.Begin(Assets,
+        [.. Database.startCharacters.Select(hero => (AssetKind.Model, hero.model?.Name ?? "")), (AssetKind.Scenery, Scenery)]);
 
     public static SceneObject Build()
     {
@@ -41,7 +41,7 @@ public static class LoginScene
             Props.Music("music_lobby"),
             Interface(0, logo, manager.clickStartObject, manager.loginDialog, manager.registerDialog,
                 SettingsDialog.Languages().At(Anchors.TopRight, -Gap.Medium, -Gap.Medium)),
-            new SceneObject("Login", manager));
+            new SceneObject("Login", manager, new LetsTheRestBeSculpted()));
     }
 
     private static SceneObject? Walker(CharacterItem hero, int place) =>
@@ -86,6 +86,18 @@ public static class LoginScene
     private static SceneObject Credentials(UIAuthentication form) => Column(
         form.inputUsername = Field("TEXT_USERNAME", limit: LongestCredential),
         form.inputPassword = Field("TEXT_PASSWORD", InputContentType.Password, LongestCredential));
+
+    /// <summary>Lets the models that the title does not show be sculpted once its first frame has been drawn.</summary>
+    private sealed class LetsTheRestBeSculpted : Component
+    {
+        protected override void OnFirstFrame() => StartRoutine(AfterTheFrame());
+
+        private static IEnumerator AfterTheFrame()
+        {
+            yield return Wait.EndOfFrame;
+            Sculpting.FirstScreenShown();
+        }
+    }
 
     private sealed class Jog : Component
     {

@@ -71,9 +71,10 @@ public static class AchievementsScreen
         var label = Value(TextStyle.SmallOverlay);
         return Pill(Icon("ui/crown"), Text("TEXT_ACHIEVEMENT_TALLY", TextStyle.Strong), Gauge(fill, label).Grow()).EachFrame(() =>
         {
-            int earned = list.UIEntries.Values.Count(card => card.data?.earned == true);
-            fill.FillAmount = (float)earned / Math.Max(list.UIEntries.Count, 1);
-            label.Text = $"{earned}/{list.UIEntries.Count}";
+            // Done is done, whether or not its reward has been taken yet.
+            int done = list.UIEntries.Values.Count(card => card.data?.State is AchievementState.Claimable or AchievementState.Earned);
+            fill.FillAmount = (float)done / Math.Max(list.UIEntries.Count, 1);
+            label.Text = $"{done}/{list.UIEntries.Count}";
         });
     }
 

@@ -23,7 +23,9 @@ public static class InitScene
             new SceneObject("Languages", new LanguageManager { languageList = GameContent.Current.Languages }),
             new SceneObject("Audio", new AudioManager(), new AudioListenerSetter()),
             new SceneObject("Game", service, game).AddChildren(Interface(Order,
-                game.rewardItemsDialog = SharedDialogs.Rewards.Build().Hidden(),
+                game.rewardItemsDialog = SharedDialogs.Rewards.Build().Hidden().Do(dialog =>
+                    game.rewardItemsTitle = dialog.SceneObject.Find(GameInstance.RewardsTitle)?.Get<UILanguageText>()),
+                game.refillStaminaDialog = RefillDialog.Build().Hidden(),
                 game.inputDialog = SharedDialogs.Input.Build().Hidden(),
                 game.confirmDialog = SharedDialogs.Confirm.Build().Hidden(),
                 game.messageDialog = SharedDialogs.Message.Build().Hidden(),

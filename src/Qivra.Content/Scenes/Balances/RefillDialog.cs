@@ -2,17 +2,8 @@ namespace Qivra.Content.Scenes;
 
 public static class RefillDialog
 {
-    public static void Offer(Lobby lobby, Stamina stamina)
-    {
-        var dialog = lobby.Overlay(Build);
-        dialog.customStaminaDataId = stamina.id;
-        dialog.type = stamina == Database.stageStamina ? UIRefillStamina.StaminaType.Stage
-            : stamina == Database.arenaStamina ? UIRefillStamina.StaminaType.Arena
-            : UIRefillStamina.StaminaType.Custom;
-        lobby.Show(Build);
-    }
-
-    private static UIRefillStamina Build(Lobby lobby)
+    /// <summary>Built once with the other shared dialogs, so that a battle can offer it as the camp does.</summary>
+    public static UIRefillStamina Build()
     {
         var refill = new UIRefillStamina();
         var buy = PriceButton("TEXT_REFILL", refill.uiCurrency = Amounts.Currency()).OnEnter();
@@ -27,7 +18,10 @@ public static class RefillDialog
         refill.eventRefillSuccess.Wire(refill.Hide);
 
         refill.uiStamina = Amounts.Stamina(TextStyle.Display, IconSize.Huge);
+        refill.textReason = Value(TextStyle.Strong.In(Palette.Red)).Centered();
+        refill.textReason.SceneObject.SetActive(false);
         return Dialog(GameText.WARN_TITLE_REFILL_STAMINA,
+            refill.textReason,
             Row(Rays(Palette.Green, 2.5f * IconSize.Huge), Value(TextStyle.Display, "+"), refill.uiStamina)
                 .Centered().Margin(Gap.Medium),
             Text(GameText.WARN_DESCRIPTION_REFILL_STAMINA).Centered(),

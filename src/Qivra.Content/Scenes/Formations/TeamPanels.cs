@@ -3,7 +3,7 @@ namespace Qivra.Content.Scenes;
 /// <summary>A formation as its heroes, standing on five pedestals in a hall.</summary>
 public static class TeamPanels
 {
-    private const float PlateHeight = 32, PedestalHeight = 48, FeetHeight = PlateHeight + 0.55f * PedestalHeight;
+    private const float PlateHeight = 48, PedestalHeight = 48, FeetHeight = PlateHeight + 0.55f * PedestalHeight;
     private const float FloorHeight = PlateHeight + PedestalHeight + Gap.Medium, WidestPlace = 220;
 
     // From left to right. The first position is in the middle, as in the camp.
@@ -82,10 +82,12 @@ public static class TeamPanels
     {
         var level = card.uiLevel = new UILevel();
         var glow = Shape(Surface.Glow(Color.White)).Margin(0, 0, 0, FeetHeight);
+        // The level has a line of its own, so that the name keeps the plate's whole width.
         var plate = Row(Gap.Tiny,
                 card.imageElementalIcon = Icon(IconSize.Small),
-                card.textTitle = Value(TextStyle.Small).Grow(),
-                Levels.Number(level, TextStyle.Caption.In(Palette.Gold), Gap.None).With(level),
+                Column(Gap.None,
+                    card.textTitle = Value(TextStyle.Small).With(new KeepsNameWhole(card)),
+                    Levels.Number(level, TextStyle.Caption.In(Palette.Gold), Gap.None).With(level)).Grow(),
                 isEditable ? Minus() : null)
             .Padding(2, 0, isEditable ? Gap.Tiny : Gap.Small, 0).Height(PlateHeight).On(Surface.Track)
             .At(Anchors.BottomEdge);

@@ -1,5 +1,3 @@
-using Qivra.Core.Offline;
-
 namespace Qivra.Content.Scenes;
 
 /// <summary>What the lobby's screens hang in. Each is built when it is first asked for, and once.</summary>
@@ -12,7 +10,7 @@ public sealed class Lobby
 
     private readonly Dictionary<Delegate, Component> built = [];
 
-    public static bool IsOnline => GameInstance.GameService is not OfflineGameService;
+    public static bool IsOnline => !GameInstance.IsOffline;
 
     public UIHistoryManager History { get; } = new();
 

@@ -18,8 +18,8 @@ public static class LobbyHeader
     }
 
     public static UIAllPlayerInfo Balances(Lobby lobby, UIAllPlayerInfo header) => Row(Gap.Medium,
-            header.uiStageStamina = Stamina(lobby, new UIStamina(), Database.stageStamina),
-            header.uiArenaStamina = Stamina(lobby, new UIStamina(), Database.arenaStamina),
+            header.uiStageStamina = Stamina(new UIStamina(), Database.stageStamina),
+            header.uiArenaStamina = Stamina(new UIStamina(), Database.arenaStamina),
             header.uiSoftCurrency = Currency(),
             header.uiHardCurrency = Currency(),
             Tappable(Icon("ui/settings", Measure.Touch + Gap.Tiny)).Named("Settings")
@@ -27,14 +27,14 @@ public static class LobbyHeader
         .Height(Lobby.HeaderHeight).At(Anchors.TopRight, -Gap.Medium).Named("Header").Add(header);
 
     /// <summary>The live amount of a stamina with its countdown. A tap offers a refill.</summary>
-    public static UIStamina Stamina(Lobby lobby, UIStamina view, Stamina stamina)
+    public static UIStamina Stamina(UIStamina view, Stamina stamina)
     {
         var plus = Stack(Icon("ui/plus", IconSize.Tiny - Gap.Tiny).At(Anchors.Center))
             .Size(IconSize.Small).On(Surface.Bar(Palette.DeepGreen));
         var pill = Balance(view.imageIcon = Icon(), view.textAmount = Value()).Containing(
             view.recoveryingTime = Value(TextStyle.Caption).Hidden(), plus);
         return Tappable(pill.Padding(Gap.Tiny, 0, Gap.Small, 0).Width(BalanceWidth + Gap.Large).Named(stamina.id))
-            .OnClick(() => RefillDialog.Offer(lobby, stamina)).SceneObject.Add(view);
+            .OnClick(() => GameInstance.Singleton.ShowRefillStaminaDialog(stamina.id)).SceneObject.Add(view);
     }
 
     private static UICurrency Currency()

@@ -26,7 +26,7 @@ internal static class LobbyMenus
         .Width(BannerSize.X).At(Anchors.BottomRight).SlidesIn(Vector2.UnitX);
 
     private static SceneObject Social(Lobby lobby) => Column(Gap.Small,
-            SideButton("ui/friends", "TEXT_MENU_FRIENDS").OnClick(() => lobby.Open(FriendsScreen.Build)),
+            Lobby.OnlineOnly(SideButton("ui/friends", "TEXT_MENU_FRIENDS"), () => lobby.Open(FriendsScreen.Build)),
             Lobby.OnlineOnly(SideButton("ui/clan", "TEXT_MENU_CLAN"), () => lobby.Open(ClanScreen.Build)),
             Lobby.OnlineOnly(SideButton("ui/raid", "TEXT_MENU_RAID"), () => lobby.Open(BossScreens.Raid)),
             Lobby.OnlineOnly(SideButton("ui/chat", "TEXT_MENU_CHAT"), () => lobby.Open(ChatScreen.Build)),

@@ -30,10 +30,12 @@ public static class FriendsScreen
         var pitch = Panel(
             Emblem("ui/friends", Palette.Red, 1.6f * IconSize.Huge).Grow(),
             Text("TEXT_FRIENDS_PITCH", TextStyle.Heading).Centered().Lines(2),
-            Text(Lobby.IsOnline ? "TEXT_FRIENDS_HINT" : "TEXT_ONLINE_ONLY_HINT", TextStyle.Quiet).Centered().Margin(Gap.Medium));
+            Text("TEXT_FRIENDS_HINT", TextStyle.Quiet).Centered().Margin(Gap.Medium));
         var results = Column(
             SearchBar(search.inputDisplayName, search.OnClickFind),
-            Lists.Rows(search, Stranger, "ui/friends", "TEXT_NOBODY_FOUND").With(search));
+            Lists.InWell(search, Stranger, Column(), Stack(
+                search.askNameObject = EmptyHint("ui/search", "TEXT_FIND_PLAYERS_ASK"),
+                search.nobodyFoundObject = EmptyHint("ui/friends", "TEXT_NOBODY_FOUND").Hidden()).Floating(Anchors.Fill)).With(search));
         var pages = TabbedPages(
             (Tab("TEXT_FRIEND_LIST"), ListPage(new UIFriendList(), Friend, "ui/friends", "TEXT_NO_FRIENDS")),
             (Tab("TEXT_REQUESTS"), ListPage(new UIFriendRequestList(), Asking, "ui/friends", "TEXT_NO_FRIEND_REQUESTS")),

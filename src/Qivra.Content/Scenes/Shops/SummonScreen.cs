@@ -83,7 +83,7 @@ public static class SummonScreen
         {
             var prizes = (box.data?.lootboxRewards ?? []).OrderBy(reward => reward.randomWeight)
                 .Select(reward => new PlayerItem { dataId = reward.Id }).ToList();
-            bool isOfHeroes = prizes.Count > 0 && prizes.TrueForAll(UIItemListFilter.IsCharacter);
+            bool isOfHeroes = UILootBox.IsSummon(box.data);
             box.imageHighlight?.At(isOfHeroes ? CalmHalf : Anchors.Fill);
             // As with any card, the models are made on the next frame in view.
             foreach (var (index, star) in stars.Index())
@@ -105,7 +105,8 @@ public static class SummonScreen
         box.eventUpdate.Wire(_ =>
         {
             button.SceneObject.SetActive(index < box.data?.lootboxPacks.Count);
-            draw.Text = Say("TEXT_SUMMON_DRAW", box.data?.lootboxPacks.ElementAtOrDefault(index).openAmount ?? 0);
+            draw.Text = Say(UILootBox.IsSummon(box.data) ? "TEXT_SUMMON_DRAW" : "TEXT_CHEST_OPEN",
+                box.data?.lootboxPacks.ElementAtOrDefault(index).openAmount ?? 0);
         });
         return button;
     }

@@ -52,11 +52,12 @@ public static class AdventureScreen
         var ring = Shape(Surface.Highlight(Palette.Blue));
         group.lockObjects = [veil];
         group.unlockObjects = [progress.Hidden()];
+        // The name has a strip of its own under the art, which a short window would otherwise push it into.
         var banner = Stack(
-            Stack(Picture($"banners/{chapter.Tag}"), Shape(Surface.Shade).Height(IconSize.Large).At(Anchors.BottomEdge),
-                veil).Clipped(),
-            Row(Text(chapter.TitleKey, TextStyle.Overlay).Grow(), progress).Margin(Gap.Medium, Gap.Small)
-                .At(Anchors.BottomEdge),
+            Column(Gap.None,
+                Stack(Picture($"banners/{chapter.Tag}"), veil).Grow(),
+                Row(Text(chapter.TitleKey, TextStyle.Overlay).Grow(), progress).Padding(Gap.Medium, Gap.Tiny)
+                    .On(Surface.Solid(Palette.Ink.WithAlpha(0.85f)))).Clipped(),
             Shape(Surface.Outline with { Radius = Radius.Medium }),
             ring);
         return Toggling(banner.Grow().Named(chapter.TitleKey).With(group), ring, isOn: isOn);
@@ -86,7 +87,7 @@ public static class AdventureScreen
 
         var keys = Database.customStaminas
             .Where(kind => chapter.Stages.Exists(stage => stage.requireCustomStamina == kind.id))
-            .Select(kind => LobbyHeader.Stamina(lobby, new UIPlayerStamina { staminaId = kind.id }, kind).SceneObject);
+            .Select(kind => LobbyHeader.Stamina(new UIPlayerStamina { staminaId = kind.id }, kind).SceneObject);
         var heading = Row(Gap.Medium,
             [Text(chapter.TitleKey, TextStyle.Title),
                 Text(chapter.StoryKey, TextStyle.Quiet).Lines(1).Grow(), .. keys]);

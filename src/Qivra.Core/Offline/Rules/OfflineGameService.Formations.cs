@@ -10,7 +10,8 @@ public abstract partial class OfflineGameService
 
     public override void DoSetFormation(string playerId, string loginToken, string? characterId, string formationName,
         int position, Action<FormationListResult> onFinish) =>
-        RunAsPlayer(playerId, loginToken, onFinish, player => PlaceCharacter(player, characterId ?? "", formationName, position));
+        RunAsPlayer(playerId, loginToken, onFinish,
+            player => PlaceCharacter(player, characterId ?? "", formationName ?? "", position));
 
     /// <summary>Places a character without any check. One that moves within the formation swaps with the one it meets.</summary>
     public void HelperSetFormation(string playerId, string characterId, string formationName, int position)
@@ -43,12 +44,9 @@ public abstract partial class OfflineGameService
         return new() { player = player };
     }
 
+    // The name is not checked: a slot of a formation that the game doesn't have is kept, and shown nowhere.
     private FormationListResult PlaceCharacter(Player player, string characterId, string formationName, int position)
     {
-        // A slot of a formation that the game doesn't have would never be seen, and the stores differ on how long a name
-        // each can keep, so such a name is refused rather than stored.
-        if (Database.Formations.Find(formationName) == null)
-            return new() { error = INVALID_FORMATION_DATA };
         if (GetPlayerItemById(player.id, characterId) is { CharacterData: null })
             return new() { error = INVALID_ITEM_DATA };
 

@@ -4,8 +4,9 @@ namespace Qivra.Core.Offline;
 
 public partial class SQLiteGameService
 {
+    // Stacks come in the order of their ids, as in the other store, so that both fill and spend the same stacks first.
     public override List<PlayerItem> GetPlayerItems(string playerId) =>
-        All(ReadItem, "SELECT * FROM playerItem WHERE playerId=@playerId", Arg(playerId));
+        All(ReadItem, "SELECT * FROM playerItem WHERE playerId=@playerId ORDER BY id", Arg(playerId));
 
     public override PlayerItem? GetPlayerItemById(string playerId, string id) =>
         First(ReadItem, "SELECT * FROM playerItem WHERE id=@id", Arg(id)) is { } item && item.playerId == playerId ? item : null;
@@ -16,10 +17,11 @@ public partial class SQLiteGameService
             Arg(playerId), Arg(equipItemId), Arg(equipPosition));
 
     public override List<PlayerItem> GetPlayerItemsByDataId(string playerId, string dataId) =>
-        All(ReadItem, "SELECT * FROM playerItem WHERE playerId=@playerId AND dataId=@dataId", Arg(playerId), Arg(dataId));
+        All(ReadItem, "SELECT * FROM playerItem WHERE playerId=@playerId AND dataId=@dataId ORDER BY id",
+            Arg(playerId), Arg(dataId));
 
     public override List<PlayerItem> GetPlayerStackableItems(string playerId, string dataId, int maxStack) =>
-        All(ReadItem, "SELECT * FROM playerItem WHERE playerId=@playerId AND dataId=@dataId AND amount<@amount",
+        All(ReadItem, "SELECT * FROM playerItem WHERE playerId=@playerId AND dataId=@dataId AND amount<@amount ORDER BY id",
             Arg(playerId), Arg(dataId), Arg(maxStack, "amount"));
 
     public override PlayerItem QueryUpdatePlayerItem(PlayerItem item)

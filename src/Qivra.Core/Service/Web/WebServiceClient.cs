@@ -87,7 +87,7 @@ public partial class WebServiceClient : BaseGameService
     {
         try
         {
-            string? body = data is null ? null : GameJson.Write(data);
+            string? body = data is null ? null : WireText.Json(data);
             if (debug && bearer is not null)
                 Log.Info(line("Authorization", WireText.Mask));
             if (debug && body is not null)

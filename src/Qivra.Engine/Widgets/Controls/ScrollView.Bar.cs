@@ -44,9 +44,9 @@ public sealed partial class ScrollView
         return HasBar && (IsVertical ? toEdge.X : toEdge.Y) <= BarWidth + BarReach;
     }
 
-    internal void AddBarLook(LookTally look, SKRect box)
+    internal void AddBarLook(LookTally look, SKRect box, in DrawContext context)
     {
-        look.Add(box);
+        look.AddPlace(box, context);
         look.Add(HasBar);
         if (HasBar)
             look.Add(HashCode.Combine(BarColor, BarWidth, ThumbStart, ThumbLength, IsVertical));

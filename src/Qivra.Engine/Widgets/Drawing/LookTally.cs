@@ -17,12 +17,18 @@ internal sealed class LookTally
     public void Add(Graphic graphic, SKRect box, in DrawContext context)
     {
         hash.Add(RuntimeHelpers.GetHashCode(graphic));
+        AddPlace(box, context);
+        if (!graphic.AddLookTo(ref hash))
+            IsMoving = true;
+    }
+
+    /// <summary>Where something is drawn on the screen, and the fading and dimming that the objects above it ask for.</summary>
+    public void AddPlace(SKRect box, in DrawContext context)
+    {
         hash.Add(box);
         var matrix = context.Canvas.TotalMatrix;
         hash.Add(HashCode.Combine(matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY));
         hash.Add(context.Canvas.DeviceClipBounds);
         hash.Add(HashCode.Combine(context.Alpha, context.Brightness, context.Saturation));
-        if (!graphic.AddLookTo(ref hash))
-            IsMoving = true;
     }
 }

@@ -75,11 +75,15 @@ internal static class WidgetPainter
 
         var canvas = context.Canvas;
         var clipper = rect.Find<IClipper>();
+        var fading = clipper is ScrollView { HasFade: true } && context.Look is null;
         if (clipper is not null)
         {
             canvas.Save();
             ClipTo(canvas, box, clipper.Radius);
             context.Look?.Add(clipper.Radius);
+            // The content is drawn on a layer of its own, so that its cut edges can be thinned whatever lies behind.
+            if (fading)
+                canvas.SaveLayer(box, null);
         }
 
         var culls = rect.Layout is not null;
@@ -90,12 +94,20 @@ internal static class WidgetPainter
                 Draw(child, origin, context);
         }
 
+        if (clipper is ScrollView faded && fading)
+        {
+            faded.DrawFade(canvas, box);
+            canvas.Restore();
+        }
         if (clipper is not null)
             canvas.Restore();
         if (clipper is not ScrollView scroll)
             return;
         if (context.Look is { } look)
-            scroll.AddBarLook(look, box);
+        {
+            scroll.AddBarLook(look, box, context);
+            scroll.AddFadeLook(look);
+        }
         else
             scroll.DrawBar(context, box);
     }

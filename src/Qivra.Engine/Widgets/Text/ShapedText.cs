@@ -18,7 +18,13 @@ internal sealed class ShapedText
     private const string Closing = "、。，．・：；？！）」』】〕〉》］｝…‥";
     private const string NumberSeparators = ",.，．";
 
-    private enum Chance { None, Poor, Good }
+    private const string Particles = "はがをにでとのもへやな";
+    // Endings that close a phrase before the next word, as in 連れて行く, 倒せば and 敗北したら.
+    private const string Endings = "てばら";
+    private const char ZeroWidthSpace = '\u200B';
+
+    // Worst first: inside a word, inside a run of hiragana, where the script changes, between phrases.
+    private enum Chance { None, InWord, Poor, Good, Phrase }
 
     private enum Script { Other, Latin, Digit, Hiragana, Katakana, Kanji }
 
@@ -58,7 +64,9 @@ internal sealed class ShapedText
     public List<TextLine> Break(float maxWidth)
     {
         List<TextLine> lines = [];
-        int start = 0, lastChance = 0, lastGood = 0;
+        int start = 0;
+        // The last place where a line may end, for each kind of chance and better.
+        Span<int> last = stackalloc int[(int)Chance.Phrase + 1];
         float width = 0;
         for (var i = 0; i < Text.Length; i++)
         {
@@ -70,17 +78,12 @@ internal sealed class ShapedText
             }
 
             var chance = BreakBefore(i);
-            if (chance != Chance.None)
-                lastChance = i;
-            if (chance == Chance.Good)
-                lastGood = i;
+            for (var kind = (int)Chance.InWord; kind <= (int)chance; kind++)
+                last[kind] = i;
             var advance = Glyphs[i].Advance;
             while (width + advance > maxWidth + Tolerance && advance > 0 && i > start && !IsSpace(Text[i]))
             {
-                // Between two words rather than inside one, unless that leaves the line half empty;
-                // a word longer than the line is cut where the line ends.
-                var end = lastGood > start && Measure(start, lastGood) >= maxWidth * FullEnough ? lastGood
-                    : lastChance > start ? lastChance : i;
+                var end = LineEnd(start, i, last, maxWidth);
                 lines.Add(Line(start, end));
                 (start, width) = (end, Measure(end, i));
             }
@@ -88,6 +91,19 @@ internal sealed class ShapedText
         }
         lines.Add(Line(start, Text.Length));
         return lines;
+    }
+
+    // The best chance that fills at least half the line; else any chance between words, however short it leaves the
+    // line; else one inside a word; and a run with no chance at all is cut where the line ends.
+    private int LineEnd(int start, int overflow, ReadOnlySpan<int> last, float maxWidth)
+    {
+        for (var kind = (int)Chance.Phrase; kind >= (int)Chance.Poor; kind--)
+        {
+            if (last[kind] > start && Measure(start, last[kind]) >= maxWidth * FullEnough)
+                return last[kind];
+        }
+        return last[(int)Chance.Poor] > start ? last[(int)Chance.Poor]
+            : last[(int)Chance.InWord] > start ? last[(int)Chance.InWord] : overflow;
     }
 
     /// <summary>A line without the spaces at its end.</summary>
@@ -100,7 +116,6 @@ internal sealed class ShapedText
 
     private static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000';
 
-    // Japanese has no spaces and may break between any two characters, except around its punctuation.
     private static bool IsIdeographic(char c) =>
         c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
 
@@ -116,28 +131,57 @@ internal sealed class ShapedText
 
     private bool CanBreakBefore(int index) => BreakBefore(index) != Chance.None;
 
-    // A break is good between words: at a space, after punctuation, before an opening bracket, or where the script
-    // changes to anything but hiragana (after a particle or an ending, before a number or a name). Inside a run of
-    // kanji or katakana, or before the particle that follows a word, it is only poor: the line breaks there when
-    // nothing better is near. A number never leaves its counter (2ターン, 1体, 50%) and is never cut itself.
+    // Japanese has no spaces, so a line breaks best between phrases: at a space, after punctuation or a particle,
+    // before an opening bracket, or where a text marks it with a zero-width space. Where the script changes it breaks
+    // well too (before a number or a name), except between kanji and katakana, which make one compound (会心ダメージ).
+    // A word keeps its particle and its ending: a run of katakana, a run of kanji, and a kanji with the hiragana after
+    // it up to a particle or an ending (燃え上がった, 助っ人) are broken only when nothing else is on the line. A number
+    // never leaves its counter (2ターン, 1体, 50%) and is never cut itself.
     private Chance BreakBefore(int index)
     {
         if (index == 0 || IsSpace(Text[index]) || Glyphs[index].Advance == 0)
             return Chance.None;
         var (before, at) = (Text[index - 1], Text[index]);
         if (IsSpace(before) || (before == '-' && char.IsLetter(at)))
-            return Chance.Good;
-        if (!IsIdeographic(before) && !IsIdeographic(at) || NeverFirst.Contains(at) || NeverLast.Contains(before))
+            return Chance.Phrase;
+        if (NeverFirst.Contains(at) || NeverLast.Contains(before))
+            return Chance.None;
+        if (before == ZeroWidthSpace)
+            return Chance.Phrase;
+        if (!IsIdeographic(before) && !IsIdeographic(at))
             return Chance.None;
         if (char.IsDigit(before) || char.IsDigit(at) && NumberSeparators.Contains(before) && index > 1
             && char.IsDigit(Text[index - 2]))
             return Chance.None;
         if (Closing.Contains(before) || NeverLast.Contains(at))
-            return Chance.Good;
+            return Chance.Phrase;
         var (from, to) = (ScriptOf(before), ScriptOf(at));
         if (from == to && from is Script.Katakana or Script.Kanji && FollowsNumber(index - 1))
             return Chance.None;
-        return from != to && to != Script.Hiragana ? Chance.Good : Chance.Poor;
+        if (to == Script.Hiragana)
+            return from != Script.Hiragana ? Chance.InWord
+                : before == 'を' ? Chance.Phrase
+                : IsAttached(index - 1) ? Chance.InWord : Chance.Poor;
+        if (from == Script.Hiragana)
+            return EndsPhrase(index) ? Chance.Phrase
+                : to != Script.Kanji || !IsAttached(index - 1) || Endings.Contains(before) ? Chance.Good : Chance.InWord;
+        if (from == to)
+            return from == Script.Other ? Chance.Poor : Chance.InWord;
+        return from is Script.Kanji or Script.Katakana && to is Script.Kanji or Script.Katakana && !FollowsNumber(index - 1)
+            ? Chance.InWord : Chance.Good;
+    }
+
+    // Whether the hiragana before index ends with a particle, and so ends a phrase, when what follows is no hiragana.
+    private bool EndsPhrase(int index) =>
+        Particles.Contains(Text[index - 1]) || index > 1 && Text.AsSpan(index - 2, 2) is "から" or "より";
+
+    // Whether the run of hiragana at index hangs on a word before it, as an ending or a particle does.
+    private bool IsAttached(int index)
+    {
+        while (index > 0 && ScriptOf(Text[index - 1]) == Script.Hiragana)
+            index--;
+        return index > 0 && Text[index - 1] is var c && !(IsSpace(c) || c is '\n' or ZeroWidthSpace
+            || Closing.Contains(c) || NeverLast.Contains(c));
     }
 
     // Whether the run of kanji or katakana at index is the counter of a number, such as 2ターン or 6種類.

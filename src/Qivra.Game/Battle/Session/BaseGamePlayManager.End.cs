@@ -124,9 +124,10 @@ public abstract partial class BaseGamePlayManager
         }
     }
 
+    // Offline a helper is somebody met nowhere, and a request would go nowhere: it is not offered.
     private void ShowWinAfterFriendRequest()
     {
-        if (uiFriendRequest is null || Helper is not { isFriend: false })
+        if (uiFriendRequest is null || Helper is not { isFriend: false } || GameInstance.IsOffline)
         {
             uiWin.Show();
             return;

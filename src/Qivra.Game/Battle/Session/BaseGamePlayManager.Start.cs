@@ -45,7 +45,7 @@ public abstract partial class BaseGamePlayManager
             Game.OnGameServiceStartDuelResult(result);
             ArenaOpponentCharacters = result.opponentCharacters;
             Enter(result);
-        }, Game.OnGameServiceError);
+        }, error => Game.OnGameServiceStartError(error));
     }
 
     public static void StartRaidBossBattle(RaidEvent data)
@@ -57,7 +57,7 @@ public abstract partial class BaseGamePlayManager
         {
             Game.OnGameServiceStartRaidBossBattleResult(result);
             Enter(result);
-        }, Game.OnGameServiceError);
+        }, error => Game.OnGameServiceStartError(error, data.BossStage?.requireCustomStamina));
     }
 
     public static void StartClanBossBattle(ClanEvent data)
@@ -69,7 +69,7 @@ public abstract partial class BaseGamePlayManager
         {
             Game.OnGameServiceStartClanBossBattleResult(result);
             Enter(result);
-        }, Game.OnGameServiceError);
+        }, error => Game.OnGameServiceStartError(error, data.BossStage?.requireCustomStamina));
     }
 
     private static void StartStage(BaseStage data, Player? helper, Action? onStarted, Action? onRefused)
@@ -86,7 +86,7 @@ public abstract partial class BaseGamePlayManager
             Game.OnGameServiceStartStageResult(result);
             onStarted?.Invoke();
             Enter(result);
-        }, error => Game.OnGameServiceError(error, null, onRefused));
+        }, error => Game.OnGameServiceStartError(error, data.requireCustomStamina, onRefused));
     }
 
     private static bool Prepare(EBattleType type, Player? helper)

@@ -7,6 +7,9 @@ public class UIRefillStamina : UIBase
     public string customStaminaDataId = "";
     public UICurrency? uiCurrency;
     public UIStamina? uiStamina;
+
+    /// <summary>Why the refill is offered, when something was refused for want of stamina.</summary>
+    public Label? textReason;
     public readonly SceneEvent eventGetRefillInfoSuccess = new();
     public readonly SceneEvent eventGetRefillInfoFail = new();
     public readonly SceneEvent eventRefillSuccess = new();

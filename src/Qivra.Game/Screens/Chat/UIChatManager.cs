@@ -37,6 +37,14 @@ public class UIChatManager : UIBase
         Reload();
     }
 
+    // A player hears of his clan at sign-in and on the clan screen, and a request may be accepted in between: the
+    // clan chat asks each time it comes into view. Offline the question fails unheard, as the polls do.
+    protected override void OnEnabled()
+    {
+        if (isClanChat)
+            Service.GetClan(result => ClanMembership.FollowClan(result.clan));
+    }
+
     public override void Hide()
     {
         base.Hide();

@@ -13,9 +13,16 @@ public static class EvolveShortfall
             .Select(required => (required.Key, Missing: required.Value - have(required.Key)))
             .Where(material => material.Missing > 0)];
 
-    /// <summary>What the player's bag lacks: any stack of a material counts but the item itself.</summary>
+    /// <summary>
+    /// What the player's bag lacks. The service takes only spare stacks, as for a level-up or a craft: not the item
+    /// itself, nor what stands in a team or is worn.
+    /// </summary>
     public static List<(string DataId, int Missing)> InBag(PlayerItem target) => Of(target, dataId =>
-        PlayerItem.DataMap.Values.Where(item => item.dataId == dataId && item.id != target.id).Sum(item => item.amount));
+        PlayerItem.DataMap.Values.Where(item => item.dataId == dataId && IsSpareFor(target, item)).Sum(item => item.amount));
+
+    /// <summary>Whether the service would take this stack towards the target's evolution.</summary>
+    public static bool IsSpareFor(PlayerItem target, PlayerItem stack) =>
+        stack.id != target.id && stack.playerId == target.playerId && stack.CanBeMaterial;
 
     /// <summary>Whether the item is at its top level and the bag holds all that its evolution takes.</summary>
     public static bool IsReady(PlayerItem item) => item.CanEvolve && InBag(item).Count == 0;

@@ -27,6 +27,8 @@ public sealed record ShownAttribute(string Key, Func<CalculatedAttributes, float
         new(GameText.TITLE_ATTRIBUTE_BLOCK_CHANCE, of => of.blockChance, IsPercent: true),
         new(GameText.TITLE_ATTRIBUTE_BLOCK_DAMAGE_RATE, of => of.blockDamageRate, IsPercent: true),
         new(GameText.TITLE_ATTRIBUTE_RESISTANCE_CHANCE, of => of.resistanceChance, IsPercent: true),
+        new(GameText.TITLE_ATTRIBUTE_BLOOD_STEAL_RATE_BY_PATK, of => of.bloodStealRateByPAtk, IsPercent: true),
+        new(GameText.TITLE_ATTRIBUTE_BLOOD_STEAL_RATE_BY_MATK, of => of.bloodStealRateByMAtk, IsPercent: true),
     ];
 
     public string Format(CalculatedAttributes attributes, bool titled) => titled

@@ -10,12 +10,16 @@ public class UIAttributes : UIDataItem<CalculatedAttributes>
     public Label? textHpRate, textPAtkRate, textPDefRate, textMAtkRate, textMDefRate, textSpdRate, textEvaRate, textAccRate;
     public Label? textCritChance, textCritDamageRate, textBlockChance, textBlockDamageRate, textResistanceChance;
 
+    /// <summary>The drains: an item may give them, so a card that lists what an item gives needs them too.</summary>
+    public Label? textBloodStealRateByPAtk, textBloodStealRateByMAtk;
+
     public SceneObject? containerHp, containerPAtk, containerPDef, containerMAtk, containerMDef;
     public SceneObject? containerSpd, containerEva, containerAcc;
     public SceneObject? containerHpRate, containerPAtkRate, containerPDefRate, containerMAtkRate, containerMDefRate;
     public SceneObject? containerSpdRate, containerEvaRate, containerAccRate;
     public SceneObject? containerCritChance, containerCritDamageRate, containerBlockChance, containerBlockDamageRate;
     public SceneObject? containerResistance;
+    public SceneObject? containerBloodStealRateByPAtk, containerBloodStealRateByMAtk;
 
     public override void UpdateData() => SetupInfo(data);
 
@@ -35,6 +39,8 @@ public class UIAttributes : UIDataItem<CalculatedAttributes>
             (textCritChance, containerCritChance), (textCritDamageRate, containerCritDamageRate),
             (textBlockChance, containerBlockChance), (textBlockDamageRate, containerBlockDamageRate),
             (textResistanceChance, containerResistance),
+            (textBloodStealRateByPAtk, containerBloodStealRateByPAtk),
+            (textBloodStealRateByMAtk, containerBloodStealRateByMAtk),
         ];
         for (int i = 0; i < rows.Length; i++)
         {

@@ -32,7 +32,8 @@ public partial class UIItem
     private void SetupButtons()
     {
         buttonLevelUp.Offer(OnClickLevelUp, Item?.CanLevelUp == true);
-        buttonEvolve.Offer(OnClickEvolve, Item?.CanEvolve == true);
+        // Grey while the bag lacks materials, as craft is; the status line names what is missing.
+        buttonEvolve.Offer(OnClickEvolve, Item is { } item && EvolveShortfall.IsReady(item));
         buttonSell.Offer(OnClickSell, Item?.CanSell == true);
         buttonEquipmentManage.Offer(OnClickManageEquipment, Item?.CharacterData is not null);
     }

@@ -75,14 +75,21 @@ public class UIMail : UIDataItem<Mail>
         }, Game.OnGameServiceError);
     }
 
+    /// <summary>How long ago a mail was sent, in the current language; English where a language has no words for it.</summary>
     private static string AgeOf(long timestamp)
     {
         long latest = DateTimeOffset.MaxValue.AddDays(-1).ToUnixTimeSeconds();
         var sent = DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(timestamp, 0, latest));
         return TimeUtils.GetPrettyDate(
             TimeZoneInfo.ConvertTime(sent, Clock.Provider.LocalTimeZone).DateTime,
-            "Just now", "1 Minute ago", "1 Hour ago", "Yesterday",
-            "{0} Minutes ago", "{0} Hours ago", "{0} Days ago", "{0} Weeks ago");
+            LanguageManager.GetText("TEXT_MAIL_JUST_NOW", "Just now"),
+            LanguageManager.GetText("TEXT_MAIL_A_MINUTE_AGO", "1 Minute ago"),
+            LanguageManager.GetText("TEXT_MAIL_AN_HOUR_AGO", "1 Hour ago"),
+            LanguageManager.GetText("TEXT_MAIL_YESTERDAY", "Yesterday"),
+            LanguageManager.GetText("FORMAT_MAIL_MINUTES_AGO", "{0} Minutes ago"),
+            LanguageManager.GetText("FORMAT_MAIL_HOURS_AGO", "{0} Hours ago"),
+            LanguageManager.GetText("FORMAT_MAIL_DAYS_AGO", "{0} Days ago"),
+            LanguageManager.GetText("FORMAT_MAIL_WEEKS_AGO", "{0} Weeks ago"));
     }
 
     private static IEnumerable<(IGameData Reward, int Amount)> RewardsOf(Mail mail) =>

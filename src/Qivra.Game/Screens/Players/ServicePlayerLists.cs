@@ -42,6 +42,12 @@ public class UIFindFriendList : BaseServicePlayerList
 {
     public InputField? inputDisplayName;
 
+    /// <summary>
+    /// What an empty list says: the first while no name was looked up (as when the list comes into view), the second
+    /// when a name found nobody.
+    /// </summary>
+    public SceneObject? askNameObject, nobodyFoundObject;
+
     protected override void OnEnabled()
     {
         inputDisplayName?.Text = "";
@@ -50,6 +56,11 @@ public class UIFindFriendList : BaseServicePlayerList
 
     public void OnClickFind() => RefreshList();
 
-    protected override void Request(Action<PlayerListResult> onSuccess, Action<string> onError) =>
-        Service.FindUser(inputDisplayName?.Text ?? "", onSuccess, onError);
+    protected override void Request(Action<PlayerListResult> onSuccess, Action<string> onError)
+    {
+        string name = inputDisplayName?.Text ?? "";
+        askNameObject?.SetActive(name.Length == 0);
+        nobodyFoundObject?.SetActive(name.Length > 0);
+        Service.FindUser(name, onSuccess, onError);
+    }
 }

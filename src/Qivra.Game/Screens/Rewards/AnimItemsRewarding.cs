@@ -10,21 +10,28 @@ public class AnimItemsRewarding : Component
     public int currentIndex = -1;
     public float lastShowTime;
 
+    /// <summary>The title of the reward dialog that ends the reveal.</summary>
+    public string rewardsTitle = GameInstance.RewardsTitle;
+
     /// <summary>Shows rewards through a screen's reveal or, without one, in the reward dialog alone.</summary>
-    public static void Present(AnimItemsRewarding? reveal, List<PlayerItem> rewards)
+    /// <param name="titleKey">What brought the rewards, as the dialog's title says it.</param>
+    public static void Present(AnimItemsRewarding? reveal, List<PlayerItem> rewards, string titleKey = GameInstance.RewardsTitle)
     {
         if (rewards.Count == 0)
             return;
         // The answer may have outlived the scene that asked for it.
         if (reveal is { IsDestroyed: false })
-            reveal.Play(rewards);
+            reveal.Play(rewards, titleKey);
         else
-            GameInstance.Singleton.ShowRewardItemsDialog(rewards);
+            GameInstance.Singleton.ShowRewardItemsDialog(rewards, titleKey);
     }
 
-    public void Play(List<PlayerItem> rewards)
+    public void Play(List<PlayerItem> rewards) => Play(rewards, GameInstance.RewardsTitle);
+
+    public void Play(List<PlayerItem> rewards, string titleKey)
     {
         this.rewards = rewards;
+        rewardsTitle = titleKey;
         currentIndex = -1;
         SceneObject.SetActive(true);
         Next();
@@ -44,7 +51,7 @@ public class AnimItemsRewarding : Component
         }
         SceneObject.SetActive(false);
         if (rewards.Count > 0)
-            GameInstance.Singleton.ShowRewardItemsDialog(rewards);
+            GameInstance.Singleton.ShowRewardItemsDialog(rewards, rewardsTitle);
     }
 
     /// <summary>Leaves out the reveals that are still to come.</summary>

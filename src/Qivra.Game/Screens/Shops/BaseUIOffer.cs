@@ -9,6 +9,9 @@ public abstract class BaseUIOffer<T> : UIDataItem<T> where T : BaseGameData
     /// <summary>Raised once the service has granted the offer and the caches hold it.</summary>
     public readonly SceneEvent eventGranted = new();
 
+    /// <summary>The title of the dialog that lists what the offer gave.</summary>
+    protected virtual string ResultTitle => GameInstance.RewardsTitle;
+
     public override void UpdateData() => SetupInfo(data);
 
     public override void Clear() => SetupInfo(null);
@@ -25,7 +28,7 @@ public abstract class BaseUIOffer<T> : UIDataItem<T> where T : BaseGameData
     protected void Receive(ItemResult result)
     {
         GameInstance.Singleton.OnGameServiceItemResult(result);
-        AnimItemsRewarding.Present((list as IRewardingList)?.Reveal, result.rewardItems);
+        AnimItemsRewarding.Present((list as IRewardingList)?.Reveal, result.rewardItems, ResultTitle);
         if (!IsDestroyed)
             eventGranted.Invoke();
     }

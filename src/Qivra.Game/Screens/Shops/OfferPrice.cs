@@ -7,8 +7,8 @@ public readonly record struct OfferPrice(PriceCurrency Currency, int Amount)
     /// <summary>A price in an unknown currency is left to the service to judge.</summary>
     public bool IsAffordable => Currency switch
     {
-        PriceCurrency.Soft => PlayerCurrency.HaveEnoughSoftCurrency(Amount),
-        PriceCurrency.Hard => PlayerCurrency.HaveEnoughHardCurrency(Amount),
+        PriceCurrency.Soft => PlayerCurrency.HaveEnough(GameInstance.GameDatabase.softCurrency.id, Amount),
+        PriceCurrency.Hard => PlayerCurrency.HaveEnough(GameInstance.GameDatabase.hardCurrency.id, Amount),
         _ => true,
     };
 

@@ -5,6 +5,11 @@ public class UIInGamePackage : BaseUIOffer<InGamePackage>
     public Image? imageHighlight;
     public UICurrency? uiCurrency;
 
+    /// <summary>What a bought offer's rewards are titled, here and at the peddler's.</summary>
+    public const string PurchasedTitle = "TEXT_SHOP_BOUGHT";
+
+    protected override string ResultTitle => PurchasedTitle;
+
     public override void SetupInfo(InGamePackage? data)
     {
         base.SetupInfo(data);

@@ -7,6 +7,13 @@ public class UILootBox : BaseUIOffer<LootBox>
     /// <summary>One for each pack, by its index.</summary>
     public UICurrency[] uiPrices = [];
 
+    protected override string ResultTitle => IsSummon(data) ? "TEXT_SUMMON_RESULT" : "TEXT_CHEST_RESULT";
+
+    /// <summary>A box that holds nothing but heroes is summoned from; any other is a chest, and is opened.</summary>
+    public static bool IsSummon(LootBox? box) =>
+        box?.lootboxRewards is { Count: > 0 } rewards
+        && rewards.TrueForAll(reward => UIItemListFilter.IsCharacter(new PlayerItem { dataId = reward.Id }));
+
     public override void SetupInfo(LootBox? data)
     {
         base.SetupInfo(data);

@@ -43,7 +43,7 @@ public class UIRandomStoreItem : UIDataItem<RandomStoreItem>
             if (!draw.purchaseItems.Contains(index))
                 draw.purchaseItems.Add(index);
             GameInstance.Singleton.OnGameServiceItemResult(result);
-            AnimItemsRewarding.Present(store.animItemsRewarding, result.rewardItems);
+            AnimItemsRewarding.Present(store.animItemsRewarding, result.rewardItems, UIInGamePackage.PurchasedTitle);
         }
     }
 }

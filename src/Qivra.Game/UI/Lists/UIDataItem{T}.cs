@@ -92,7 +92,10 @@ public abstract class UIDataItem<T> : UIDataItem
     private void ToggleSelection()
     {
         if (!Selected && list is { limitSelection: > 0 } && list.SelectedAmount >= list.limitSelection)
+        {
+            list.eventSelectionRefused.Invoke(this);
             return;
+        }
         Selected = !Selected;
         if (Selected)
             Select();

@@ -9,6 +9,9 @@ public abstract class UIList : UIBase
     public readonly UIDataItemEvent eventSelect = new();
     public readonly UIDataItemEvent eventDeselect = new();
 
+    /// <summary>Raised with a view whose click selected nothing, because as many views as may be are selected.</summary>
+    public readonly UIDataItemEvent eventSelectionRefused = new();
+
     /// <summary>As of the last time that the selected lists were read.</summary>
     public int SelectedAmount { get; protected set; }
 
@@ -32,11 +35,16 @@ public class UIList<T> : UIList where T : Component
     /// <summary>
     /// Each view takes its place in the container at once, as an empty box, and gets its widgets only when it comes near
     /// the part of the container that can be seen; views far from it are switched off. So a list of thousands opens and
-    /// scrolls about as fast as a short one. The container must lay its views out in order from the top.
+    /// scrolls about as fast as a short one. The container must lay its views out in order from the top, and in cells
+    /// of a fixed size (a grid with a set cell size): an empty box has no size of its own, and the views in sight are
+    /// found from the boxes' places before any of them is built.
     /// </summary>
     public bool buildsOnlyWhatIsSeen;
 
     private readonly HashSet<T> switchedOn = [];
+
+    // The widgets built for each view, kept apart from the view's children, which a screen may add to.
+    private readonly Dictionary<T, SceneObject> builtRoots = [];
 
     public Dictionary<string, T> UIEntries { get; } = [];
 
@@ -73,6 +81,7 @@ public class UIList<T> : UIList where T : Component
         if (id is null || !UIEntries.Remove(id, out var entry))
             return false;
         switchedOn.Remove(entry);
+        builtRoots.Remove(entry);
         entry.SceneObject.Destroy();
         return true;
     }
@@ -84,6 +93,7 @@ public class UIList<T> : UIList where T : Component
             entry.SceneObject.Destroy();
         UIEntries.Clear();
         switchedOn.Clear();
+        builtRoots.Clear();
     }
 
     /// <summary>A view without widgets and switched off, in a box of its own that holds its place in the layout.</summary>
@@ -140,11 +150,11 @@ public class UIList<T> : UIList where T : Component
 
     private void SwitchOn(T view)
     {
-        bool isNew = view.SceneObject.Children.Count == 0;
+        bool isNew = !builtRoots.TryGetValue(view, out var root);
         if (isNew)
-            itemPrefab!.Dress(view);
+            builtRoots[view] = itemPrefab!.Dress(view);
         else
-            view.SceneObject.Children[0].SetActive(true);
+            root!.SetActive(true);
         view.Enabled = true;
         switchedOn.Add(view);
         (view as UIDataItem)?.CatchUp(isNew);
@@ -153,7 +163,7 @@ public class UIList<T> : UIList where T : Component
     private void SwitchOff(T view)
     {
         view.Enabled = false;
-        view.SceneObject.Children[0].SetActive(false);
+        builtRoots[view].SetActive(false);
         switchedOn.Remove(view);
     }
 }

@@ -10,7 +10,7 @@ public enum Store
     Document,
 }
 
-/// <summary>The real services on real files, with ids that count up and a hook before every write.</summary>
+/// <summary>The real services on real files, with ids that repeat from run to run and a hook before every write.</summary>
 public static class Saves
 {
     private static readonly string[] DocumentOnlyFields = ["MainCharacter", "MainCharacterExp", "ClanId", "ClanRole"];
@@ -23,11 +23,26 @@ public static class Saves
     public static OfflineGameService OpenWatched(Store store, string path, Action? beforeWrite = null)
     {
         int count = 0;
-        string NextId() => $"id-{++count:D8}";
+        string NextId() => WatchedId(++count);
         beforeWrite ??= () => { };
         return store == Store.SQLite
             ? new WatchedSQLite(NextId, beforeWrite) { dbPath = path, passwordRounds = 1 }
             : new WatchedDocument(NextId, beforeWrite) { dbPath = path, passwordRounds = 1 };
+    }
+
+    /// <summary>
+    /// The id that a watched service hands out as its <paramref name="count"/>th. The ids are scattered, so that their order
+    /// says nothing of the order in which they were made: a store that hands out its records in the order they were written
+    /// then differs from one that sorts them.
+    /// </summary>
+    public static string WatchedId(int count) => $"id-{Scatter((uint)count):x8}";
+
+    // Each step can be undone, so that no two counts give one id.
+    private static uint Scatter(uint value)
+    {
+        value = (value ^ (value >> 16)) * 0x85ebca6b;
+        value = (value ^ (value >> 13)) * 0xc2b2ae35;
+        return value ^ (value >> 16);
     }
 
     /// <summary>Every stored record as a line of text, read from the file itself, in a form common to both stores.</summary>
@@ -65,6 +80,10 @@ public static class Saves
         {
             foreach (var document in database.GetCollection(name).FindAll())
             {
+                // A slot of a long name is kept under a digest of its id; it stands for the id that it reads back as.
+                if (name == "playerFormation" && SlotId(document) is var id
+                    && document["_id"].AsString == DocumentDbGameService.SlotKey(id))
+                    document["_id"] = id;
                 yield return Line(name,
                     from field in document
                     where !DocumentOnlyFields.Contains(field.Key)
@@ -73,6 +92,9 @@ public static class Saves
             }
         }
     }
+
+    private static string SlotId(BsonDocument slot) =>
+        PlayerFormation.GetId(slot["PlayerId"].AsString, slot["DataId"].AsString, slot["Position"].AsInt32);
 
     private static string Line(string table, IEnumerable<(string Name, object Value)> fields) =>
         table + " " + string.Join(" ", fields.Select(field => $"{field.Name.ToLowerInvariant()}={field.Value}").Order());

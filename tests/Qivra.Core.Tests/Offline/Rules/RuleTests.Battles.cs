@@ -141,6 +141,35 @@ public abstract partial class RuleTests
     }
 
     [Fact]
+    public void A_formation_of_any_name_is_placed_and_read_back_from_the_file_in_full()
+    {
+        var (knight, mage) = (ann.Item("knight").id, ann.Item("mage").id);
+        string[] names = [new('F', 1000), string.Concat(Enumerable.Repeat("陣", 4000)), "第二の陣形", "NOWHERE", "", null!];
+        static bool IsSlot(string line) => line.StartsWith("playerFormation ", StringComparison.Ordinal);
+        int slotsBefore = Saves.Dump(service).Count(IsSlot);
+
+        foreach (string name in names)
+        {
+            ann.Place(knight, 0, name).Succeeded();
+            ann.Place(mage, 1, name).Succeeded();
+            // A swap rewrites both slots that were made above.
+            ann.Place(knight, 1, name).Succeeded();
+        }
+        var saved = Saves.Dump(service);
+
+        foreach (string name in names.Distinct())
+        {
+            Assert.Equal("0:mage 1:knight", ann.Lineup(name ?? ""));
+            string id = PlayerFormation.GetId(ann.Id, name, 1);
+            Assert.Single(saved, line => IsSlot(line) && line.Contains($" dataid={name} ", StringComparison.Ordinal)
+                && line.Contains($" id={id} ", StringComparison.Ordinal));
+        }
+        // An absent name is the empty one.
+        Assert.Equal(slotsBefore + 2 * (names.Length - 1), saved.Count(IsSlot));
+        Assert.Equal("0:knight 1:mage", ann.Lineup(SmallGame.Team));
+    }
+
+    [Fact]
     public void Formations_take_only_characters_and_are_selected_for_each_use_apart()
     {
         AssertRefused(INVALID_ITEM_DATA, () => ann.Place(ann.Item("herb").id, 0));

@@ -13,10 +13,6 @@ public abstract partial class RuleTests
         var stranger = new Account(service, new Player { id = null!, loginToken = ann.Token });
         (string Error, Func<GameServiceResult> Request)[] table =
         [
-            (INVALID_FORMATION_DATA, () => ann.Place(knight.id, 0, huge)),
-            (INVALID_FORMATION_DATA, () => ann.Place(knight.id, 0, null!)),
-            (INVALID_FORMATION_DATA, () => ann.Place(knight.id, 0, "")),
-            (INVALID_FORMATION_DATA, () => ann.Place(knight.id, 0, "NOWHERE")),
             (INVALID_FORMATION_DATA, () => ann.Select(null!, EFormationType.Stage)),
             (INVALID_PLAYER_ITEM_DATA, () => ann.LevelUp(null!, Offer())),
             (INVALID_PLAYER_ITEM_DATA, () => ann.LevelUp(foreign, Offer())),

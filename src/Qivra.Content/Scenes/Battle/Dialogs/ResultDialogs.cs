@@ -5,6 +5,8 @@ public static class ResultDialogs
 {
     private const float WinWidth = 920, RewardsWidth = 360, StarsRise = 132, RaysSize = 300, AfterStars = 0.9f;
 
+    private static readonly Anchors BesideTheBoss = new(Vector2.Zero, new(0.55f, 1));
+
     private static Template<UIWin> WinDialog { get; } = Template.Of<UIWin>(win =>
         Rated(win, Text("TEXT_BATTLE_VICTORY", TextStyle.Heading),
             Panes(Experience(win).Grow(), Drops(win).Width(RewardsWidth)),
@@ -77,7 +79,9 @@ public static class ResultDialogs
     {
         win.uiPlayer = ResultPieces.PlayerProgress(() => win.data?.rewardPlayerExp + win.data?.firstClearRewardPlayerExp ?? 0);
         return Column(
-            Section("TEXT_BATTLE_TEAM").Containing(Exp(win.textRewardCharacterExp = Value())),
+            // The stage's EXP is shared by the team: this is one hero's part of it.
+            Section("TEXT_BATTLE_TEAM").Containing(
+                Text("TEXT_BATTLE_EXP_EACH", TextStyle.Caption), Exp(win.textRewardCharacterExp = Value())),
             win.uiIncreasedExpCharacters = ResultPieces.Team().Grow(),
             Row(win.uiPlayer.Grow(), Exp(win.textRewardPlayerExp = Value())));
     }
@@ -100,11 +104,12 @@ public static class ResultDialogs
         where TResult : GameServiceResult where TEvent : BossEvent
     {
         var title = Value(TextStyle.Heading);
-        boss.textTitle = Value(TextStyle.Heading.Outlined());
+        // The art has its boss at the right, so the name keeps to the left and takes a second line rather than cover it.
+        boss.textTitle = Value(TextStyle.Heading.Outlined()).Lines(2).Do(name => name.VerticalAlign = Align.End);
         Announce(result, title, () => boss.data?.remainingHp <= 0, "TEXT_BATTLE_BOSS_DOWN", "TEXT_BATTLE_OVER");
         return Dialog(title,
             Column(
-                Stack(boss.imageIcon = Picture(), boss.textTitle.At(Anchors.BottomLeft, Gap.Medium, Gap.Small))
+                Stack(boss.imageIcon = Picture(), boss.textTitle.At(BesideTheBoss).Padding(Gap.Medium, Gap.Small))
                     .Height(2 * IconSize.Huge).Clipped(),
                 Gauge(boss.imageHpGage = Fill(Palette.Red), boss.textHpPerMaxHp = Value(TextStyle.SmallOverlay))).Add(boss),
             Well(

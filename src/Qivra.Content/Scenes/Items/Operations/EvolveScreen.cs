@@ -32,7 +32,7 @@ public static class EvolveScreen
         return CardRow(ItemCards.Frame(card, IconSize.Large), card.textTitle = Value().Lines(2).Grow(), count).EachFrame(() =>
         {
             string material = card.data?.dataId ?? "";
-            int picked = screen.GetSelectedUIs(material).Sum(stack => stack.SelectedAmount);
+            int picked = screen.PickedSpare(material);
             count.Color = picked >= screen.Item?.EvolveMaterials.GetValueOrDefault(material) ? Palette.Green : Palette.Red;
         });
     });

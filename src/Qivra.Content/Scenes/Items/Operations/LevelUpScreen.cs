@@ -23,6 +23,13 @@ public static class LevelUpScreen
         screen.uiAfterInfo!.Containing(surplus).eventUpdate.Wire(_ => surplus.SetActive(screen.HasSurplus));
         var warning = Tag("TEXT_ROSTER_USED_UP", Palette.Red).PopsIn();
         screen.uiAfterInfo!.eventUpdate.Wire(_ => warning.SetActive(screen.UsesUpActors));
+        var lost = Value(TextStyle.Caption.In(Palette.Amber));
+        screen.uiAfterInfo!.eventUpdate.Wire(_ =>
+        {
+            lost.Text = screen.LostExp > 0 ? Say("TEXT_ROSTER_EXP_LOST", screen.LostExp.Grouped()) : "";
+            lost.SceneObject.SetActive(screen.LostExp > 0);
+        });
+        screen.textLimitReached = Value(TextStyle.Caption.In(Palette.Amber));
 
         return lobby.Page("TEXT_ROSTER_LEVEL_UP", "ui/level_up", Panes(
             Panel(Section("TEXT_ROSTER_PICK_MATERIALS"), screen.uiAvailableItemList).Width(ShelfWidth(3)),
@@ -30,7 +37,7 @@ public static class LevelUpScreen
                 comparison,
                 // The warning has a line of its own over the sockets, kept free while it is hidden, so that nothing jumps.
                 Column(Gap.Tiny,
-                    Row(warning).Height(IconSize.Small),
+                    Row(warning, lost, screen.textLimitReached).Height(IconSize.Small),
                     Row(Stack(sockets, screen.uiSelectedItemList), Spacer(),
                         Row(screen.levelUpButton).EnabledWhile(() => screen.GetSelectedAmount() > 0)))).Grow())).Add(screen);
     }

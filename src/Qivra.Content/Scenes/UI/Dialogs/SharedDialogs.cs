@@ -41,7 +41,7 @@ public static class SharedDialogs
         list.container = Grid(ItemCards.RewardCell);
         list.container.Require<GridLayout>().Justify = Justify.Center;
         list.eventShow.Wire(() => PlaySound("coin"));
-        return Dialog("TEXT_REWARDS",
+        return Dialog(GameInstance.RewardsTitle,
                 Scroll(list.container).Grow(0),
                 Actions(OkButton().OnEscape().OnClick(list.Hide)))
             .Wide(RewardColumns * (ItemCards.RewardCell.X + Gap.Small) + 3 * Gap.Large);

@@ -25,7 +25,6 @@ public class UIItemEvolve : UIItemWithMaterials
 
     public void SetupEvolve()
     {
-        evolveButton?.Interactable = Item?.CanEvolve == true;
         if (Item?.EvolveItem is null)
         {
             ShowMissingMaterials();
@@ -40,7 +39,7 @@ public class UIItemEvolve : UIItemWithMaterials
             int required = evolveMaterials[placeholder.dataId];
             uiSelectedItemList?.SetListItem(placeholder)?.SetupSelectedAmount(0, required);
             if (autoSelectMaterials)
-                SelectStacks(placeholder.dataId, required);
+                SelectStacks(Item, placeholder.dataId, required);
         }
         uiCurrency?.SetSoftAmount(Item.EvolvePrice);
         ShowMissingMaterials();
@@ -48,8 +47,15 @@ public class UIItemEvolve : UIItemWithMaterials
 
     /// <summary>What the picked stacks lack of the requirements.</summary>
     public List<(string DataId, int Missing)> MissingMaterials() => Item is { CanEvolve: true } target
-        ? EvolveShortfall.Of(target, dataId => GetSelectedUIs(dataId).Sum(card => card.SelectedAmount))
+        ? EvolveShortfall.Of(target, PickedSpare)
         : [];
+
+    /// <summary>How much of a material the picked stacks give: a stack in a team or worn gives nothing to the service.</summary>
+    public int PickedSpare(string dataId) => Item is { } target
+        ? GetSelectedUIs(dataId)
+            .Where(card => card.data is { } stack && EvolveShortfall.IsSpareFor(target, stack))
+            .Sum(card => card.SelectedAmount)
+        : 0;
 
     public void UpdateSelectMaterialAmount(PlayerItem item)
     {
@@ -73,9 +79,11 @@ public class UIItemEvolve : UIItemWithMaterials
             GameInstance.GameService.EvolveItem(Item.id, SelectionToSend(), OnEvolveSuccess, OnEvolveFail);
     }
 
+    // Like a craft, an evolution that lacks materials is not offered; the line beside the button says why.
     private void ShowMissingMaterials()
     {
         var missing = MissingMaterials();
+        evolveButton?.Interactable = Item?.CanEvolve == true && missing.Count == 0;
         textMissingMaterials?.Text = missing.Count == 0 ? "" : EvolveShortfall.Describe(missing);
         textMissingMaterials?.SceneObject.SetActive(missing.Count > 0);
     }
@@ -101,9 +109,12 @@ public class UIItemEvolve : UIItemWithMaterials
             UpdateSelectMaterialAmount(item);
     }
 
-    private void SelectStacks(string dataId, int required)
+    private void SelectStacks(PlayerItem target, string dataId, int required)
     {
-        foreach (var card in GetAvailableItems().Values.Where(card => card.data?.dataId == dataId))
+        // The service would not take a stack in a team or worn, so it is offered but not picked for the player.
+        var spare = GetAvailableItems().Values
+            .Where(card => card.data is { } stack && stack.dataId == dataId && EvolveShortfall.IsSpareFor(target, stack));
+        foreach (var card in spare)
         {
             card.Select();
             required -= card.SelectedAmount;

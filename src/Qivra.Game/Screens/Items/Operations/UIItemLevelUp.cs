@@ -20,6 +20,15 @@ public class UIItemLevelUp : UIItemWithMaterials
     public bool HasSurplus => newItem is not null && materials.Count > 0
         && newItem.CreateLevelUpItem(-materials.Keys.Min(material => material.RewardExp)).IsReachMaxLevel;
 
+    /// <summary>
+    /// The experience of the pick beyond the item's top level, which nothing keeps: the item grows no further, and an
+    /// evolution either starts afresh or there is none.
+    /// </summary>
+    public int LostExp => newItem is { IsReachMaxLevel: true } grown
+        && (grown.EvolveItem is null || GameInstance.GameDatabase.resetItemLevelAfterEvolve)
+            ? grown.CurrentExp
+            : 0;
+
     /// <summary>Whether a character or a piece of equipment is among the picked materials.</summary>
     public bool UsesUpActors => materials.Keys.Any(material => material.ActorItemData is not null);
 

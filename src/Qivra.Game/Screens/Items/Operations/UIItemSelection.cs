@@ -9,6 +9,9 @@ public abstract class UIItemSelection : UIBase
     /// <summary>How many cards may be picked; 0 for any number.</summary>
     public int limitSelection;
 
+    /// <summary>Says why a click past the limit picked nothing; hidden again once the pick changes.</summary>
+    public Label? textLimitReached;
+
     /// <summary>Raised with the stack whose amount the input dialog has begun to ask for.</summary>
     public readonly SceneEvent<PlayerItem> eventAskAmount = new();
 
@@ -19,8 +22,10 @@ public abstract class UIItemSelection : UIBase
         {
             list.limitSelection = limitSelection;
             list.MakeSelectable(SelectItem, DeselectItem, isMultiple: true);
+            list.eventSelectionRefused.Bind(OnSelectionRefused);
             list.SetListItems(GetAvailableItemList(), OnSetListItem);
         }
+        textLimitReached?.SceneObject.SetActive(false);
         uiSelectedItemList?.selectable = false;
     }
 
@@ -60,6 +65,7 @@ public abstract class UIItemSelection : UIBase
     /// <summary>The whole stack stays picked unless the player confirms another amount.</summary>
     protected virtual void SelectItem(UIDataItem ui)
     {
+        textLimitReached?.SceneObject.SetActive(false);
         if (ui is not UIItem { data: { } item } card)
             return;
         if (item.amount > 1)
@@ -77,7 +83,17 @@ public abstract class UIItemSelection : UIBase
         }
     }
 
-    protected virtual void DeselectItem(UIDataItem ui) => uiSelectedItemList?.RemoveListItem((ui as UIItem)?.data?.id);
+    protected virtual void DeselectItem(UIDataItem ui)
+    {
+        textLimitReached?.SceneObject.SetActive(false);
+        uiSelectedItemList?.RemoveListItem((ui as UIItem)?.data?.id);
+    }
+
+    private void OnSelectionRefused(UIDataItem ui)
+    {
+        textLimitReached?.Text = LanguageManager.Format("TEXT_ROSTER_PICK_LIMIT", limitSelection.Grouped());
+        textLimitReached?.SceneObject.SetActive(true);
+    }
 
     protected virtual void OnUpdateItemAmount(PlayerItem item, int amount) { }
 
