@@ -5,7 +5,7 @@ namespace Qivra.Benchmarks;
 
 internal static class BattleBenchmarks
 {
-    private const int Frames = 1200, ScaleFrames = 600, ScaleRuns = 2, EarlyBattles = 5, AllBattles = 50;
+    private const int Frames = 1200, ScaleFrames = 600, DrawFrames = 120, ScaleRuns = 2, EarlyBattles = 5, AllBattles = 50;
     private const string Helper = "aurel_evolved", Fullest = "fullest", Duel = "duel";
 
     private static readonly string[] Team = ["bram_evolved", "kira_evolved", "sable_evolved", "maris_evolved", "cinder_evolved"];
@@ -20,6 +20,14 @@ internal static class BattleBenchmarks
     /// <summary>The 95th-percentile frame, in milliseconds, of the fullest battle or of one hero against one foe there.</summary>
     public static double FrameOf(string battle) =>
         Play(isFullest: battle == Fullest, ScaleFrames).Select(frame => frame.Milliseconds).Percentile(95);
+
+    /// <summary>Each battle has a process to itself; the count comes from the renderer and is the same on any machine.</summary>
+    public static Comparison Draws() =>
+        new(Child.FigureOf(Child.BattleDraws, Fullest), Child.FigureOf(Child.BattleDraws, Duel), "draws");
+
+    /// <summary>The median number of draw calls in a frame of the fullest battle or of one hero against one foe there.</summary>
+    public static double DrawsOf(string battle) =>
+        Play(isFullest: battle == Fullest, DrawFrames).Select(frame => (double)frame.Draws).Median();
 
     public static Comparison Memory() =>
         new(Play(isFullest: true, Frames).Max(frame => frame.Megabytes), EmptyWindow.Megabytes(), "MB");
@@ -53,7 +61,7 @@ internal static class BattleBenchmarks
     /// Five heroes and a helper against the largest wave there is, on automatic play, and nobody falls; or, on the same
     /// stage, one hero alone against the first foe of that wave.
     /// </summary>
-    private static List<(double Milliseconds, double Megabytes)> Play(bool isFullest, int frames)
+    private static List<(double Milliseconds, double Megabytes, int Draws)> Play(bool isFullest, int frames)
     {
         using var window = new GameWindow();
         using var game = NewGame(window.Draw, heroes: isFullest ? Team.Length : 1);
@@ -76,7 +84,7 @@ internal static class BattleBenchmarks
         var samples = Repeat(frames, () =>
         {
             fighters.ForEach(fighter => fighter.Hp = fighter.MaxHp);
-            return (Milliseconds(() => game.Step()), ResidentMegabytes);
+            return (Milliseconds(() => game.Step()), ResidentMegabytes, window.DrawCalls);
         });
         Assert.All(fighters, fighter => Assert.True(fighter.IsAlive, $"{fighter} fell, so the field was not full."));
         return samples;

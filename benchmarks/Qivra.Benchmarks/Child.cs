@@ -6,7 +6,7 @@ namespace Qivra.Benchmarks;
 internal sealed record Child(string FirstLine, double Milliseconds)
 {
     public const string Title = "--title", EmptyWindow = "--empty-window", EmptyWindowCores = "--empty-window-cores";
-    public const string OpenBag = "--open-bag", Battle = "--battle", LobbyCores = "--lobby-cores";
+    public const string OpenBag = "--open-bag", Battle = "--battle", BattleDraws = "--battle-draws", LobbyCores = "--lobby-cores";
     public const string DrawEquipment = "--draw-equipment";
 
     public double Figure => double.Parse(FirstLine, CultureInfo.InvariantCulture);

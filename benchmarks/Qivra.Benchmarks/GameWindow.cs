@@ -15,6 +15,9 @@ internal sealed class GameWindow : IDisposable
         graphics = new GlDevice(window);
     }
 
+    /// <summary>The calls that drew the world in the last frame.</summary>
+    public int DrawCalls => graphics.DrawCalls;
+
     /// <summary>As the game does, presents only a frame that differs from the last.</summary>
     public void Draw()
     {

@@ -9,6 +9,7 @@ Benchmark[] benchmarks =
     new("bag-open", BagBenchmarks.Open, Bound: 1.5),
     new("bag-2000", BagBenchmarks.Scroll, Bound: 1.1),
     new("battle-scale", BattleBenchmarks.Scale, Bound: 1.3),
+    new("battle-draws", BattleBenchmarks.Draws),
     new("request-sqlite", () => RequestBenchmark.Measure(Store.Sqlite)),
     new("request-document", () => RequestBenchmark.Measure(Store.Document), Bound: 4),
     new("request-document-2000", RequestBenchmark.BigBag, Bound: 1.5),
@@ -37,6 +38,9 @@ switch (args)
         return 0;
     case [Child.Battle, var battle]:
         Child.Report(BattleBenchmarks.FrameOf(battle));
+        return 0;
+    case [Child.BattleDraws, var battle]:
+        Child.Report(BattleBenchmarks.DrawsOf(battle));
         return 0;
     case [Child.DrawEquipment, var stacks]:
         Child.Report(RequestBenchmark.DrawEquipment(stacks));

@@ -154,6 +154,54 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_figure_drawn_in_one_go_looks_as_its_parts_do_one_by_one_and_leaves_out_a_part_whose_joint_is_off()
+    {
+        camera.ClearMode = CameraClear.Sky;
+        camera.SceneObject.Add(new Atmosphere { SunDirection = new(-1, -0.5f, 1) });
+        camera.Transform.Position = new(0, 1, -4);
+        camera.Transform.LookAt(new(0, 0, 8));
+        // Lit, squashed, turned and mirrored, so that the light and the facing depend on each part's own placement; the
+        // parts of one draw share a front side, so all of them are mirrored.
+        Mesh[] parts =
+        [
+            new MeshBuilder().Add(Shapes.Sphere(1, 16), Red).Build(),
+            new MeshBuilder().Add(Shapes.Box(Vector3.One), Green, rotation: new(0, 30, 0)).Build(),
+            new MeshBuilder().Add(Shapes.Sphere(1, 12), Color.White, glow: 0.5f).Build(),
+        ];
+        var joints = new[] { new(-3, 0, 8), new Vector3(0, 1, 10), new(3, -1, 8) }.Select((at, part) =>
+        {
+            var joint = World.Add(new SceneObject($"joint {part}", new MeshRenderer(parts[part]))).Transform;
+            (joint.Position, joint.LocalEulerAngles, joint.LocalScale) = (at, new(20 * part, 40, 10), new(-1.5f, 0.6f, 1));
+            return joint;
+        }).ToArray();
+        joints[2].LocalScale = new(-1, 1.2f, 0.8f);
+        using var apart = SKBitmap.Decode(Screenshots.Save("renderer-parts-apart.png"));
+
+        foreach (var joint in joints)
+            joint.SceneObject.Require<MeshRenderer>().Enabled = false;
+        World.Add(new SceneObject("Figure", new MeshRenderer(Mesh.Jointed(parts)) { Joints = joints }));
+        using var together = SKBitmap.Decode(Screenshots.Save("renderer-parts-together.png"));
+        joints[1].SceneObject.SetActive(false);
+        using var without = SKBitmap.Decode(Screenshots.Save("renderer-parts-without-one.png"));
+
+        Array.ForEach(joints, joint => joint.SceneObject.SetActive(false));
+        using var empty = SKBitmap.Decode(Screenshots.Save("renderer-parts-none.png"));
+
+        Assert.Equal(apart.Bytes, together.Bytes);
+        var (gone, kept) = (Pixel(joints[1].Position), Pixel(joints[0].Position));
+        Assert.Equal(empty.GetPixel(gone.X, gone.Y), without.GetPixel(gone.X, gone.Y));
+        Assert.NotEqual(empty.GetPixel(gone.X, gone.Y), together.GetPixel(gone.X, gone.Y));
+        Assert.Equal(together.GetPixel(kept.X, kept.Y), without.GetPixel(kept.X, kept.Y));
+        Assert.NotEqual(empty.GetPixel(kept.X, kept.Y), without.GetPixel(kept.X, kept.Y));
+
+        (int X, int Y) Pixel(Vector3 point)
+        {
+            var pixel = camera.WorldToScreenPoint(point);
+            return ((int)pixel.X, 720 - (int)pixel.Y);
+        }
+    }
+
     private static MeshRenderer Ball(Color color, Vector3 position)
     {
         var ball = new MeshRenderer(new MeshBuilder().Add(Shapes.Sphere(1, 24), color).Build()) { Shading = Shading.Unlit };

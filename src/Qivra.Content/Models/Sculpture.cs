@@ -7,11 +7,24 @@ internal sealed class Sculpture(ModelPalette palette)
 
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
 
+    // A builder holds as much again as its mesh, so it goes once the meshes are made; the bones that had one stay known.
     private readonly Dictionary<string, MeshBuilder> builders = [];
+    private readonly HashSet<string> shapedBones = [];
     private readonly Dictionary<string, Mesh> meshes = [];
     private readonly List<(string Bone, Vector3 At, string Drift)> emitters = [];
 
-    public MeshBuilder BuilderOf(string bone = RootBone) => builders.GetValueOrDefault(bone) ?? (builders[bone] = new());
+    /// <summary>
+    /// The meshes of all the bones joined, each part following its own bone, so that a figure takes a call or two to draw
+    /// rather than one for each bone: one for its solid parts, one for any that can be seen through, which are drawn after
+    /// all that is solid. Empty until <see cref="WithFigure"/>.
+    /// </summary>
+    public IReadOnlyList<(Mesh Mesh, string[] Bones)> Figure { get; private set; } = [];
+
+    public MeshBuilder BuilderOf(string bone = RootBone)
+    {
+        shapedBones.Add(bone);
+        return builders.GetValueOrDefault(bone) ?? (builders[bone] = new());
+    }
 
     public Mesh MeshOf(string bone = RootBone) => meshes.GetValueOrDefault(bone) ?? (meshes[bone] = BuilderOf(bone).Build());
 
@@ -20,6 +33,18 @@ internal sealed class Sculpture(ModelPalette palette)
     {
         foreach (string bone in builders.Keys)
             MeshOf(bone);
+        builders.Clear();
+        return this;
+    }
+
+    /// <summary>Makes the <see cref="Figure"/> now, and no mesh for a single bone.</summary>
+    public Sculpture WithFigure()
+    {
+        var bones = builders.Select(bone => (Bone: bone.Key, Mesh: bone.Value.Build())).Where(bone => bone.Mesh.TriangleCount > 0);
+        Figure = [.. bones.GroupBy(bone => bone.Mesh.IsTranslucent)
+            .SelectMany(alike => alike.Chunk(Mesh.MaxParts))
+            .Select(group => (Mesh.Jointed([.. group.Select(bone => bone.Mesh)]), group.Select(bone => bone.Bone).ToArray()))];
+        builders.Clear();
         return this;
     }
 
@@ -32,15 +57,16 @@ internal sealed class Sculpture(ModelPalette palette)
     }
 
     /// <summary>What hangs on a bone, or null when nothing does.</summary>
-    public SceneObject? Skin(string bone = RootBone)
+    /// <param name="isJointed">Whether the bone's mesh is drawn as a part of the <see cref="Figure"/>, which this places.</param>
+    public SceneObject? Skin(string bone = RootBone, bool isJointed = false)
     {
         var drifts = emitters.FindAll(emitter => emitter.Bone == bone);
-        bool hasMesh = builders.ContainsKey(bone);
+        bool hasMesh = shapedBones.Contains(bone);
         if (!hasMesh && drifts.Count == 0)
             return null;
         var skin = new SceneObject("Skin")
             .AddChildren([.. drifts.Select(emitter => Drifts.Build(emitter.Drift).Placed(emitter.At))]);
-        return hasMesh ? skin.With(new MeshRenderer(MeshOf(bone))) : skin;
+        return hasMesh && !isJointed ? skin.With(new MeshRenderer(MeshOf(bone))) : skin;
     }
 
     public static string TwinOf(string bone) => bone.EndsWith('R') ? bone[..^1] + 'L' : bone;

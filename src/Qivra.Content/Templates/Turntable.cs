@@ -80,8 +80,8 @@ internal sealed class Turntable : Component, IPointerDown, IPointerUp
         var extent = new Bounds();
         foreach (var part in entity.SceneObject.GetAllInChildren<MeshRenderer>())
         {
-            if (part.Mesh is { } mesh)
-                extent = extent.Encapsulate(mesh.Bounds.Transformed(part.Transform.LocalToWorld * toModel));
+            if (part.Mesh is not null)
+                extent = extent.Encapsulate(part.BoundsIn(toModel));
         }
         var farthest = Vector3.Max(extent.Max, -extent.Min);
         height = extent.Max.Y;

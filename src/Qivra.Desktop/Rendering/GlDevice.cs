@@ -53,6 +53,9 @@ public sealed class GlDevice : IGraphicsDevice, IDisposable
         Screen,
     }
 
+    /// <summary>The calls that drew the cameras' pictures in the last frame; the widgets drawn over them are not counted.</summary>
+    public int DrawCalls => world.DrawCalls;
+
     /// <summary>Null for the best that this machine can afford.</summary>
     public EdgeSmoothing? Smoothing { get; set; }
 

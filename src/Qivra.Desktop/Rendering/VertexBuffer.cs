@@ -5,10 +5,14 @@ namespace Qivra.Desktop.Rendering;
 /// <summary>Triangles on the graphics card, whose vertices are made of floats alone.</summary>
 internal sealed unsafe class VertexBuffer : IDisposable
 {
+    /// <summary>Where a vertex of a jointed mesh says which of its parts it belongs to.</summary>
+    public const uint PartField = 4;
+
     private readonly GL gl;
     private readonly uint array;
     private readonly uint vertices;
     private uint indices;
+    private uint parts;
     private uint indexCount;
 
     /// <param name="layout">The number of floats in each of a vertex's fields.</param>
@@ -33,6 +37,15 @@ internal sealed unsafe class VertexBuffer : IDisposable
         gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, buffer.indices);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
+        if (mesh.IsJointed)
+        {
+            // A mesh of one piece leaves this field off, and every vertex reads the part as 0.
+            buffer.parts = gl.GenBuffer();
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer.parts);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.PartOfVertex, BufferUsageARB.StaticDraw);
+            gl.EnableVertexAttribArray(PartField);
+            gl.VertexAttribPointer(PartField, 1, VertexAttribPointerType.Float, false, sizeof(float), null);
+        }
         return buffer;
     }
 
@@ -54,6 +67,6 @@ internal sealed unsafe class VertexBuffer : IDisposable
     public void Dispose()
     {
         gl.DeleteVertexArray(array);
-        gl.DeleteBuffers([vertices, indices]);
+        gl.DeleteBuffers([vertices, indices, parts]);
     }
 }

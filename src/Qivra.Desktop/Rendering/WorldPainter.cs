@@ -12,12 +12,18 @@ internal sealed class WorldPainter(GL gl)
     private static readonly Matrix4x4 WidenDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
     private readonly ShaderProgram meshShader = new(gl, "mesh.vert", "mesh.frag");
+    private readonly ShaderProgram figureShader = new(gl, "mesh.vert", "mesh.frag", $"#define PARTS {Mesh.MaxParts}");
     private readonly ShaderProgram decalShader = new(gl, "decal.vert", "decal.frag");
     private readonly ShaderProgram skyShader = new(gl, "screen.vert", "sky.frag");
     private readonly IdleCache<Mesh, VertexBuffer> meshes = new(framesToKeep: 600, mesh => VertexBuffer.Holding(gl, mesh));
     private readonly VertexBuffer decalBuffer = new(gl, 3, 2, 4);
     private readonly uint noVertices = gl.GenVertexArray();
     private readonly DrawList list = new();
+    private readonly Matrix4x4[] normalMatrices = new Matrix4x4[Mesh.MaxParts];
+    private int drawCalls;
+
+    // The program of the last mesh drawn, while no other has been put in use since.
+    private ShaderProgram? meshProgram;
 
     // The culling last set for a mesh, so that a run of alike meshes sets it once; the widget layer may change it between pictures.
     private (bool Culls, FrontFaceDirection Front)? meshFaces;
@@ -49,7 +55,6 @@ internal sealed class WorldPainter(GL gl)
 
         gl.Enable(EnableCap.Blend);
         DrawDecals(list.Shadows);
-        meshShader.Use();
         foreach (var draw in list.Translucent)
             DrawTranslucent(draw);
         DrawDecals(list.Particles);
@@ -67,9 +72,17 @@ internal sealed class WorldPainter(GL gl)
         meshFaces = null;
         gl.BindVertexArray(noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        drawCalls++;
     }
 
-    public void EndFrame() => meshes.EndFrame();
+    /// <summary>The draw calls of the last whole frame: meshes, shadows, particles, sky and the edge filter.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        (DrawCalls, drawCalls) = (drawCalls, 0);
+    }
 
     private static float Switch(bool isOn) => isOn ? 1 : 0;
 
@@ -84,15 +97,19 @@ internal sealed class WorldPainter(GL gl)
         decalShader.Set("worldToClip", worldToClip);
         decalShader.Set("fogPlane", fogPlane);
 
-        meshShader.Use();
-        meshShader.Set("worldToClip", worldToClip);
-        meshShader.Set("fogPlane", fogPlane);
-        meshShader.Set("eye", view.Orthographic ? new Vector4(-view.Forward, 0) : new Vector4(view.Position, 1));
-        meshShader.Set("sunDirection", new Vector4(Vector3.Normalize(atmosphere.SunDirection), 0));
-        meshShader.Set("sunColor", atmosphere.SunColor);
-        meshShader.Set("shadeColor", atmosphere.ShadeColor);
-        meshShader.Set("rimColor", atmosphere.RimColor.ToVector() * atmosphere.RimColor.A);
-        meshShader.Set("fogColor", atmosphere.SkyHorizon);
+        foreach (var program in (ReadOnlySpan<ShaderProgram>)[meshShader, figureShader])
+        {
+            program.Use();
+            program.Set("worldToClip", worldToClip);
+            program.Set("fogPlane", fogPlane);
+            program.Set("eye", view.Orthographic ? new Vector4(-view.Forward, 0) : new Vector4(view.Position, 1));
+            program.Set("sunDirection", new Vector4(Vector3.Normalize(atmosphere.SunDirection), 0));
+            program.Set("sunColor", atmosphere.SunColor);
+            program.Set("shadeColor", atmosphere.ShadeColor);
+            program.Set("rimColor", atmosphere.RimColor.ToVector() * atmosphere.RimColor.A);
+            program.Set("fogColor", atmosphere.SkyHorizon);
+        }
+        meshProgram = figureShader;
     }
 
     private void DrawMesh(MeshDraw draw)
@@ -103,14 +120,32 @@ internal sealed class WorldPainter(GL gl)
         if (meshFaces != faces)
             SetFaces(faces);
 
-        meshShader.Set("placement", draw.Placement);
-        meshShader.Set("normalMatrix", Normals.MatrixFor(draw.Placement));
-        meshShader.Set("tint", look.Tint);
-        meshShader.Set("flash", look.Flash);
-        meshShader.Set("switches", new Vector4(
+        var program = draw.Joints.IsEmpty ? meshShader : figureShader;
+        if (meshProgram != program)
+        {
+            program.Use();
+            meshProgram = program;
+        }
+        if (draw.Joints.IsEmpty)
+        {
+            program.Set("placements", draw.Placement);
+            program.Set("normalMatrices", Normals.MatrixFor(draw.Placement));
+        }
+        else
+        {
+            var joints = draw.Joints.Span;
+            for (int part = 0; part < joints.Length; part++)
+                normalMatrices[part] = Normals.MatrixFor(joints[part]);
+            program.Set("placements", joints);
+            program.Set("normalMatrices", normalMatrices.AsSpan(0, joints.Length));
+        }
+        program.Set("tint", look.Tint);
+        program.Set("flash", look.Flash);
+        program.Set("switches", new Vector4(
             Switch(look.Shading != Shading.Lit), Switch(look.Fogged), Switch(look.Shading == Shading.Additive),
             Switch(look.DoubleSided)));
         meshes[draw.Mesh].DrawMesh();
+        drawCalls++;
     }
 
     private void SetFaces((bool Culls, FrontFaceDirection Front) faces)
@@ -140,6 +175,7 @@ internal sealed class WorldPainter(GL gl)
         var view = list.View;
         var (across, up) = (view.Right.Y * view.HalfSize.X, view.Up.Y * view.HalfSize.Y);
         skyShader.Use();
+        meshProgram = null;
         skyShader.Set("top", atmosphere.SkyTop);
         skyShader.Set("horizon", atmosphere.SkyHorizon);
         skyShader.Set("rise",
@@ -158,6 +194,8 @@ internal sealed class WorldPainter(GL gl)
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.BindTexture(TextureTarget.Texture2D, atlas);
         decalShader.Use();
+        meshProgram = null;
         decalBuffer.Draw(decals.Vertices);
+        drawCalls++;
     }
 }

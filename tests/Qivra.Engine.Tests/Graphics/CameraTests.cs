@@ -77,4 +77,43 @@ public sealed class CameraTests : IDisposable
             return thing;
         }
     }
+
+    [Fact]
+    public void A_jointed_mesh_is_listed_once_where_its_joints_put_its_parts()
+    {
+        var cube = new MeshBuilder().Add(Shapes.Box(Vector3.One), Color.White).Build();
+        var ghost = new MeshBuilder().Add(Shapes.Box(Vector3.One), Color.White.WithAlpha(0.5f)).Build();
+        // The figure's own object stands behind the camera: only the joints decide where its parts are.
+        var body = World.Add(new SceneObject("figure"));
+        body.Transform.Position = new(0, 0, -50);
+        var joints = new[] { new(3, 0, 30), new Vector3(0, 2, 8), new(-1, 0, 12) }.Select((at, part) =>
+        {
+            var joint = World.Add(new SceneObject($"joint {part}")).Transform;
+            joint.Position = at;
+            return joint;
+        }).ToArray();
+        var look = body.Add(new MeshRenderer(Mesh.Jointed([cube, cube, cube])) { Joints = joints });
+        var list = new DrawList();
+
+        list.Fill(camera, camera.Aspect);
+        Assert.Equal([.. joints.Select(joint => joint.LocalToWorld)], Assert.Single(list.Solid).Joints.ToArray());
+
+        // A part on an inactive joint collapses to a point; one that is out of sight alone leaves nothing to draw.
+        joints[1].SceneObject.SetActive(false);
+        list.Fill(camera, camera.Aspect);
+        Assert.Equal(default, list.Solid.Single().Joints.Span[1]);
+        joints[2].SceneObject.SetActive(false);
+        joints[0].Position = new(0, 0, -30);
+        list.Fill(camera, camera.Aspect);
+        Assert.Empty(list.Solid);
+
+        look.Mesh = Mesh.Jointed([ghost, cube]);
+        joints[1].SceneObject.SetActive(true);
+        list.Fill(camera, camera.Aspect);
+        Assert.Single(list.Translucent);
+
+        look.Mesh = Mesh.Jointed([cube, cube, cube, cube]);
+        Assert.Contains("fewer joints", Assert.Throws<InvalidOperationException>(() => list.Fill(camera, camera.Aspect)).Message);
+        Assert.Throws<ArgumentException>(() => Mesh.Jointed([.. Enumerable.Repeat(cube, Mesh.MaxParts + 1)]));
+    }
 }

@@ -17,13 +17,15 @@ public sealed class ModelTests : IDisposable
         {
             var model = Spawn(name);
             var animator = model.Require<Animator>();
-            var skins = model.GetAllInChildren<MeshRenderer>().FindAll(skin => skin.Enabled);
-            var rest = skins.ConvertAll(skin => skin.Transform.LocalToWorld);
+            // The figure's parts are placed by its joints; the weapon and the like by their own transforms.
+            var skins = model.GetAllInChildren<MeshRenderer>().FindAll(skin => skin.Enabled)
+                .SelectMany(skin => skin.Joints ?? [skin.Transform]).ToList();
+            var rest = skins.ConvertAll(skin => skin.LocalToWorld);
             foreach (var clip in Assets.Names(AssetKind.Clip).Select(clip => Assets.Get<AnimationClip>(AssetKind.Clip, clip)))
             {
                 (animator.Controller, animator.LoopOffset) = (new AnimatorController().State("only", clip), 0);
                 animator.Advance(clip.Length * 0.3f);
-                var posed = skins.Select(skin => skin.Transform.LocalToWorld);
+                var posed = skins.Select(skin => skin.LocalToWorld);
                 Assert.False(rest.SequenceEqual(posed), $"{name} stands still in {clip}");
             }
             model.Destroy();

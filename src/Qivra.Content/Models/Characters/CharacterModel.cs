@@ -28,7 +28,7 @@ internal sealed class CharacterModel
         Parts = [.. model.Parts, .. model.Extras];
         // Worked out here, before any thread can sculpt with it.
         Palette = new(Parts, model.Palette);
-        body = new(() => new Sculpture(Palette).Add(Parts, color: model.Color, glow: model.Glow).WithMeshes());
+        body = new(() => new Sculpture(Palette).Add(Parts, color: model.Color, glow: model.Glow).WithFigure());
         ownWeapon = new(() => model.Weapon is { } weapon ? Sculpt(weapon, model.Palette).WithMeshes() : null);
     }
 
@@ -53,7 +53,7 @@ internal sealed class CharacterModel
     {
         float height = rig.Height * model.Scale.Y, radius = rig.Radius * model.Scale.X;
         var joints = BuildJoints();
-        joints[Sculpture.RootBone].Object.AddChildren(Swoosh.Build(rig.Height));
+        joints[Sculpture.RootBone].Object.AddChildren([Swoosh.Build(rig.Height), .. Figure(joints)]);
         var pose = new SceneObject("Pose", new ShowsItsFace()) { Transform = { LocalScale = model.Scale } };
         var fighter = new CharacterEntity
         {
@@ -111,12 +111,19 @@ internal sealed class CharacterModel
         void Add(string name, Bone bone)
         {
             var parent = joints.GetValueOrDefault(bone.Parent);
-            var joint = new SceneObject(name).Placed(bone.At - (parent?.At ?? default))
-                .AddChildren(Body.Skin(name)?.Placed(-bone.At));
+            var skin = Body.Skin(name, isJointed: true)?.Placed(-bone.At);
+            var joint = new SceneObject(name).Placed(bone.At - (parent?.At ?? default)).AddChildren(skin);
             parent?.Object.AddChildren(bone.Period > 0 ? joint.With(new Swaying(bone, phase)) : joint);
-            joints[name] = new(joint, bone.At);
+            joints[name] = new(joint, bone.At, skin);
         }
     }
+
+    // Each bone's skin places that bone's part of the figure.
+    private IEnumerable<SceneObject> Figure(Dictionary<string, Joint> joints) =>
+        Body.Figure.Select(figure => new SceneObject("Figure", new MeshRenderer(figure.Mesh)
+        {
+            Joints = [.. figure.Bones.Select(bone => joints[bone].Skin!.Transform)],
+        }));
 
     private Transform Hand(Grip grip, Joint hand)
     {
@@ -128,5 +135,5 @@ internal sealed class CharacterModel
         return slot.Transform;
     }
 
-    private sealed record Joint(SceneObject Object, Vector3 At);
+    private sealed record Joint(SceneObject Object, Vector3 At, SceneObject? Skin = null);
 }

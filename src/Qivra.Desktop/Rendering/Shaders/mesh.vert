@@ -5,6 +5,7 @@ layout(location = 0) in vec3 position;
 layout(location = 1) in vec3 normal;
 layout(location = 2) in vec4 color;
 layout(location = 3) in float glow;
+layout(location = 4) in float part;     // which placement moves the vertex
 
 uniform mat4 worldToClip;
 uniform vec4 eye;           // a point, or with w = 0 the way towards an orthographic camera
@@ -13,8 +14,13 @@ uniform vec4 sunDirection;
 uniform vec4 sunColor;
 uniform vec4 shadeColor;
 
-uniform mat4 placement;
-uniform mat4 normalMatrix;
+// A whole figure is drawn at once, each part with a placement of its own; a mesh of one piece has one. Choosing a
+// placement for each vertex costs a software renderer dearly, so a program of one placement does without.
+#ifndef PARTS
+#define PARTS 1
+#endif
+uniform mat4 placements[PARTS];
+uniform mat4 normalMatrices[PARTS];
 uniform vec4 tint;
 uniform vec4 flash;
 uniform vec4 switches;      // unlit, fogged, additive, double-sided
@@ -25,9 +31,14 @@ out vec2 rimAndFog;
 
 void main()
 {
-    vec4 world = placement * vec4(position, 1.0);
+#if PARTS > 1
+    int joint = int(part + 0.5);
+#else
+    const int joint = 0;
+#endif
+    vec4 world = placements[joint] * vec4(position, 1.0);
     vec3 toEye = normalize(eye.xyz - world.xyz * eye.w);
-    vec3 facing = normalize(mat3(normalMatrix) * normal);
+    vec3 facing = normalize(mat3(normalMatrices[joint]) * normal);
     if (switches.w * dot(facing, toEye) < 0.0)
         facing = -facing;
 

@@ -1,6 +1,10 @@
 namespace Qivra.Engine.Graphics;
 
-public readonly record struct MeshDraw(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 Placement, float Depth);
+public readonly record struct MeshDraw(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 Placement, float Depth)
+{
+    /// <summary>For a jointed mesh, where each of its parts is placed; it replaces the placement.</summary>
+    public ReadOnlyMemory<Matrix4x4> Joints { get; init; }
+}
 
 /// <summary>What one camera sees, in the order in which it is drawn. One list is refilled for every picture.</summary>
 public sealed class DrawList

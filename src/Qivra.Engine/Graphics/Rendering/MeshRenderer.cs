@@ -11,11 +11,19 @@ public enum Shading
 
 public sealed class MeshRenderer(Mesh? mesh) : Renderer
 {
+    private Matrix4x4[] jointPlacements = [];
+
     public MeshRenderer() : this(null)
     {
     }
 
     public Mesh? Mesh { get; set; } = mesh;
+
+    /// <summary>
+    /// For a jointed mesh, what places each of its parts, in the mesh's order; a part whose joint is inactive is not
+    /// drawn. The parts are drawn in one go, so they share one front side: the joints must all be mirrored or none.
+    /// </summary>
+    public IReadOnlyList<Transform>? Joints { get; set; }
 
     /// <summary>Multiplies the mesh's colours; an alpha below one fades it.</summary>
     public Color Tint { get; set; } = Color.White;
@@ -27,15 +35,78 @@ public sealed class MeshRenderer(Mesh? mesh) : Renderer
     public bool Fogged { get; set; } = true;
     public bool DoubleSided { get; set; }
 
+    /// <summary>The box round what is drawn, as it stands now, in the space that the matrix leads to from the world's.</summary>
+    public Bounds BoundsIn(in Matrix4x4 worldToSpace)
+    {
+        if (Mesh is not { } shown)
+            return default;
+        if (!IsJointed(shown))
+            return shown.Bounds.Transformed(Transform.LocalToWorld * worldToSpace);
+        Bounds? extent = null;
+        var parts = shown.PartBounds;
+        for (int part = 0; part < parts.Length; part++)
+        {
+            var joint = Joints![part];
+            if (!joint.SceneObject.ActiveInHierarchy)
+                continue;
+            var box = parts[part].Transformed(joint.LocalToWorld * worldToSpace);
+            extent = extent?.Encapsulate(box) ?? box;
+        }
+        return extent ?? default;
+    }
+
     internal override void AddTo(DrawList list)
     {
         if (Mesh is not { TriangleCount: > 0 } || Tint.A <= 0)
             return;
         var placement = Transform.LocalToWorld;
+        var solid = Tint.A >= 1 && !Mesh.IsTranslucent && Shading != Shading.Additive;
+        if (IsJointed(Mesh))
+        {
+            AddJointed(list, solid);
+            return;
+        }
         if (!list.View.MaySee(Mesh.Bounds, placement))
             return;
-        var solid = Tint.A >= 1 && !Mesh.IsTranslucent && Shading != Shading.Additive;
         var depth = list.View.DepthOf(Vector3.Transform(Mesh.Bounds.Center, placement));
         (solid ? list.Solid : list.Translucent).Add(new MeshDraw(this, Mesh, placement, depth));
+    }
+
+    private bool IsJointed(Mesh shown)
+    {
+        if (!shown.IsJointed)
+            return false;
+        if (Joints is not { } joints || joints.Count < shown.PartBounds.Length)
+            throw new InvalidOperationException($"{SceneObject} has a mesh of {shown.PartBounds.Length} parts and fewer joints.");
+        return true;
+    }
+
+    // The placements go into an array of the renderer's own, which the list only borrows until the next picture. The
+    // first part shown decides which side is the front.
+    private void AddJointed(DrawList list, bool solid)
+    {
+        var parts = Mesh!.PartBounds;
+        if (jointPlacements.Length != parts.Length)
+            jointPlacements = new Matrix4x4[parts.Length];
+        Bounds? extent = null;
+        Matrix4x4? facing = null;
+        for (int part = 0; part < parts.Length; part++)
+        {
+            var joint = Joints![part];
+            if (!joint.SceneObject.ActiveInHierarchy)
+            {
+                // Every corner of the part falls on one point, so that nothing of it is drawn.
+                jointPlacements[part] = default;
+                continue;
+            }
+            jointPlacements[part] = joint.LocalToWorld;
+            facing ??= jointPlacements[part];
+            var box = parts[part].Transformed(jointPlacements[part]);
+            extent = extent?.Encapsulate(box) ?? box;
+        }
+        if (extent is not { } seen || !list.View.MaySee(seen, Matrix4x4.Identity))
+            return;
+        (solid ? list.Solid : list.Translucent)
+            .Add(new MeshDraw(this, Mesh, facing!.Value, list.View.DepthOf(seen.Center)) { Joints = jointPlacements });
     }
 }
