@@ -4,9 +4,9 @@ namespace Qivra.Content.Models;
 
 /// <summary>
 /// Sculpts models ahead of their first showing, one after another and away from the game's thread: first those that the
-/// first screen shows, and the others once that screen has been drawn, so that they do not delay it. A screen that asks for a model sooner makes
-/// it itself, or waits for it while it is being made; it never shows one without its meshes. Only geometry is built here:
-/// the meshes reach the graphics card from the game's own thread, when they are first drawn.
+/// first screen shows, and the others once that screen has been drawn, so that they do not delay it. A screen that asks
+/// for a model sooner makes it itself, or waits for it while it is being made; it never shows one without its meshes.
+/// Only geometry is built here: the meshes reach the graphics card from the game's own thread, when they are first drawn.
 /// </summary>
 public static class Sculpting
 {
