@@ -159,6 +159,31 @@ public sealed class GrowthTests
         Assert.True(game.Sees("選べるのは6個まで"));
     }
 
+    // The two notes share one line with the warning, which has room for only one of them.
+    [Fact]
+    public void A_refused_pick_is_said_in_place_of_the_lost_experience_until_the_pick_changes()
+    {
+        using var game = new GameHost().EnterLobby();
+        game.Grant("slime");
+        game.Grant("cinder", 7);
+        game.Tap(Heroes);
+        game.Pick("slime");
+        game.Tap(LevelUp);
+        var cards = game.Cards("cinder");
+
+        cards.Take(6).ToList().ForEach(card => game.Click(card));
+        game.Settle();
+        Assert.True(game.Sees("experience beyond the top level will be lost."));
+        game.Click(cards[6]);
+        game.Settle();
+        Assert.True(game.Sees("At most 6 can be picked."));
+        Assert.False(game.Sees("experience beyond the top level"));
+        game.Click(cards[0]);
+        game.Settle();
+        Assert.False(game.Sees("At most 6 can be picked."));
+        Assert.True(game.Sees("experience beyond the top level will be lost."));
+    }
+
     /// <summary>An evolution carries the experience over, unless the game starts it afresh; a last form keeps none.</summary>
     [Theory]
     [InlineData("knight_sword", false, true), InlineData("iron_sword", false, false), InlineData("iron_sword", true, true)]

@@ -58,7 +58,14 @@ public sealed class SignInTests
         game.Tap("Settings", "TEXT_LOG_OUT", "Start", "TEXT_SIGN_IN");
         Dismiss(game, "ERROR_EMPTY_USERNAME_OR_PASSWORD");
 
-        FillIn(game, "rowan", "wrong");
+        // Each OK leads back to the field still empty, and typing goes there with no click.
+        var form = game.Find<UIAuthentication>();
+        game.WaitUntil(() => form.inputUsername!.IsFocused);
+        game.Type("rowan");
+        game.Press(KeyCode.Enter);
+        Dismiss(game, "ERROR_EMPTY_USERNAME_OR_PASSWORD");
+        game.WaitUntil(() => form.inputPassword!.IsFocused);
+        game.Type("wrong");
         Assert.False(game.Sees("wrong"));
         game.Press(KeyCode.Enter);
         Dismiss(game, "ERROR_INVALID_USERNAME_OR_PASSWORD");

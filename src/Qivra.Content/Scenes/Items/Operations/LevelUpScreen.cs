@@ -25,11 +25,12 @@ public static class LevelUpScreen
         screen.uiAfterInfo!.eventUpdate.Wire(_ => warning.SetActive(screen.UsesUpActors));
         var lost = Value(TextStyle.Caption.In(Palette.Amber));
         screen.uiAfterInfo!.eventUpdate.Wire(_ =>
-        {
-            lost.Text = screen.LostExp > 0 ? Say("TEXT_ROSTER_EXP_LOST", screen.LostExp.Grouped()) : "";
-            lost.SceneObject.SetActive(screen.LostExp > 0);
-        });
-        screen.textLimitReached = Value(TextStyle.Caption.In(Palette.Amber));
+            lost.Text = screen.LostExp > 0 ? Say("TEXT_ROSTER_EXP_LOST", screen.LostExp.Grouped()) : "");
+        var limitReached = screen.textLimitReached = Value(TextStyle.Caption.In(Palette.Amber));
+        // The line has room for the warning and one note: a refused pick is said in place of the lost experience, until
+        // the pick changes.
+        var notes = Row(warning, lost, limitReached).Height(IconSize.Small)
+            .EachFrame(() => lost.SceneObject.SetActive(screen.LostExp > 0 && !limitReached.SceneObject.ActiveSelf));
 
         return lobby.Page("TEXT_ROSTER_LEVEL_UP", "ui/level_up", Panes(
             Panel(Section("TEXT_ROSTER_PICK_MATERIALS"), screen.uiAvailableItemList).Width(ShelfWidth(3)),
@@ -37,7 +38,7 @@ public static class LevelUpScreen
                 comparison,
                 // The warning has a line of its own over the sockets, kept free while it is hidden, so that nothing jumps.
                 Column(Gap.Tiny,
-                    Row(warning, lost, screen.textLimitReached).Height(IconSize.Small),
+                    notes,
                     Row(Stack(sockets, screen.uiSelectedItemList), Spacer(),
                         Row(screen.levelUpButton).EnabledWhile(() => screen.GetSelectedAmount() > 0)))).Grow())).Add(screen);
     }
