@@ -74,7 +74,8 @@ public static class AtomicFile
         {
             try
             {
-                if (Clock.UtcNow - File.GetLastWriteTimeUtc(draft) < StaleAfter)
+                // The system's clock, not the game's: it is the one that stamps the file.
+                if (TimeProvider.System.GetUtcNow() - File.GetLastWriteTimeUtc(draft) < StaleAfter)
                     continue;
                 // Opened for itself alone, it can't be a draft that is still being written, and it goes with the handle.
                 using var left = new FileStream(

@@ -1,10 +1,16 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Qivra.Engine.Tests.Platform;
 
 public sealed class AtomicFileTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("qivra-").FullName;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        Clock.Provider = TimeProvider.System;
+        Directory.Delete(folder, recursive: true);
+    }
 
     [Fact]
     public void A_write_replaces_the_file_and_leaves_the_user_s_other_files_alone()
@@ -19,9 +25,14 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal(["notes.json", "notes.json.tmp"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 
-    [Fact]
-    public void A_write_removes_the_drafts_of_the_file_that_a_crash_left_and_nothing_else()
+    // The game's clock may be a year off the one that stamps the files, either way.
+    [Theory]
+    [InlineData(-365)]
+    [InlineData(365)]
+    public void A_write_removes_the_drafts_of_the_file_that_a_crash_left_and_nothing_else(int gameClockOffDays)
     {
+        var now = DateTime.UtcNow;
+        Clock.Provider = new FakeTimeProvider(now.AddDays(gameClockOffDays));
         string path = Path.Combine(folder, "notes.json");
         string Draft(string name = "notes.json", string? id = null) => $".{name}.{id ?? Guid.NewGuid().ToString("N")}.draft";
         string left = Draft(), alsoLeft = Draft(), justMade = Draft(), beingWritten = Draft();
@@ -33,9 +44,9 @@ public sealed class AtomicFileTests : IDisposable
         foreach (string file in others.Append(left).Append(alsoLeft))
         {
             File.WriteAllText(Path.Combine(folder, file), "kept");
-            File.SetLastWriteTimeUtc(Path.Combine(folder, file), Clock.UtcNow.UtcDateTime.AddHours(-1));
+            File.SetLastWriteTimeUtc(Path.Combine(folder, file), now.AddHours(-1));
         }
-        File.SetLastWriteTimeUtc(Path.Combine(folder, justMade), Clock.UtcNow.UtcDateTime.AddSeconds(-5));
+        File.SetLastWriteTimeUtc(Path.Combine(folder, justMade), now.AddSeconds(-5));
 
         using (new FileStream(Path.Combine(folder, beingWritten), FileMode.Open, FileAccess.Write, FileShare.None))
             AtomicFile.Write(path, "new"u8);
