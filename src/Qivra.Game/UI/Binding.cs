@@ -32,13 +32,16 @@ public static class Binding
     }
 
     /// <summary>Shows the error, without a retry, and then raises the event.</summary>
-    public static void RaiseAfterError(this SceneEvent failure, string error)
+    public static void RaiseAfterError(this SceneEvent failure, string error) => failure.RaiseAfterError(error, null);
+
+    /// <param name="closeAction">Runs when the player closes the error.</param>
+    public static void RaiseAfterError(this SceneEvent failure, string error, Action? closeAction)
     {
-        GameInstance.Singleton.OnGameServiceError(error);
+        GameInstance.Singleton.OnGameServiceError(error, null, closeAction);
         failure.Invoke();
     }
 
-    /// <summary><see cref="RaiseAfterError"/> as the error handler of a request.</summary>
+    /// <summary><see cref="RaiseAfterError(SceneEvent, string)"/> as the error handler of a request.</summary>
     public static Action<string> AfterErrorDialog(this SceneEvent failure) => failure.RaiseAfterError;
 
     /// <summary>The number with the group separators of the player's culture.</summary>

@@ -44,11 +44,7 @@ public class UIAuthentication : UIBase
     private void OnRegisterSuccess(PlayerResult result) => eventRegister.Invoke();
 
     // The error's OK leads back into the form, to the first field left empty, so that the player types on with no click.
-    private void OnError(string error)
-    {
-        GameInstance.Singleton.OnGameServiceError(error, null, FocusWhatToMend);
-        eventError.Invoke();
-    }
+    private void OnError(string error) => eventError.RaiseAfterError(error, FocusWhatToMend);
 
     private void FocusWhatToMend() => (Username.Length > 0 && Password.Length == 0 ? inputPassword : inputUsername)?.Focus();
 }
