@@ -42,17 +42,7 @@ public sealed class MeshRenderer(Mesh? mesh) : Renderer
             return default;
         if (!IsJointed(shown))
             return shown.Bounds.Transformed(Transform.LocalToWorld * worldToSpace);
-        Bounds? extent = null;
-        var parts = shown.PartBounds;
-        for (int part = 0; part < parts.Length; part++)
-        {
-            var joint = Joints![part];
-            if (!joint.SceneObject.ActiveInHierarchy)
-                continue;
-            var box = parts[part].Transformed(joint.LocalToWorld * worldToSpace);
-            extent = extent?.Encapsulate(box) ?? box;
-        }
-        return extent ?? default;
+        return PartsExtent(shown, worldToSpace, placements: null, out _) ?? default;
     }
 
     internal override void AddTo(DrawList list)
@@ -88,25 +78,36 @@ public sealed class MeshRenderer(Mesh? mesh) : Renderer
         var parts = Mesh!.PartBounds;
         if (jointPlacements.Length != parts.Length)
             jointPlacements = new Matrix4x4[parts.Length];
-        Bounds? extent = null;
-        Matrix4x4? facing = null;
+        if (PartsExtent(Mesh, Matrix4x4.Identity, jointPlacements, out int first) is not { } seen
+            || !list.View.MaySee(seen, Matrix4x4.Identity))
+            return;
+        (solid ? list.Solid : list.Translucent)
+            .Add(new MeshDraw(this, Mesh, jointPlacements[first], list.View.DepthOf(seen.Center)) { Joints = jointPlacements });
+    }
+
+    /// <summary>
+    /// The box round the parts whose joints are active, each placed by its joint and then by the matrix; null when none
+    /// is. Each part's placement in the world goes into <paramref name="placements"/> when given, that of a part whose
+    /// joint is inactive as nothing, so that every corner of it falls on one point and it is not drawn.
+    /// </summary>
+    /// <param name="first">The first part that is shown.</param>
+    private Bounds? PartsExtent(Mesh shown, in Matrix4x4 worldToSpace, Matrix4x4[]? placements, out int first)
+    {
+        (Bounds? extent, first) = (null, -1);
+        var parts = shown.PartBounds;
         for (int part = 0; part < parts.Length; part++)
         {
             var joint = Joints![part];
-            if (!joint.SceneObject.ActiveInHierarchy)
-            {
-                // Every corner of the part falls on one point, so that nothing of it is drawn.
-                jointPlacements[part] = default;
+            bool isShown = joint.SceneObject.ActiveInHierarchy;
+            var placement = isShown ? joint.LocalToWorld : default;
+            placements?[part] = placement;
+            if (!isShown)
                 continue;
-            }
-            jointPlacements[part] = joint.LocalToWorld;
-            facing ??= jointPlacements[part];
-            var box = parts[part].Transformed(jointPlacements[part]);
+            if (first < 0)
+                first = part;
+            var box = parts[part].Transformed(placement * worldToSpace);
             extent = extent?.Encapsulate(box) ?? box;
         }
-        if (extent is not { } seen || !list.View.MaySee(seen, Matrix4x4.Identity))
-            return;
-        (solid ? list.Solid : list.Translucent)
-            .Add(new MeshDraw(this, Mesh, facing!.Value, list.View.DepthOf(seen.Center)) { Joints = jointPlacements });
+        return extent;
     }
 }
