@@ -22,10 +22,12 @@ public static class Sculpting
     /// <returns>The whole of the work. It does not fail: a model that cannot be made ahead is logged, and made when asked for.</returns>
     public static Task Begin(AssetCatalogue assets, IReadOnlyList<(AssetKind Kind, string Name)> first)
     {
-        firstScreenShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        // An earlier start whose first screen was never shown sculpts its rest now rather than wait for good.
+        firstScreenShown.TrySetResult();
+        var shown = firstScreenShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
         var rest = assets.Preparations.Except(first).ToList();
         var firstDone = Task.Run(() => Ahead(assets, first));
-        return Task.WhenAll(firstDone, firstScreenShown.Task)
+        return Task.WhenAll(firstDone, shown.Task)
             .ContinueWith(_ => Ahead(assets, rest), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
