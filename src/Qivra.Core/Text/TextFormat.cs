@@ -10,6 +10,8 @@ namespace Qivra.Core.Text;
 /// </summary>
 internal static class TextFormat
 {
+    private const string Warning = "has a place that the game does not fill or cannot read; it is shown as it is written.";
+
     // The texts that failed once go the careful way straight away, so that a screen drawn each frame warns only once.
     private static readonly ConcurrentDictionary<(string Key, string Text), byte> Faulty = new();
 
@@ -27,7 +29,7 @@ internal static class TextFormat
             catch (FormatException)
             {
                 if (Faulty.TryAdd((key, text), 0))
-                    Log.Warning($"{key}: \"{text}\" has a place that the game does not fill; it is shown as it is written.");
+                    Log.Warning($"{key}: \"{text}\" {Warning}");
             }
         }
         return FillWhatCanBe(text, values);

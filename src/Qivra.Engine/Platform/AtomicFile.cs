@@ -96,7 +96,7 @@ public static class AtomicFile
 
     private static string DraftPrefix(string name) => $".{name}.";
 
-    /// <summary>Whether a file's name is one that <see cref="Write(string, ReadOnlySpan{byte})"/> gives a draft of the named file.</summary>
+    /// <summary>Whether a file's name is one that a write gives a draft of the named file.</summary>
     private static bool IsDraftOf(string fileName, string name)
     {
         string prefix = DraftPrefix(name);

@@ -79,9 +79,10 @@ public sealed class TextTests : IDisposable
         string[] drawn = [.. Enumerable.Range(0, 3).Select(_ => LanguageManager.Format("TEXT_SUMMON_DRAW", 10))];
 
         Assert.Equal([shown, shown, shown], drawn);
+        string warning = $"TEXT_SUMMON_DRAW: \"{text}\" has a place that the game does not fill or cannot read; it is shown "
+            + "as it is written.";
         var warnings = host.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message);
-        Assert.Equal(warned ? [$"TEXT_SUMMON_DRAW: \"{text}\" has a place that the game does not fill; it is shown as it is written."] : [],
-            warnings);
+        Assert.Equal(warned ? [warning] : [], warnings);
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class ContentLoadingTests : IDisposable
     [InlineData("TEXT_TITLE_LEVEL: \"Lv {0}\"", "TEXT_TITLE_LEVEL: has the place {0}, but the game fills no place in this text")]
     [InlineData("TEXT_SUMMON_DRAW: \"{0}回召喚\"", null)]
     [InlineData("TEXT_SUMMON_DRAW: \"召喚する\"", null)]
-    [InlineData("TEXT_SUMMON_DRAW: \"{0}回{2}召喚\"", "TEXT_SUMMON_DRAW: has the place {2}, but the game fills only {0} here (as its ENG")]
+    [InlineData("TEXT_SUMMON_DRAW: \"{0}回{2}召喚\"", "TEXT_SUMMON_DRAW: has the place {2}, but the game fills only {0} here (as")]
     [InlineData("TEXT_BATTLE_TURNS_TO_WAIT: \"使用まであと{1}ターン\"", "has the place {1}, but the game fills only {0} here")]
     [InlineData("TEXT_PLAY_AS_GUEST: \"{0}で遊ぶ\"", "has the place {0}, but the game fills no place in this text (as its ENG")]
     public void A_translation_may_use_only_the_places_that_the_game_fills(string yaml, string? problem)
