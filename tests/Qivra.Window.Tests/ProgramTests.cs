@@ -78,11 +78,15 @@ public class ProgramTests
         var data = Directory.CreateDirectory(Path.Combine(host.DataFolder, "data"));
         File.WriteAllText(Path.Combine(data.FullName, "a.yaml"), "database: { revivePrice: free }");
         var japanese = Directory.CreateDirectory(Path.Combine(host.DataFolder, "languages", "JPN"));
-        File.WriteAllText(Path.Combine(japanese.FullName, "b.yaml"), "TEXT_TITLE_LEVEL: Level\nFORMAT_FORMAT_INFO: \"{0}{2}\"");
+        File.WriteAllText(Path.Combine(japanese.FullName, "b.yaml"),
+            "TEXT_TITLE_LEVEL: Level\nFORMAT_FORMAT_INFO: \"{0}{2}\"\nTEXT_SUMMON_DRAW: \"{0}回{2}召喚\"");
+        var english = Directory.CreateDirectory(Path.Combine(host.DataFolder, "languages", "ENG"));
+        File.WriteAllText(Path.Combine(english.FullName, "c.yaml"), "TEXT_SUMMON_DRAW: \"Draw ×{0}\"");
         using var refused = GameProcess.Game(null, "export", file, "--content", host.DataFolder);
         Assert.Equal(1, refused.AwaitExit());
         Assert.Contains(refused.Errors, line => line.Contains("a.yaml:1: database.revivePrice"));
         Assert.Contains(refused.Errors, line => line.Contains("b.yaml:2: FORMAT_FORMAT_INFO: has the place {2}"));
+        Assert.Contains(refused.Errors, line => line.Contains("b.yaml:3: TEXT_SUMMON_DRAW: has the place {2}"));
         Assert.Equal(written, File.ReadAllText(file));
     }
 

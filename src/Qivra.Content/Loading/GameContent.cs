@@ -9,6 +9,9 @@ public sealed class GameContent
     private const string Settings = "database";
     private const string LanguagesFolder = "languages";
 
+    /// <summary>The language that the game is written in: its texts have the places that the code fills.</summary>
+    private const string English = "ENG";
+
     private static readonly Type[] Kinds =
     [
         typeof(MaterialItem), typeof(CharacterItem), typeof(EquipmentItem), typeof(ItemTier), typeof(Elemental),
@@ -32,7 +35,10 @@ public sealed class GameContent
             files.ParseAhead(Path.Combine(LanguagesFolder, languageKey));
         Models.ModelCatalogue.Fill(files, Assets);
         Database = ReadDatabase(files);
-        Languages = [.. files.FoldersIn(LanguagesFolder).Select(languageKey => ReadLanguage(files, languageKey))];
+        string[] languageKeys = [.. files.FoldersIn(LanguagesFolder)];
+        var english = languageKeys.Contains(English) ? ReadLanguage(files, English, written: null) : null;
+        var written = english?.dataList.ToDictionary(entry => entry.key, entry => entry.value);
+        Languages = [.. languageKeys.Select(key => key == English ? english! : ReadLanguage(files, key, written))];
         files.ThrowIfProblems();
     }
 
@@ -97,7 +103,8 @@ public sealed class GameContent
         return settings with { Place = part.Place };
     }
 
-    private static Language ReadLanguage(ContentFiles files, string languageKey)
+    /// <param name="written">The English texts, for the keys that have no built-in text; none while English is read.</param>
+    private static Language ReadLanguage(ContentFiles files, string languageKey, Dictionary<string, string>? written)
     {
         var language = new Language { languageKey = languageKey };
         var places = new Dictionary<string, Place>();
@@ -108,7 +115,7 @@ public sealed class GameContent
                 files.Report(place, key, "must be a text; quote one that begins with \"{\" or \"[\"");
             else if (!places.TryAdd(key, place))
                 files.Report(place, key, $"repeats the key of {places[key].InShort}");
-            else if ((FormatProblem(text ?? "") ?? PlaceProblem(key, text ?? "")) is { } problem)
+            else if ((FormatProblem(text ?? "") ?? PlaceProblem(key, text ?? "", written)) is { } problem)
                 files.Report(place, key, problem);
             else
                 language.dataList.Add(new(key, text ?? ""));
@@ -132,19 +139,22 @@ public sealed class GameContent
         }
     }
 
-    // The game fills the places of its own text of a key, and a place beyond them would throw when the text is shown.
-    private static string? PlaceProblem(string key, string text)
+    // The game fills the places of its own text of a key, or else of its English text, which is written with the code;
+    // a place beyond them would be shown as it is written.
+    private static string? PlaceProblem(string key, string text, Dictionary<string, string>? written)
     {
-        if (!DefaultLocale.Texts.TryGetValue(key, out string? builtIn))
+        string? model = DefaultLocale.Texts.GetValueOrDefault(key) ?? written?.GetValueOrDefault(key);
+        if (model == null)
             return null;
-        var filled = Places(builtIn);
+        var filled = Places(model);
         var unfilled = Places(text).Where(place => !filled.Contains(place)).ToList();
         if (unfilled.Count == 0)
             return null;
         string named = (unfilled.Count == 1 ? "the place " : "the places ") + Listed(unfilled);
+        string whose = DefaultLocale.Texts.ContainsKey(key) ? "" : $" (as its {English} text shows)";
         return filled.Count == 0
-            ? $"has {named}, but the game fills no place in this text"
-            : $"has {named}, but the game fills only {Listed(filled)} here";
+            ? $"has {named}, but the game fills no place in this text{whose}"
+            : $"has {named}, but the game fills only {Listed(filled)} here{whose}";
 
         static string Listed(IEnumerable<int> places) => string.Join(", ", places.Select(place => $"{{{place}}}"));
     }

@@ -41,7 +41,7 @@ public class LanguageManager : Component
             ? defaultValue
             : Texts.GetValueOrDefault(key) ?? DefaultLocale.Texts.GetValueOrDefault(key, defaultValue);
 
-    /// <summary>The text of <paramref name="key"/> with the values in its numbered places.</summary>
+    /// <summary>The text of <paramref name="key"/> with the values in its numbered places; any other stays as written.</summary>
     public static string Format(string key, params ReadOnlySpan<object?> values) => Fill(key, values);
 
     public static string FormatNumber(int value, bool asPercent = false) => Grouped(asPercent ? value * 100L : value, asPercent);
@@ -127,5 +127,5 @@ public class LanguageManager : Component
         value == 0 ? "" : Fill(GameText.FORMAT_BONUS, value > 0 ? "+" : "-", magnitude);
 
     private static string Fill(string formatKey, params ReadOnlySpan<object?> values) =>
-        string.Format(CultureInfo.CurrentCulture, GetText(formatKey), values);
+        TextFormat.Fill(formatKey, GetText(formatKey), values);
 }

@@ -25,5 +25,6 @@ public static class TimeUtils
         };
     }
 
-    private static string Fill(string format, long count) => string.Format(CultureInfo.CurrentCulture, format, count);
+    // It is given the texts, not their keys.
+    private static string Fill(string format, long count) => TextFormat.Fill("A relative date", format, count);
 }

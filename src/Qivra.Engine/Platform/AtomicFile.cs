@@ -11,12 +11,16 @@ public static class AtomicFile
 
     private static readonly SearchValues<char> DraftIdDigits = SearchValues.Create("0123456789abcdef");
     private static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(1);
+    private static readonly FileShare HeldDraftSharing = OperatingSystem.IsWindows() ? FileShare.Delete : FileShare.None;
 
     /// <summary>Replaces the file in one step: after a crash it holds either the old content or the new.</summary>
     /// <exception cref="ArgumentException">The path names no file.</exception>
     /// <exception cref="IOException">The file could not be written; the message names it.</exception>
     /// <exception cref="UnauthorizedAccessException">The same, for want of rights.</exception>
-    public static void Write(string path, ReadOnlySpan<byte> content)
+    public static void Write(string path, ReadOnlySpan<byte> content) => Write(path, content, beforeRename: null);
+
+    /// <param name="beforeRename">Given the draft once it is written, before it takes the file's place.</param>
+    internal static void Write(string path, ReadOnlySpan<byte> content, Action<string>? beforeRename)
     {
         string name = Path.GetFileName(path);
         if (name.Length == 0)
@@ -28,12 +32,13 @@ public static class AtomicFile
         string draft = Path.Join(folder, DraftPrefix(name) + $"{Guid.NewGuid():N}{DraftSuffix}");
         try
         {
-            // Held for itself while it is written, so that no other write takes it for one left by a crash.
-            using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
+            // Held for itself until it has taken the file's place, so that no other write takes it for one left by a
+            // crash, however old its stamp looks. A held file can be renamed here; on Windows only one that its holder
+            // shares for deletion, which still keeps every other opening out.
+            using var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, HeldDraftSharing);
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+            beforeRename?.Invoke(draft);
             File.Move(draft, path, overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -54,7 +59,8 @@ public static class AtomicFile
 
     /// <summary>
     /// Removes the drafts of this file that a crash left behind. A draft counts as left when no one holds it and it has
-    /// not changed for a while: its writer holds it from the moment it has made it, and the while covers that moment.
+    /// not changed for a while: its writer holds it from just after it has made it until it has renamed it, and the while
+    /// covers the moment before.
     /// </summary>
     private static void RemoveStaleDrafts(string? folder, string name)
     {
@@ -90,7 +96,7 @@ public static class AtomicFile
 
     private static string DraftPrefix(string name) => $".{name}.";
 
-    /// <summary>Whether a file's name is one that <see cref="Write"/> gives a draft of the named file.</summary>
+    /// <summary>Whether a file's name is one that a write gives a draft of the named file.</summary>
     private static bool IsDraftOf(string fileName, string name)
     {
         string prefix = DraftPrefix(name);

@@ -6,8 +6,8 @@ namespace Qivra.Core.Tests.Offline;
 
 public sealed class SaveFileTests : IDisposable
 {
-    /// <summary>The header byte with which the document database marks a file whose pages it found broken.</summary>
-    private const int DocumentDamagedFlag = 191;
+    /// <summary>The size of the document database's pages, which SQLite's divide.</summary>
+    private const int PageSize = 8192;
 
     private const string FirstLayout = """
         CREATE TABLE player (id TEXT NOT NULL PRIMARY KEY, profileName TEXT NOT NULL, loginToken TEXT NOT NULL,
@@ -85,6 +85,8 @@ public sealed class SaveFileTests : IDisposable
     [InlineData(Store.Document, "a note"), InlineData(Store.Document, "noise"), InlineData(Store.Document, "cut short")]
     [InlineData(Store.SQLite, "scrambled"), InlineData(Store.Document, "scrambled")]
     [InlineData(Store.SQLite, "the other store"), InlineData(Store.Document, "the other store")]
+    [InlineData(Store.SQLite, "cut in half"), InlineData(Store.Document, "cut in half")]
+    [InlineData(Store.SQLite, "zeroed under its header"), InlineData(Store.Document, "zeroed under its header")]
     public void A_damaged_file_fails_the_requests_and_is_left_alone(Store store, string damage)
     {
         var writer = Start(damage == "the other store" ? Enum.GetValues<Store>().Single(other => other != store) : store);
@@ -97,7 +99,9 @@ public sealed class SaveFileTests : IDisposable
             "a note" => Encoding.UTF8.GetBytes("This is not a save."),
             "noise" => noise[1..],
             "cut short" => save[..(save.Length / 2 + 100)],
-            "scrambled" => [.. save[..8192], .. noise[8192..]],
+            "cut in half" => save[..(save.Length / 2 / PageSize * PageSize)],
+            "scrambled" => [.. save[..PageSize], .. noise[PageSize..]],
+            "zeroed under its header" => [.. save[..PageSize], .. new byte[save.Length - PageSize]],
             _ => save,
         };
         File.WriteAllBytes(SavePath, content);
@@ -106,10 +110,21 @@ public sealed class SaveFileTests : IDisposable
 
         AssertUnusable(service);
         service.Close();
-        byte[] left = File.ReadAllBytes(SavePath);
-        if (store == Store.Document && damage == "scrambled")
-            left[DocumentDamagedFlag] = 0;
-        Assert.Equal(content, left);
+        Assert.Equal(content, File.ReadAllBytes(SavePath));
+    }
+
+    // An empty file holds nothing that could be lost.
+    [Theory, InlineData(Store.SQLite), InlineData(Store.Document)]
+    public void An_empty_file_becomes_a_new_save(Store store)
+    {
+        File.WriteAllBytes(SavePath, []);
+        string id = Account.Register(Start(store), "ann").Id;
+
+        host.RestartEngine();
+        SmallGame.Publish();
+
+        var service = Start(store);
+        Assert.Equal(id, Account.Ask<PlayerResult>(done => service.DoLogin("ann", "secret", done)).Succeeded().player!.id);
     }
 
     [Theory]

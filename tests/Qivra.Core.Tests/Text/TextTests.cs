@@ -65,6 +65,31 @@ public sealed class TextTests : IDisposable
     public void An_attribute_is_written_with_its_bonus(float value, float bonus, bool asPercent, string text) =>
         Assert.Equal(text, LanguageManager.FormatAttribute(GameText.TITLE_ATTRIBUTE_PATK, value, bonus, asPercent));
 
+    // The loading check keeps such texts out of the shipped languages; this is what is left when one gets past it.
+    [Theory]
+    [InlineData("{0}回召喚", "10回召喚", false), InlineData("{0,4:N0}回", "  10回", false)]
+    [InlineData("{0}回{2}召喚", "10回{2}召喚", true), InlineData("使用まであと{1}ターン", "使用まであと{1}ターン", true)]
+    [InlineData("{{0}} {0:N0} {3:N0}", "{0} 10 {3:N0}", true), InlineData("{0:Q} {0", "{0:Q} {0", true)]
+    [InlineData("{0{1}} } {", "{0{1} } {", true)]
+    public void A_place_that_the_game_does_not_fill_is_shown_as_written_and_warned_about_once(
+        string text, string shown, bool warned)
+    {
+        Load(new Language { languageKey = "ENG", dataList = [new("TEXT_SUMMON_DRAW", text)] });
+
+        string[] drawn = [.. Enumerable.Range(0, 3).Select(_ => LanguageManager.Format("TEXT_SUMMON_DRAW", 10))];
+
+        Assert.Equal([shown, shown, shown], drawn);
+        string warning = $"TEXT_SUMMON_DRAW: \"{text}\" has a place that the game does not fill or cannot read; it is shown "
+            + "as it is written.";
+        var warnings = host.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message);
+        Assert.Equal(warned ? [warning] : [], warnings);
+    }
+
+    [Fact]
+    public void A_relative_date_with_a_place_that_it_does_not_fill_is_shown_as_written() =>
+        Assert.Equal("{1}分前", TimeUtils.GetPrettyDate(
+            Clock.LocalNow.AddMinutes(-5), "now", "a minute", "an hour", "yesterday", "{1}分前", "{0} h", "{0} d", "{0} w"));
+
     [Fact]
     public void Whole_numbers_are_written_without_wrapping_round()
     {

@@ -56,6 +56,25 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal("new", File.ReadAllText(path));
     }
 
+    // A draft's stamp may lag the clock, on a share whose server's clock is behind or after the clock is put forward.
+    [Fact]
+    public void A_write_leaves_the_draft_that_another_is_about_to_put_in_place_and_that_one_lands_after_it()
+    {
+        string path = Path.Combine(folder, "notes.json");
+        bool draftStayed = false;
+
+        AtomicFile.Write(path, "first"u8, draft =>
+        {
+            File.SetLastWriteTimeUtc(draft, DateTime.UtcNow.AddHours(-1));
+            AtomicFile.Write(path, "second"u8);
+            draftStayed = File.Exists(draft) && File.ReadAllText(path) == "second";
+        });
+
+        Assert.True(draftStayed);
+        Assert.Equal("first", File.ReadAllText(path));
+        Assert.Equal(["notes.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
+    }
+
     [Theory]
     [InlineData("a folder in its place", "saves/notes.json")]
     [InlineData("a missing folder", "missing/notes.json")]

@@ -98,13 +98,25 @@ public sealed class ContentLoadingTests : IDisposable
     [InlineData("FORMAT_FORMAT_INFO: \"{0}{2}\"", "FORMAT_FORMAT_INFO: has the place {2}, but the game fills only {0}, {1} here")]
     [InlineData("FORMAT_FORMAT_INFO: \"{3:N0} {12}\"", "has the places {3}, {12}, but the game fills only {0}, {1} here")]
     [InlineData("TEXT_TITLE_LEVEL: \"Lv {0}\"", "TEXT_TITLE_LEVEL: has the place {0}, but the game fills no place in this text")]
+    [InlineData("TEXT_SUMMON_DRAW: \"{0}回召喚\"", null)]
+    [InlineData("TEXT_SUMMON_DRAW: \"召喚する\"", null)]
+    [InlineData("TEXT_SUMMON_DRAW: \"{0}回{2}召喚\"", "TEXT_SUMMON_DRAW: has the place {2}, but the game fills only {0} here (as")]
+    [InlineData("TEXT_BATTLE_TURNS_TO_WAIT: \"使用まであと{1}ターン\"", "has the place {1}, but the game fills only {0} here")]
+    [InlineData("TEXT_PLAY_AS_GUEST: \"{0}で遊ぶ\"", "has the place {0}, but the game fills no place in this text (as its ENG")]
     public void A_translation_may_use_only_the_places_that_the_game_fills(string yaml, string? problem)
     {
+        content.Write("languages/ENG/texts.yaml", """
+            TEXT_SUMMON_DRAW: "Draw ×{0}"
+            TEXT_BATTLE_TURNS_TO_WAIT: "Turns until ready: {0}"
+            TEXT_PLAY_AS_GUEST: Play as guest
+            FORMAT_FORMAT_INFO: "{0}"
+            """);
         string file = $"TEXT_TITLE_INFO_DIALOG: Info\n{yaml}\n";
 
         if (problem == null)
         {
-            Assert.Equal(2, content.Load(file, "languages/JPN").Languages.Single().dataList.Count);
+            var japanese = content.Load(file, "languages/JPN").Languages.Single(language => language.languageKey == "JPN");
+            Assert.Equal(2, japanese.dataList.Count);
             return;
         }
         string line = Assert.Single(content.Problems(file, "languages/JPN"));

@@ -190,19 +190,29 @@ public sealed class SignInTests
         Assert.Contains("ENG", File.ReadAllText(preferences));
     }
 
+    // A damaged save may be the player's only copy, so the refusal leaves every byte of it for a tool to recover.
     [Theory]
-    [InlineData(Store.Sqlite), InlineData(Store.Document)]
-    public void An_unreadable_save_is_reported_and_works_again_once_it_is_restored(Store store)
+    [InlineData(Store.Sqlite, "noise"), InlineData(Store.Document, "noise")]
+    [InlineData(Store.Document, "cut in half"), InlineData(Store.Document, "zeroed under its header")]
+    public void An_unreadable_save_is_reported_and_works_again_once_it_is_restored(Store store, string damage)
     {
+        const int HeaderSize = 8192;
         using var game = new GameHost(store).EnterLobby("Rowan");
         string save = game.Offline.dbPath;
         game.Offline.Close();
         byte[] intact = File.ReadAllBytes(save);
-        File.WriteAllText(save, new string('?', intact.Length));
+        byte[] damaged = damage switch
+        {
+            "cut in half" => intact[..(intact.Length / 2 / HeaderSize * HeaderSize)],
+            "zeroed under its header" => [.. intact[..HeaderSize], .. new byte[intact.Length - HeaderSize]],
+            _ => [.. Enumerable.Repeat((byte)'?', intact.Length)],
+        };
+        File.WriteAllBytes(save, damaged);
         game.Restart();
 
         game.Tap("Start", "TEXT_PLAY_AS_GUEST");
         Dismiss(game, "ERROR_UNKNOW");
+        Assert.Equal(damaged, File.ReadAllBytes(save));
         File.WriteAllBytes(save, intact);
         game.Tap("Close", "Start");
 

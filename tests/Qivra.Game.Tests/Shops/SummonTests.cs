@@ -36,6 +36,19 @@ public sealed class SummonTests
         Assert.Equal(100, game.StoredBalance("GEM"));
     }
 
+    // Such a text is refused on loading; this is the screen if one is met all the same.
+    [Fact]
+    public void A_text_with_a_place_that_the_game_does_not_fill_is_drawn_as_written()
+    {
+        using var game = new GameHost().EnterLobby();
+        LanguageManager.Texts["TEXT_SUMMON_DRAW"] = "{0}回{2}召喚";
+
+        game.Tap("TEXT_MENU_SUMMON");
+
+        Assert.True(game.Sees("10回{2}召喚"));
+        Assert.Single(game.Logged, entry => entry.Message.StartsWith("TEXT_SUMMON_DRAW: ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_reveal_waits_for_the_player_and_escape_skips_the_rest()
     {
