@@ -28,16 +28,24 @@ internal sealed class ShapedText
 
     private enum Script { Other, Latin, Digit, Hiragana, Katakana, Kanji }
 
+    // The chance of a break before each position, worked out once for every width that the text is broken at.
+    private readonly Chance[] chances;
+
     public ShapedText(string text, FontWeight weight)
     {
         Text = text;
         Weight = weight;
         Glyphs = new Glyph[text.Length];
-        float word = 0, line = 0;
         for (int i = 0, length; i < text.Length; i += length)
         {
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out length);
             Glyphs[i] = Typefaces.GlyphOf(rune, weight);
+        }
+        chances = ChancesOf();
+        float word = 0, line = 0;
+        // The second half of a pair of surrogates has no advance and no chance, so it changes neither.
+        for (var i = 0; i < text.Length; i++)
+        {
             word = char.IsWhiteSpace(text[i]) ? 0 : Glyphs[i].Advance + (CanBreakBefore(i) ? 0 : word);
             line = text[i] == '\n' ? 0 : line + Glyphs[i].Advance;
             (WidestWord, Width) = (Math.Max(WidestWord, word), Math.Max(Width, line));
@@ -77,7 +85,7 @@ internal sealed class ShapedText
                 continue;
             }
 
-            var chance = BreakBefore(i);
+            var chance = chances[i];
             for (var kind = (int)Chance.InWord; kind <= (int)chance; kind++)
                 last[kind] = i;
             var advance = Glyphs[i].Advance;
@@ -129,7 +137,21 @@ internal sealed class ShapedText
         _ => Script.Other,
     };
 
-    private bool CanBreakBefore(int index) => BreakBefore(index) != Chance.None;
+    private bool CanBreakBefore(int index) => chances[index] != Chance.None;
+
+    // One pass, so that the time grows with the text alone: each position needs only where the run of one script
+    // before it starts, which the position before it has already found.
+    private Chance[] ChancesOf()
+    {
+        var found = new Chance[Text.Length];
+        for (int index = 1, run = 0; index < Text.Length; index++)
+        {
+            found[index] = BreakBefore(index, run);
+            if (ScriptOf(Text[index]) != ScriptOf(Text[index - 1]))
+                run = index;
+        }
+        return found;
+    }
 
     // Japanese has no spaces, so a line breaks best between phrases: at a space, after punctuation or a particle,
     // before an opening bracket, or where a text marks it with a zero-width space. Where the script changes it breaks
@@ -137,9 +159,10 @@ internal sealed class ShapedText
     // A word keeps its particle and its ending: a run of katakana, a run of kanji, and a kanji with the hiragana after
     // it up to a particle or an ending (燃え上がった, 助っ人) are broken only when nothing else is on the line. A number
     // never leaves its counter (2ターン, 1体, 50%) and is never cut itself.
-    private Chance BreakBefore(int index)
+    // The run of one script that ends just before index starts at run.
+    private Chance BreakBefore(int index, int run)
     {
-        if (index == 0 || IsSpace(Text[index]) || Glyphs[index].Advance == 0)
+        if (IsSpace(Text[index]) || Glyphs[index].Advance == 0)
             return Chance.None;
         var (before, at) = (Text[index - 1], Text[index]);
         if (IsSpace(before) || (before == '-' && char.IsLetter(at)))
@@ -156,18 +179,18 @@ internal sealed class ShapedText
         if (Closing.Contains(before) || NeverLast.Contains(at))
             return Chance.Phrase;
         var (from, to) = (ScriptOf(before), ScriptOf(at));
-        if (from == to && from is Script.Katakana or Script.Kanji && FollowsNumber(index - 1))
+        if (from == to && from is Script.Katakana or Script.Kanji && FollowsNumber(run))
             return Chance.None;
         if (to == Script.Hiragana)
             return from != Script.Hiragana ? Chance.InWord
                 : before == 'を' ? Chance.Phrase
-                : IsAttached(index - 1) ? Chance.InWord : Chance.Poor;
+                : IsAttached(run) ? Chance.InWord : Chance.Poor;
         if (from == Script.Hiragana)
             return EndsPhrase(index) ? Chance.Phrase
-                : to != Script.Kanji || !IsAttached(index - 1) || Endings.Contains(before) ? Chance.Good : Chance.InWord;
+                : to != Script.Kanji || !IsAttached(run) || Endings.Contains(before) ? Chance.Good : Chance.InWord;
         if (from == to)
             return from == Script.Other ? Chance.Poor : Chance.InWord;
-        return from is Script.Kanji or Script.Katakana && to is Script.Kanji or Script.Katakana && !FollowsNumber(index - 1)
+        return from is Script.Kanji or Script.Katakana && to is Script.Kanji or Script.Katakana && !FollowsNumber(run)
             ? Chance.InWord : Chance.Good;
     }
 
@@ -175,21 +198,11 @@ internal sealed class ShapedText
     private bool EndsPhrase(int index) =>
         Particles.Contains(Text[index - 1]) || index > 1 && Text.AsSpan(index - 2, 2) is "から" or "より";
 
-    // Whether the run of hiragana at index hangs on a word before it, as an ending or a particle does.
-    private bool IsAttached(int index)
-    {
-        while (index > 0 && ScriptOf(Text[index - 1]) == Script.Hiragana)
-            index--;
-        return index > 0 && Text[index - 1] is var c && !(IsSpace(c) || c is '\n' or ZeroWidthSpace
-            || Closing.Contains(c) || NeverLast.Contains(c));
-    }
+    // Whether the run of hiragana that starts at run hangs on a word before it, as an ending or a particle does.
+    private bool IsAttached(int run) =>
+        run > 0 && Text[run - 1] is var c && !(IsSpace(c) || c is '\n' or ZeroWidthSpace || Closing.Contains(c)
+            || NeverLast.Contains(c));
 
-    // Whether the run of kanji or katakana at index is the counter of a number, such as 2ターン or 6種類.
-    private bool FollowsNumber(int index)
-    {
-        var script = ScriptOf(Text[index]);
-        while (index > 0 && ScriptOf(Text[index - 1]) == script)
-            index--;
-        return index > 0 && char.IsDigit(Text[index - 1]);
-    }
+    // Whether the run of kanji or katakana that starts at run is the counter of a number, such as 2ターン or 6種類.
+    private bool FollowsNumber(int run) => run > 0 && char.IsDigit(Text[run - 1]);
 }
