@@ -95,6 +95,30 @@ public class LabelTests : WidgetTest
         }
     }
 
+    // However narrow the line, what may not begin a line goes with the character before it, what may not end one with
+    // the character after it, and a number is cut only where nothing else on its line may be.
+    [Theory]
+    [InlineData("経験値+1,200、ゴールド×300を獲得", 80, "経験値|+|1,200、|ゴールド|×300を|獲得")]
+    [InlineData("ジェムは１２０個。", 60, "ジェム|は|１２０|個。")]
+    [InlineData("使用まであと3ターン", 50, "使用|まで|あと|3|ター|ン")]
+    [InlineData("Boss defeated!", 90, "Boss|defeate|d!")]
+    [InlineData("「氷の王」と出会った。", 40, "「氷|の|王」|と|出|会っ|た。")]
+    public void A_line_cut_by_force_keeps_its_marks(string text, int width, string expected)
+    {
+        var label = Put(Root, new Label { Text = text, FontSize = 20, MinFontSize = 20 }, At(0, 0, width, null));
+        Assert.Equal(expected.Split('|'), label.Lines);
+
+        for (width = 40; width < 20 * text.Length; width++)
+        {
+            label.Rect.Width = width;
+            var lines = label.Lines.ToList();
+            var shown = $"at {width}: {string.Join(" / ", lines)}";
+            Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+            Assert.False(lines.Skip(1).Any(line => "、。）」ーッャュョ%!".Contains(line[0])), shown);
+            Assert.False(lines.SkipLast(1).Any(line => "（「".Contains(line[^1])), shown);
+        }
+    }
+
     private static List<(int Start, int End, int Length)> Runs(string marked, char open, char close)
     {
         var plain = new System.Text.StringBuilder();

@@ -23,8 +23,9 @@ internal sealed class ShapedText
     private const string Endings = "てばら";
     private const char ZeroWidthSpace = '\u200B';
 
-    // Worst first: inside a word, inside a run of hiragana, where the script changes, between phrases.
-    private enum Chance { None, InWord, Poor, Good, Phrase }
+    // Worst first: never; only where a line has no other, inside a number and then elsewhere; inside a word, inside a run
+    // of hiragana, where the script changes, between phrases.
+    private enum Chance : byte { None, InNumber, Cut, InWord, Poor, Good, Phrase }
 
     private enum Script { Other, Latin, Digit, Hiragana, Katakana, Kanji }
 
@@ -86,7 +87,7 @@ internal sealed class ShapedText
             }
 
             var chance = chances[i];
-            for (var kind = (int)Chance.InWord; kind <= (int)chance; kind++)
+            for (var kind = (int)Chance.InNumber; kind <= (int)chance; kind++)
                 last[kind] = i;
             var advance = Glyphs[i].Advance;
             while (width + advance > maxWidth + Tolerance && advance > 0 && i > start && !IsSpace(Text[i]))
@@ -102,7 +103,9 @@ internal sealed class ShapedText
     }
 
     // The best chance that fills at least half the line; else any chance between words, however short it leaves the
-    // line; else one inside a word; and a run with no chance at all is cut where the line ends.
+    // line; else one inside a word. A run with no chance at all is cut by force, though never before what may not begin
+    // a line or after what may not end one: the characters before such a mark go along with it, and a number is cut
+    // only when nothing else on the line may be. Only a line of such marks alone is cut where it ends.
     private int LineEnd(int start, int overflow, ReadOnlySpan<int> last, float maxWidth)
     {
         for (var kind = (int)Chance.Phrase; kind >= (int)Chance.Poor; kind--)
@@ -110,8 +113,12 @@ internal sealed class ShapedText
             if (last[kind] > start && Measure(start, last[kind]) >= maxWidth * FullEnough)
                 return last[kind];
         }
-        return last[(int)Chance.Poor] > start ? last[(int)Chance.Poor]
-            : last[(int)Chance.InWord] > start ? last[(int)Chance.InWord] : overflow;
+        for (var kind = (int)Chance.Poor; kind >= (int)Chance.InNumber; kind--)
+        {
+            if (last[kind] > start)
+                return last[kind];
+        }
+        return overflow;
     }
 
     /// <summary>A line without the spaces at its end.</summary>
@@ -137,7 +144,7 @@ internal sealed class ShapedText
         _ => Script.Other,
     };
 
-    private bool CanBreakBefore(int index) => chances[index] != Chance.None;
+    private bool CanBreakBefore(int index) => chances[index] >= Chance.InWord;
 
     // One pass, so that the time grows with the text alone: each position needs only where the run of one script
     // before it starts, which the position before it has already found.
@@ -171,16 +178,13 @@ internal sealed class ShapedText
             return Chance.None;
         if (before == ZeroWidthSpace)
             return Chance.Phrase;
-        if (!IsIdeographic(before) && !IsIdeographic(at))
-            return Chance.None;
-        if (char.IsDigit(before) || char.IsDigit(at) && NumberSeparators.Contains(before) && index > 1
-            && char.IsDigit(Text[index - 2]))
-            return Chance.None;
+        if (!IsIdeographic(before) && !IsIdeographic(at) || char.IsDigit(before) || InNumber(index))
+            return InNumber(index) ? Chance.InNumber : Chance.Cut;
         if (Closing.Contains(before) || NeverLast.Contains(at))
             return Chance.Phrase;
         var (from, to) = (ScriptOf(before), ScriptOf(at));
         if (from == to && from is Script.Katakana or Script.Kanji && FollowsNumber(run))
-            return Chance.None;
+            return Chance.Cut;
         if (to == Script.Hiragana)
             return from != Script.Hiragana ? Chance.InWord
                 : before == 'を' ? Chance.Phrase
@@ -193,6 +197,10 @@ internal sealed class ShapedText
         return from is Script.Kanji or Script.Katakana && to is Script.Kanji or Script.Katakana && !FollowsNumber(run)
             ? Chance.InWord : Chance.Good;
     }
+
+    // Whether index is inside a number, between its digits or after a separator between them (1,200 or 1.5).
+    private bool InNumber(int index) => char.IsDigit(Text[index])
+        && (char.IsDigit(Text[index - 1]) || NumberSeparators.Contains(Text[index - 1]) && index > 1 && char.IsDigit(Text[index - 2]));
 
     // Whether the hiragana before index ends with a particle, and so ends a phrase, when what follows is no hiragana.
     private bool EndsPhrase(int index) =>
