@@ -74,6 +74,7 @@ public class LabelTests : WidgetTest
     [InlineData("[助っ人]を{5回}連れて行く。敗北したら[装備]を[強化]しよう。")]
     [InlineData("新しい[ヒーロー]を[仲間]にして、[ダンジョン]の奥へ進もう。[HP]が{30%}以下なら[回復]を。")]
     [InlineData("[あらかじめ]\u200B[ためておいた]\u200B[ちから]を[ときはなつ。]")]
+    [InlineData("\u200B[アドベンチャー]の[ステージ]が[続く]。")]
     public void Japanese_lines_break_between_phrases_and_never_inside_a_word_or_a_number(string marked)
     {
         var text = marked.Replace("{", "").Replace("}", "").Replace("[", "").Replace("]", "");
@@ -85,6 +86,7 @@ public class LabelTests : WidgetTest
             var lines = label.Lines.ToList();
             var shown = $"at {width}: {string.Join(" / ", lines)}";
             Assert.Equal(text, string.Concat(lines));
+            Assert.False(lines.Exists(line => line.Trim('\u200B').Length == 0), shown);
             Assert.False(lines.Skip(1).Any(line => "、。）」ーッャュョ%".Contains(line[0])), shown);
             Assert.False(lines.SkipLast(1).Any(line => "（「".Contains(line[^1])), shown);
 

@@ -86,7 +86,8 @@ internal sealed class ShapedText
                 continue;
             }
 
-            var chance = chances[i];
+            // A line that would hold nothing to be seen, such as a zero-width space at the start, is no line.
+            var chance = width > 0 ? chances[i] : Chance.None;
             for (var kind = (int)Chance.InNumber; kind <= (int)chance; kind++)
                 last[kind] = i;
             var advance = Glyphs[i].Advance;
