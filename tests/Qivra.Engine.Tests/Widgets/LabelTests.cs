@@ -75,6 +75,10 @@ public class LabelTests : WidgetTest
     [InlineData("新しい[ヒーロー]を[仲間]にして、[ダンジョン]の奥へ進もう。[HP]が{30%}以下なら[回復]を。")]
     [InlineData("[あらかじめ]\u200B[ためておいた]\u200B[ちから]を[ときはなつ。]")]
     [InlineData("\u200B[アドベンチャー]の[ステージ]が[続く]。")]
+    [InlineData("[セーブデータ][読み込みする]。[セーブデータ]を[読み込みできる]。")]
+    [InlineData("集めたメダルは、[ショップ]で[装備]と[引き換えできる]。")]
+    [InlineData("[アイテムデータベース][引き換えします]。[ゴールド][引き換えした]。")]
+    [InlineData("このプレイヤーに[フレンド][申請します]か？")]
     public void Japanese_lines_break_between_phrases_and_never_inside_a_word_or_a_number(string marked)
     {
         var text = marked.Replace("{", "").Replace("}", "").Replace("[", "").Replace("]", "");

@@ -23,9 +23,9 @@ internal sealed class ShapedText
     private const string Endings = "てばら";
     private const char ZeroWidthSpace = '\u200B';
 
-    // Worst first: never; only where a line has no other, inside a number and then elsewhere; inside a word, inside a run
-    // of hiragana, where the script changes, between phrases.
-    private enum Chance : byte { None, InNumber, Cut, InWord, Poor, Good, Phrase }
+    // Worst first: never; only where a line has no other, inside a number and then elsewhere; inside a verb that する or
+    // できる follows, inside a word, inside a run of hiragana, where the script changes, between phrases.
+    private enum Chance : byte { None, InNumber, Cut, InVerb, InWord, Poor, Good, Phrase }
 
     private enum Script { Other, Latin, Digit, Hiragana, Katakana, Kanji }
 
@@ -145,29 +145,55 @@ internal sealed class ShapedText
         _ => Script.Other,
     };
 
-    private bool CanBreakBefore(int index) => chances[index] >= Chance.InWord;
+    private bool CanBreakBefore(int index) => chances[index] >= Chance.InVerb;
 
     // One pass, so that the time grows with the text alone: each position needs only where the run of one script
-    // before it starts, which the position before it has already found.
+    // before it starts, which the position before it has already found. A word of kanji and hiragana is gone over
+    // once more when it ends, and only when it is a verb.
     private Chance[] ChancesOf()
     {
         var found = new Chance[Text.Length];
+        var (word, hasKanji, isVerb) = (0, Text.Length > 0 && ScriptOf(Text[0]) == Script.Kanji, false);
         for (int index = 1, run = 0; index < Text.Length; index++)
         {
             found[index] = BreakBefore(index, run);
-            if (ScriptOf(Text[index]) != ScriptOf(Text[index - 1]))
+            var (from, to) = (ScriptOf(Text[index - 1]), ScriptOf(Text[index]));
+            if (from != to)
                 run = index;
+
+            if (found[index] == Chance.InWord && IsKanjiOrHiragana(from) && IsKanjiOrHiragana(to))
+            {
+                hasKanji |= to == Script.Kanji;
+                isVerb |= hasKanji && IsVerbEnding(index);
+                continue;
+            }
+            if (isVerb)
+                MarkVerb(found, word, index);
+            (word, hasKanji, isVerb) = (index, to == Script.Kanji, false);
         }
+        if (isVerb)
+            MarkVerb(found, word, Text.Length);
         return found;
     }
+
+    private static bool IsKanjiOrHiragana(Script script) => script is Script.Kanji or Script.Hiragana;
+
+    // A verb of kanji and okurigana with する or できる after it (読み込みできる, 引き換えします) is a word of its own, so a
+    // line that has to break a word breaks it before or after the verb sooner than inside it.
+    private static void MarkVerb(Chance[] found, int start, int end) =>
+        found.AsSpan(start + 1, end - start - 1).Replace(Chance.InWord, Chance.InVerb);
+
+    private bool IsVerbEnding(int index) =>
+        Text.AsSpan(index) is var rest
+        && (rest.StartsWith("でき") || rest.StartsWith("する") || rest.StartsWith("しま") || rest.StartsWith("した"));
 
     // Japanese has no spaces, so a line breaks best between phrases: at a space, after punctuation or a particle,
     // before an opening bracket, or where a text marks it with a zero-width space. Where the script changes it breaks
     // well too (before a number or a name), except between kanji and katakana, which make one compound (会心ダメージ).
     // A word keeps its particle and its ending: a run of katakana, a run of kanji, and a kanji with the hiragana after
     // it up to a particle or an ending (燃え上がった, 助っ人) are broken only when nothing else is on the line. A number
-    // never leaves its counter (2ターン, 1体, 50%) and is never cut itself.
-    // The run of one script that ends just before index starts at run.
+    // never leaves its counter (2ターン, 1体, 50%) and is never cut itself, but by force. The run of one script that
+    // ends just before index starts at run.
     private Chance BreakBefore(int index, int run)
     {
         if (IsSpace(Text[index]) || Glyphs[index].Advance == 0)
