@@ -56,8 +56,8 @@ public class LabelTests : WidgetTest
     }
 
     // {a run} never breaks when it fits on a line; [a word] keeps together when the line holds it twice over (a mark
-    // that may not begin a line belongs to the word before it). A text
-    // marks with a zero-width space (\u200B) a break that no rule can know.
+    // that may not begin a line belongs to the word before it). A text marks with a zero-width space (\u200B) a break
+    // that no rule can know, and no line holds such a mark alone.
     [Theory]
     [InlineData("味方全体のHPを魔攻50%分回復。続く{2ターン}も回復する。")]
     [InlineData("敵1体に物攻{150%}のダメージ。{50%}の確率で{1ターン}[気絶]させる。")]
