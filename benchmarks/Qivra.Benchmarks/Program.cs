@@ -16,6 +16,7 @@ Benchmark[] benchmarks =
     new("frame-cores", CoresBenchmark.Measure),
     new("memory", BattleBenchmarks.Memory, Bound: 2.5),
     new("leak", BattleBenchmarks.Leak),
+    new("text-break", TextBenchmark.Break, Bound: 1.5),
 ];
 
 switch (args)

@@ -56,8 +56,8 @@ public class LabelTests : WidgetTest
     }
 
     // {a run} never breaks when it fits on a line; [a word] keeps together when the line holds it twice over (a mark
-    // that may not begin a line belongs to the word before it). A text
-    // marks with a zero-width space (\u200B) a break that no rule can know.
+    // that may not begin a line belongs to the word before it). A text marks with a zero-width space (\u200B) a break
+    // that no rule can know, and no line holds such a mark alone.
     [Theory]
     [InlineData("味方全体のHPを魔攻50%分回復。続く{2ターン}も回復する。")]
     [InlineData("敵1体に物攻{150%}のダメージ。{50%}の確率で{1ターン}[気絶]させる。")]
@@ -74,6 +74,11 @@ public class LabelTests : WidgetTest
     [InlineData("[助っ人]を{5回}連れて行く。敗北したら[装備]を[強化]しよう。")]
     [InlineData("新しい[ヒーロー]を[仲間]にして、[ダンジョン]の奥へ進もう。[HP]が{30%}以下なら[回復]を。")]
     [InlineData("[あらかじめ]\u200B[ためておいた]\u200B[ちから]を[ときはなつ。]")]
+    [InlineData("\u200B[アドベンチャー]の[ステージ]が[続く]。")]
+    [InlineData("[セーブデータ][読み込みする]。[セーブデータ]を[読み込みできる]。")]
+    [InlineData("集めたメダルは、[ショップ]で[装備]と[引き換えできる]。")]
+    [InlineData("[アイテムデータベース][引き換えします]。[ゴールド][引き換えした]。")]
+    [InlineData("このプレイヤーに[フレンド][申請します]か？")]
     public void Japanese_lines_break_between_phrases_and_never_inside_a_word_or_a_number(string marked)
     {
         var text = marked.Replace("{", "").Replace("}", "").Replace("[", "").Replace("]", "");
@@ -85,6 +90,7 @@ public class LabelTests : WidgetTest
             var lines = label.Lines.ToList();
             var shown = $"at {width}: {string.Join(" / ", lines)}";
             Assert.Equal(text, string.Concat(lines));
+            Assert.False(lines.Exists(line => line.Trim('\u200B').Length == 0), shown);
             Assert.False(lines.Skip(1).Any(line => "、。）」ーッャュョ%".Contains(line[0])), shown);
             Assert.False(lines.SkipLast(1).Any(line => "（「".Contains(line[^1])), shown);
 
@@ -92,6 +98,30 @@ public class LabelTests : WidgetTest
             int ems = width / 20;
             Assert.False(breaks.Any(at => runs.Exists(run => run.Length < ems && at > run.Start && at < run.End)), shown);
             Assert.False(breaks.Any(at => words.Exists(word => 2 * word.Length <= ems && at > word.Start && at < word.End)), shown);
+        }
+    }
+
+    // However narrow the line, what may not begin a line goes with the character before it, what may not end one with
+    // the character after it, and a number is cut only where nothing else on its line may be.
+    [Theory]
+    [InlineData("経験値+1,200、ゴールド×300を獲得", 80, "経験値|+|1,200、|ゴールド|×300を|獲得")]
+    [InlineData("ジェムは１２０個。", 60, "ジェム|は|１２０|個。")]
+    [InlineData("使用まであと3ターン", 50, "使用|まで|あと|3|ター|ン")]
+    [InlineData("Boss defeated!", 90, "Boss|defeate|d!")]
+    [InlineData("「氷の王」と出会った。", 40, "「氷|の|王」|と|出|会っ|た。")]
+    public void A_line_cut_by_force_keeps_its_marks(string text, int width, string expected)
+    {
+        var label = Put(Root, new Label { Text = text, FontSize = 20, MinFontSize = 20 }, At(0, 0, width, null));
+        Assert.Equal(expected.Split('|'), label.Lines);
+
+        for (width = 40; width < 20 * text.Length; width++)
+        {
+            label.Rect.Width = width;
+            var lines = label.Lines.ToList();
+            var shown = $"at {width}: {string.Join(" / ", lines)}";
+            Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+            Assert.False(lines.Skip(1).Any(line => "、。）」ーッャュョ%!".Contains(line[0])), shown);
+            Assert.False(lines.SkipLast(1).Any(line => "（「".Contains(line[^1])), shown);
         }
     }
 

@@ -23,21 +23,30 @@ internal sealed class ShapedText
     private const string Endings = "てばら";
     private const char ZeroWidthSpace = '\u200B';
 
-    // Worst first: inside a word, inside a run of hiragana, where the script changes, between phrases.
-    private enum Chance { None, InWord, Poor, Good, Phrase }
+    // Worst first: never; only where a line has no other, inside a number and then elsewhere; inside a verb that する or
+    // できる follows, inside a word, inside a run of hiragana, where the script changes, between phrases.
+    private enum Chance : byte { None, InNumber, Cut, InVerb, InWord, Poor, Good, Phrase }
 
     private enum Script { Other, Latin, Digit, Hiragana, Katakana, Kanji }
+
+    // The chance of a break before each position, worked out once for every width that the text is broken at.
+    private readonly Chance[] chances;
 
     public ShapedText(string text, FontWeight weight)
     {
         Text = text;
         Weight = weight;
         Glyphs = new Glyph[text.Length];
-        float word = 0, line = 0;
         for (int i = 0, length; i < text.Length; i += length)
         {
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out length);
             Glyphs[i] = Typefaces.GlyphOf(rune, weight);
+        }
+        chances = ChancesOf();
+        float word = 0, line = 0;
+        // The second half of a pair of surrogates has no advance and no chance, so it changes neither.
+        for (var i = 0; i < text.Length; i++)
+        {
             word = char.IsWhiteSpace(text[i]) ? 0 : Glyphs[i].Advance + (CanBreakBefore(i) ? 0 : word);
             line = text[i] == '\n' ? 0 : line + Glyphs[i].Advance;
             (WidestWord, Width) = (Math.Max(WidestWord, word), Math.Max(Width, line));
@@ -77,8 +86,9 @@ internal sealed class ShapedText
                 continue;
             }
 
-            var chance = BreakBefore(i);
-            for (var kind = (int)Chance.InWord; kind <= (int)chance; kind++)
+            // A line that would hold nothing to be seen, such as a zero-width space at the start, is no line.
+            var chance = width > 0 ? chances[i] : Chance.None;
+            for (var kind = (int)Chance.InNumber; kind <= (int)chance; kind++)
                 last[kind] = i;
             var advance = Glyphs[i].Advance;
             while (width + advance > maxWidth + Tolerance && advance > 0 && i > start && !IsSpace(Text[i]))
@@ -94,7 +104,9 @@ internal sealed class ShapedText
     }
 
     // The best chance that fills at least half the line; else any chance between words, however short it leaves the
-    // line; else one inside a word; and a run with no chance at all is cut where the line ends.
+    // line; else one inside a word. A run with no chance at all is cut by force, though never before what may not begin
+    // a line or after what may not end one: the characters before such a mark go along with it, and a number is cut
+    // only when nothing else on the line may be. Only a line of such marks alone is cut where it ends.
     private int LineEnd(int start, int overflow, ReadOnlySpan<int> last, float maxWidth)
     {
         for (var kind = (int)Chance.Phrase; kind >= (int)Chance.Poor; kind--)
@@ -102,8 +114,12 @@ internal sealed class ShapedText
             if (last[kind] > start && Measure(start, last[kind]) >= maxWidth * FullEnough)
                 return last[kind];
         }
-        return last[(int)Chance.Poor] > start ? last[(int)Chance.Poor]
-            : last[(int)Chance.InWord] > start ? last[(int)Chance.InWord] : overflow;
+        for (var kind = (int)Chance.Poor; kind >= (int)Chance.InNumber; kind--)
+        {
+            if (last[kind] > start)
+                return last[kind];
+        }
+        return overflow;
     }
 
     /// <summary>A line without the spaces at its end.</summary>
@@ -129,17 +145,58 @@ internal sealed class ShapedText
         _ => Script.Other,
     };
 
-    private bool CanBreakBefore(int index) => BreakBefore(index) != Chance.None;
+    private bool CanBreakBefore(int index) => chances[index] >= Chance.InVerb;
+
+    // One pass, so that the time grows with the text alone: each position needs only where the run of one script
+    // before it starts, which the position before it has already found. A word of kanji and hiragana is gone over
+    // once more when it ends, and only when it is a verb.
+    private Chance[] ChancesOf()
+    {
+        var found = new Chance[Text.Length];
+        var (word, hasKanji, isVerb) = (0, Text.Length > 0 && ScriptOf(Text[0]) == Script.Kanji, false);
+        for (int index = 1, run = 0; index < Text.Length; index++)
+        {
+            found[index] = BreakBefore(index, run);
+            var (from, to) = (ScriptOf(Text[index - 1]), ScriptOf(Text[index]));
+            if (from != to)
+                run = index;
+
+            if (found[index] == Chance.InWord && IsKanjiOrHiragana(from) && IsKanjiOrHiragana(to))
+            {
+                hasKanji |= to == Script.Kanji;
+                isVerb |= hasKanji && IsVerbEnding(index);
+                continue;
+            }
+            if (isVerb)
+                MarkVerb(found, word, index);
+            (word, hasKanji, isVerb) = (index, to == Script.Kanji, false);
+        }
+        if (isVerb)
+            MarkVerb(found, word, Text.Length);
+        return found;
+    }
+
+    private static bool IsKanjiOrHiragana(Script script) => script is Script.Kanji or Script.Hiragana;
+
+    // A verb of kanji and okurigana with する or できる after it (読み込みできる, 引き換えします) is a word of its own, so a
+    // line that has to break a word breaks it before or after the verb sooner than inside it.
+    private static void MarkVerb(Chance[] found, int start, int end) =>
+        found.AsSpan(start + 1, end - start - 1).Replace(Chance.InWord, Chance.InVerb);
+
+    private bool IsVerbEnding(int index) =>
+        Text.AsSpan(index) is var rest
+        && (rest.StartsWith("でき") || rest.StartsWith("する") || rest.StartsWith("しま") || rest.StartsWith("した"));
 
     // Japanese has no spaces, so a line breaks best between phrases: at a space, after punctuation or a particle,
     // before an opening bracket, or where a text marks it with a zero-width space. Where the script changes it breaks
     // well too (before a number or a name), except between kanji and katakana, which make one compound (会心ダメージ).
     // A word keeps its particle and its ending: a run of katakana, a run of kanji, and a kanji with the hiragana after
     // it up to a particle or an ending (燃え上がった, 助っ人) are broken only when nothing else is on the line. A number
-    // never leaves its counter (2ターン, 1体, 50%) and is never cut itself.
-    private Chance BreakBefore(int index)
+    // never leaves its counter (2ターン, 1体, 50%) and is never cut itself, but by force. The run of one script that
+    // ends just before index starts at run.
+    private Chance BreakBefore(int index, int run)
     {
-        if (index == 0 || IsSpace(Text[index]) || Glyphs[index].Advance == 0)
+        if (IsSpace(Text[index]) || Glyphs[index].Advance == 0)
             return Chance.None;
         var (before, at) = (Text[index - 1], Text[index]);
         if (IsSpace(before) || (before == '-' && char.IsLetter(at)))
@@ -148,48 +205,39 @@ internal sealed class ShapedText
             return Chance.None;
         if (before == ZeroWidthSpace)
             return Chance.Phrase;
-        if (!IsIdeographic(before) && !IsIdeographic(at))
-            return Chance.None;
-        if (char.IsDigit(before) || char.IsDigit(at) && NumberSeparators.Contains(before) && index > 1
-            && char.IsDigit(Text[index - 2]))
-            return Chance.None;
+        if (!IsIdeographic(before) && !IsIdeographic(at) || char.IsDigit(before) || InNumber(index))
+            return InNumber(index) ? Chance.InNumber : Chance.Cut;
         if (Closing.Contains(before) || NeverLast.Contains(at))
             return Chance.Phrase;
         var (from, to) = (ScriptOf(before), ScriptOf(at));
-        if (from == to && from is Script.Katakana or Script.Kanji && FollowsNumber(index - 1))
-            return Chance.None;
+        if (from == to && from is Script.Katakana or Script.Kanji && FollowsNumber(run))
+            return Chance.Cut;
         if (to == Script.Hiragana)
             return from != Script.Hiragana ? Chance.InWord
                 : before == 'を' ? Chance.Phrase
-                : IsAttached(index - 1) ? Chance.InWord : Chance.Poor;
+                : IsAttached(run) ? Chance.InWord : Chance.Poor;
         if (from == Script.Hiragana)
             return EndsPhrase(index) ? Chance.Phrase
-                : to != Script.Kanji || !IsAttached(index - 1) || Endings.Contains(before) ? Chance.Good : Chance.InWord;
+                : to != Script.Kanji || !IsAttached(run) || Endings.Contains(before) ? Chance.Good : Chance.InWord;
         if (from == to)
             return from == Script.Other ? Chance.Poor : Chance.InWord;
-        return from is Script.Kanji or Script.Katakana && to is Script.Kanji or Script.Katakana && !FollowsNumber(index - 1)
+        return from is Script.Kanji or Script.Katakana && to is Script.Kanji or Script.Katakana && !FollowsNumber(run)
             ? Chance.InWord : Chance.Good;
     }
+
+    // Whether index is inside a number, between its digits or after a separator between them (1,200 or 1.5).
+    private bool InNumber(int index) => char.IsDigit(Text[index])
+        && (char.IsDigit(Text[index - 1]) || NumberSeparators.Contains(Text[index - 1]) && index > 1 && char.IsDigit(Text[index - 2]));
 
     // Whether the hiragana before index ends with a particle, and so ends a phrase, when what follows is no hiragana.
     private bool EndsPhrase(int index) =>
         Particles.Contains(Text[index - 1]) || index > 1 && Text.AsSpan(index - 2, 2) is "から" or "より";
 
-    // Whether the run of hiragana at index hangs on a word before it, as an ending or a particle does.
-    private bool IsAttached(int index)
-    {
-        while (index > 0 && ScriptOf(Text[index - 1]) == Script.Hiragana)
-            index--;
-        return index > 0 && Text[index - 1] is var c && !(IsSpace(c) || c is '\n' or ZeroWidthSpace
-            || Closing.Contains(c) || NeverLast.Contains(c));
-    }
+    // Whether the run of hiragana that starts at run hangs on a word before it, as an ending or a particle does.
+    private bool IsAttached(int run) =>
+        run > 0 && Text[run - 1] is var c && !(IsSpace(c) || c is '\n' or ZeroWidthSpace || Closing.Contains(c)
+            || NeverLast.Contains(c));
 
-    // Whether the run of kanji or katakana at index is the counter of a number, such as 2ターン or 6種類.
-    private bool FollowsNumber(int index)
-    {
-        var script = ScriptOf(Text[index]);
-        while (index > 0 && ScriptOf(Text[index - 1]) == script)
-            index--;
-        return index > 0 && char.IsDigit(Text[index - 1]);
-    }
+    // Whether the run of kanji or katakana that starts at run is the counter of a number, such as 2ターン or 6種類.
+    private bool FollowsNumber(int run) => run > 0 && char.IsDigit(Text[run - 1]);
 }
