@@ -37,8 +37,8 @@ internal static class ClanSearch
     {
         var level = card.uiLevel = new UILevel();
         var owner = card.uiOwner = new UIPlayer();
-        var facts = Levels.Number(level, gap: Gap.Small)
-            .Containing(Icon("ui/crown", IconSize.Small), owner.textProfileName = Value(TextStyle.Caption));
+        var facts = Row(Gap.Small,
+            Levels.Number(level), Icon("ui/crown", IconSize.Small), owner.textProfileName = Value(TextStyle.Caption));
         return CardRow(
             Icon("ui/clan", IconSize.Dock),
             Column(Gap.Tiny, card.textName = Value(TextStyle.Heading), facts.With(level).With(owner)).Grow(),
