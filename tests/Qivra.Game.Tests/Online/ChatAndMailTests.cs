@@ -51,10 +51,12 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
         game.Settle();
         Assert.Empty(search.UIEntries);
         Assert.True(game.Sees(TextOf("TEXT_CLAN_REQUEST_SENT")));
+        Assert.True(game.Sees(TextOf("TEXT_CLAN_NONE_LEFT")));
         Assert.False(game.Sees(TextOf("TEXT_NO_CLAN_FOUND")));
+        Screenshots.Save("clan-asked.png");
         game.Tap("TEXT_SEARCH");
         game.Settle();
-        Assert.False(game.Sees(TextOf("TEXT_CLAN_REQUEST_SENT")));
+        Assert.False(game.Sees(TextOf("TEXT_CLAN_REQUEST_SENT")) || game.Sees(TextOf("TEXT_CLAN_NONE_LEFT")));
         game.Tap("Back");
         owner.Post("clan-join-accept", new { targetPlayerId = game.Me.id });
         owner.Post("clan-set-role", new { targetPlayerId = game.Me.id, clanRole = 1 });

@@ -21,13 +21,21 @@ internal static class ClanSearch
             Text("TEXT_CLAN_HINT", TextStyle.Quiet).Centered(),
             founding.inputClanName = Field("TEXT_CLAN_NAME", limit: LongestName),
             PriceButton("TEXT_FOUND_CLAN", founding.uiRequireCurrency = Amounts.Currency()).OnClick(founding.OnClickCreate));
-        search.requestSentObject = Row(Gap.Small, Icon("ui/check", IconSize.Small),
+        var sent = search.requestSentObject = Row(Gap.Small, Icon("ui/check", IconSize.Small),
                 Text("TEXT_CLAN_REQUEST_SENT", TextStyle.Body).Grow())
             .Padding(Gap.Medium, Gap.Small).On(Surface.Tinted(Palette.DeepGreen)).Hidden();
+        // Once the only clan found has been asked, "no clan by that name" would deny the notice; the list says what is true.
+        var noneFound = EmptyHint("ui/clan", "TEXT_NO_CLAN_FOUND");
+        var noneLeft = EmptyHint("ui/search", "TEXT_CLAN_NONE_LEFT").Hidden();
+        var empty = Stack(noneFound, noneLeft).Floating(Anchors.Fill).EachFrame(() =>
+        {
+            noneLeft.SetActive(sent.ActiveSelf);
+            noneFound.SetActive(!noneLeft.ActiveSelf);
+        });
         var results = Column(
             SearchBar(search.inputClanName, search.OnClickFind),
             search.requestSentObject,
-            Lists.Rows(search, Found, "ui/clan", "TEXT_NO_CLAN_FOUND").With(search));
+            Lists.InWell(search, Found, Column(), empty).With(search));
         return Beside(pitch.With(founding), TabbedPages(
             (Tab("TEXT_FIND_CLAN"), results),
             (Tab("TEXT_SENT"), ListPage(pending, Asked, "ui/clan", "TEXT_NO_SENT_REQUESTS"))));
