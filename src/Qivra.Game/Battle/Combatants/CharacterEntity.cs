@@ -26,8 +26,9 @@ public partial class CharacterEntity : BaseCharacterEntity
     private CharacterEntity? targetCharacter;
     private Routine? movingCoroutine;
     private bool isReachedTargetCharacter;
-    // How far toward the camera a striker turns from the straight way to its target, as the cosine of the angle.
-    private const float StrikeLeanToCamera = 0.3f;
+    // How far a striker stands toward the camera from its target's side, as the sine of the angle: enough to be seen
+    // whole, not so much that it covers the target.
+    private const float LeastLeanToCamera = 0.25f, MostLeanToCamera = 0.5f;
 
     private Rigidbody? cacheRigidbody;
     private CapsuleCollider? cacheCapsuleCollider;
@@ -104,22 +105,25 @@ public partial class CharacterEntity : BaseCharacterEntity
     public Routine MoveTo(CharacterEntity character, float speed) => StartWalk(StrikePosition(character), character, speed);
 
     /// <summary>
-    /// Where this character stands to strike the other: beside it, on this character's side, and never farther from the
-    /// camera than it, so that neither hides behind the other.
+    /// Where this character stands to strike the other: beside it on this character's side, turned a little toward the
+    /// camera, so that neither stands behind the other nor much in front of it.
     /// </summary>
     public Vector3 StrikePosition(CharacterEntity target)
     {
         var at = target.Transform.Position;
         var side = Across(Transform.Position - at);
         var toCamera = CastedManager?.inputCamera is { } camera ? Across(camera.Transform.Position - at) : Vector3.Zero;
-        float lean = Vector3.Dot(side, toCamera);
-        if (lean < StrikeLeanToCamera)
-            side += (StrikeLeanToCamera - lean) * toCamera;
-        if (side.LengthSquared() < 1e-6f)
+        var beside = side - Vector3.Dot(side, toCamera) * toCamera;
+        // Straight in front of the target or straight behind it, this character still keeps to its own side.
+        if (beside.LengthSquared() < 1e-4f)
+            beside = Across(-Transform.Forward - Vector3.Dot(-Transform.Forward, toCamera) * toCamera);
+        float lean = Math.Clamp(Vector3.Dot(side, toCamera), LeastLeanToCamera, MostLeanToCamera);
+        var way = Vector3.Normalize(Across(beside) * MathF.Sqrt(1 - lean * lean) + toCamera * lean);
+        if (!float.IsFinite(way.X))
             return at;
         // Just inside the touch, so that the two touch on arriving.
         float reach = Math.Max(BodyRadius + target.BodyRadius - 0.05f, 0);
-        return at + Vector3.Normalize(side) * reach;
+        return at + way * reach;
     }
 
     // The direction of a way along the ground, or none.
