@@ -3,9 +3,13 @@ namespace Qivra.Content.Templates;
 /// <summary>The level of a hero, a player or a clan.</summary>
 public static class Levels
 {
-    /// <summary>The number behind its abbreviation.</summary>
-    public static SceneObject Number(UILevel level, TextStyle? style = null, float gap = Gap.Tiny) =>
-        Row(gap, Text("TEXT_LEVEL_SHORT", TextStyle.Caption), level.textLevel = Value(style ?? TextStyle.Section));
+    /// <summary>
+    /// The number right behind its abbreviation, written as on an item card. A player's level says whose it is, since a
+    /// hero's portrait with a level of its own is often beside it.
+    /// </summary>
+    public static SceneObject Number(UILevel level, TextStyle? style = null, bool isPlayers = false) => Row(Gap.None,
+        Text(isPlayers ? "TEXT_PLAYER_LEVEL_SHORT" : "TEXT_LEVEL_SHORT", TextStyle.Caption),
+        level.textLevel = Value(style ?? TextStyle.Section));
 
     /// <summary>The experience towards the next level.</summary>
     public static SceneObject Progress(UILevel level) =>

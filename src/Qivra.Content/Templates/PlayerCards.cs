@@ -6,7 +6,7 @@ public static class PlayerCards
     public static SceneObject Identity(UIPlayer card)
     {
         var level = card.uiLevel = new UILevel();
-        var name = Column(Gap.Tiny, card.textProfileName = Value(), Levels.Number(level).With(level));
+        var name = Column(Gap.Tiny, card.textProfileName = Value(), Levels.Number(level, isPlayers: true).With(level));
         return Row(Gap.Medium, card.uiMainCharacter = ItemCards.Small.Build(), name.Grow()).Grow();
     }
 }

@@ -140,6 +140,34 @@ public sealed class CombatTests : Skirmish
         Assert.Equal(1, Heroes[0].Transform.Forward.X, 0.001f);
     }
 
+    // Slots are numbered as the battle field places them: from the far row to the middle and the near row, from the near row
+    // to the far row, and alongside.
+    [Theory]
+    [InlineData(true, 1, 0), InlineData(true, 4, 2), InlineData(false, 1, 0), InlineData(false, 3, 2)]
+    [InlineData(true, 2, 1), InlineData(false, 2, 1), InlineData(true, 2, 0), InlineData(false, 0, 0)]
+    public void A_wolf_strikes_from_where_the_camera_sees_both_it_and_its_target(bool isFoe, int from, int at)
+    {
+        var lookalike = (CharacterItem)Database.Items["wolf"];
+        var wolf = Fighter(new() { hp = 9, pAtk = 10 });
+        (wolf.CharacterData!.model, wolf.CharacterData.attackAnimations) = (lookalike.model, lookalike.attackAnimations);
+        PlayerItem[] Side(bool hasWolf) => [.. Enumerable.Range(0, 5).Select(slot => hasWolf && slot == from ? wolf : Post())];
+        Field(Side(!isFoe), Side(isFoe));
+        var (striker, target) = isFoe ? (Foes[from], Heroes[at]) : (Heroes[from], Foes[at]);
+        (game.FramesPerSecond, Battle.IsSpeedMultiply) = (30, true);
+
+        Assert.True(striker.DoAction(target));
+        game.WaitUntil(() => target.Hp < 1000);
+
+        var (stands, aim) = (striker.Transform.Position, target.Transform.Position);
+        var toCamera = Camera.Main!.Transform.Position - aim;
+        Assert.True(Vector3.Dot(stands - aim, toCamera) >= 0, $"{stands} is behind {aim} as the camera at {toCamera + aim} sees it");
+        // Nor so far in front as to cover it: more beside it than before it.
+        float lean = Vector3.Dot(Vector3.Normalize(stands - aim), Vector3.Normalize(toCamera with { Y = 0 }));
+        Assert.True(lean < 0.6f, $"{stands} is in front of {aim}");
+        Assert.Equal(striker.BodyRadius + target.BodyRadius, Vector3.Distance(stands, aim), 0.3f);
+        Assert.True(Vector3.Dot(striker.Transform.Forward, Vector3.Normalize(aim - stands)) > 0.99f);
+    }
+
     [Fact]
     public void A_lobbed_shot_holds_its_animation_state_until_it_lands_above_the_targets_feet()
     {

@@ -42,6 +42,20 @@ public sealed class ArenaTests : MissionTest
             || Database.Items.Values.OfType<CharacterItem>().Any(other => other.evolveInfo?.evolveItem == hero && CanBeOwned(other));
     }
 
+    [Theory]
+    [InlineData("ENG"), InlineData("JPN")]
+    public void An_opponents_card_tells_the_players_level_from_the_level_of_its_hero(string language)
+    {
+        game.Tap("Settings", language, "Close", "TEXT_MENU_ARENA");
+        var card = game.FindAll<UIPlayer>(shown => shown.data?.id is { Length: > 0 } && shown.uiMainCharacter?.data is not null)
+            .First();
+        string said = string.Concat(card.SceneObject.GetAllInChildren<Label>().Where(label => game.IsVisible(label.SceneObject))
+            .Select(label => label.Text));
+
+        Assert.Contains(TextOf("TEXT_PLAYER_LEVEL_SHORT") + card.data!.Level, said);
+        Assert.Contains(TextOf("TEXT_LEVEL_SHORT") + card.uiMainCharacter!.data!.Level, said);
+    }
+
     [Fact]
     public void A_duel_needs_an_opponent_and_a_team_and_its_outcome_moves_the_score()
     {

@@ -26,8 +26,9 @@ public sealed class BossEventTests : MissionTest, IClassFixture<StandInService>
     public void A_raid_boss_keeps_its_wounds()
     {
         game.Tap("TEXT_MENU_RAID");
-        Assert.Equal(
-            ["1", "2-10", "11-100", "101-999999"], game.FindAll<UIRaidBossReward>().Select(tier => tier.textRank!.Text));
+        var ranks = game.FindAll<UIRaidBossReward>().Select(tier => tier.textRank!).ToList();
+        Assert.Equal(["1", "2-10", "11-100", "101-999999"], ranks.Select(rank => rank.Text));
+        Assert.DoesNotContain(ranks, rank => rank.IsTruncated || rank.FittedFontSize < rank.FontSize);
         int before = game.Find<UIRaidEvent>().data!.remainingHp;
         game.Tap("TEXT_BOSS_CHALLENGE");
         Screenshots.Save("raid-preparation.png");
@@ -45,6 +46,10 @@ public sealed class BossEventTests : MissionTest, IClassFixture<StandInService>
         new RemotePlayer(service, game.Me.id, game.Me.loginToken).Post("create-clan", new { clanName = "Lanterns" });
         game.RestartIntoLobby();
         game.Tap("TEXT_MENU_CLAN", "TEXT_CLAN_BOSS");
+        var ranges = game.FindAll<UIClanBossReward>().Select(tier => tier.textRank!).ToList();
+        Assert.Equal(["1-4999", "5000-19999", "20000-49999", "50000-99999999"], ranges.Select(range => range.Text));
+        foreach (var range in ranges)
+            Assert.False(range.IsTruncated || range.FittedFontSize < range.FontSize, $"{range.Text} is cut or shrunk");
         int before = game.Find<UIClanEvent>().data!.remainingHp;
         game.Tap("TEXT_BOSS_CHALLENGE");
 

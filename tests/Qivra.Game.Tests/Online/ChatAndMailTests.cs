@@ -1,3 +1,5 @@
+using Qivra.Content.Theme;
+
 namespace Qivra.Game.Tests.Online;
 
 public sealed class ChatAndMailTests(StandInService service) : SocialTest(service)
@@ -49,10 +51,12 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
         game.Settle();
         Assert.Empty(search.UIEntries);
         Assert.True(game.Sees(TextOf("TEXT_CLAN_REQUEST_SENT")));
+        Assert.True(game.Sees(TextOf("TEXT_CLAN_NONE_LEFT")));
         Assert.False(game.Sees(TextOf("TEXT_NO_CLAN_FOUND")));
+        Screenshots.Save("clan-asked.png");
         game.Tap("TEXT_SEARCH");
         game.Settle();
-        Assert.False(game.Sees(TextOf("TEXT_CLAN_REQUEST_SENT")));
+        Assert.False(game.Sees(TextOf("TEXT_CLAN_REQUEST_SENT")) || game.Sees(TextOf("TEXT_CLAN_NONE_LEFT")));
         game.Tap("Back");
         owner.Post("clan-join-accept", new { targetPlayerId = game.Me.id });
         owner.Post("clan-set-role", new { targetPlayerId = game.Me.id, clanRole = 1 });
@@ -90,7 +94,12 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
         Assert.Equal("3", game.Find<UIMailsCount>().textCount!.Text);
         int gems = PlayerCurrency.HardCurrency!.amount;
 
-        game.Tap("TEXT_MENU_MAIL", "Welcome to Qivra!");
+        game.Tap("TEXT_MENU_MAIL", "Supplies from the quartermaster");
+        var reading = game.Find<UIMailList>().uiReadingMail!;
+        Assert.Equal(["×5", "×5", "×5"], reading.uiRewards!.UIEntries.Values.Select(Counted));
+        game.Tap("Welcome to Qivra!");
+        Assert.Equal(["50,000", "1,000"], reading.uiRewards.UIEntries.Values.Select(Counted));
+        Assert.Equal(1, Shade(reading.uiRewards));
         Screenshots.Save("mail.png");
         game.Tap("TEXT_MAIL_CLAIM");
         Assert.Equal(gems + 1000, PlayerCurrency.HardCurrency.amount);
@@ -101,12 +110,25 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
         game.Tap("TEXT_OK");
         Assert.False(game.Sees(TextOf("TEXT_REWARDS")));
         Assert.False(game.Sees(TextOf("TEXT_MAIL_CLAIM")));
+        // Taken, the gifts are dimmed, in the mail and on its card in the list.
+        Assert.True(Shade(reading.uiRewards) < 1);
+        var card = game.Find<UIMail>(mail => mail != reading && mail.data?.title == "Welcome to Qivra!");
+        Assert.Same(Surface.Well, card.SceneObject.GetInChildren<Panel>()!.Style);
+        Assert.Same(Surface.Card, game.Find<UIMail>(mail => mail != reading && mail.data?.title == "The dragon stirs")
+            .SceneObject.GetInChildren<Panel>()!.Style);
 
         game.Tap("TEXT_MAIL_DELETE");
         Assert.False(game.Sees("Welcome to Qivra!"));
         game.Tap("Back");
-        Assert.Equal("2", game.Find<UIMailsCount>().textCount!.Text);
+        // Two were read, and the dragon's is still new.
+        Assert.Equal("1", game.Find<UIMailsCount>().textCount!.Text);
+
+        string Counted(UIGameDataWithAmount reward) =>
+            string.Concat(reward.SceneObject.GetAllInChildren<Label>().Where(label => game.IsVisible(label.SceneObject))
+                .Select(label => label.Text));
     }
+
+    private static float Shade(UIGameDataWithAmountList rewards) => rewards.SceneObject.Get<WidgetGroup>()?.Alpha ?? 1;
 
     [Fact]
     public void A_mails_age_is_told_in_the_words_of_each_language()

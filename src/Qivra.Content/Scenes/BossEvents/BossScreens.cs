@@ -111,7 +111,8 @@ public static class BossScreens
     {
         var prizes = Tiles(new(IconSize.Huge, IconSize.Small + Gap.Tiny), Gap.Tiny, columns: 2);
         tier.uiRewards = prizes.Holding(new UIGameDataWithAmountList(), Prize);
-        return Column(Gap.Tiny, Row(Text(rangeKey, TextStyle.Caption), tier.textRank = Value(TextStyle.Heading)), prizes)
+        // The range has the card's whole width, the widest of them at its full size.
+        return Column(Gap.None, Text(rangeKey, TextStyle.Caption), tier.textRank = Value(TextStyle.Heading), prizes)
             .Padding(Gap.Medium, Gap.Small).On(Surface.Card).Grow();
     });
 }

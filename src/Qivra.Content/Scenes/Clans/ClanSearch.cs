@@ -21,13 +21,21 @@ internal static class ClanSearch
             Text("TEXT_CLAN_HINT", TextStyle.Quiet).Centered(),
             founding.inputClanName = Field("TEXT_CLAN_NAME", limit: LongestName),
             PriceButton("TEXT_FOUND_CLAN", founding.uiRequireCurrency = Amounts.Currency()).OnClick(founding.OnClickCreate));
-        search.requestSentObject = Row(Gap.Small, Icon("ui/check", IconSize.Small),
+        var sent = search.requestSentObject = Row(Gap.Small, Icon("ui/check", IconSize.Small),
                 Text("TEXT_CLAN_REQUEST_SENT", TextStyle.Body).Grow())
             .Padding(Gap.Medium, Gap.Small).On(Surface.Tinted(Palette.DeepGreen)).Hidden();
+        // Once the only clan found has been asked, "no clan by that name" would deny the notice; the list says what is true.
+        var noneFound = EmptyHint("ui/clan", "TEXT_NO_CLAN_FOUND");
+        var noneLeft = EmptyHint("ui/search", "TEXT_CLAN_NONE_LEFT").Hidden();
+        var empty = Stack(noneFound, noneLeft).Floating(Anchors.Fill).EachFrame(() =>
+        {
+            noneLeft.SetActive(sent.ActiveSelf);
+            noneFound.SetActive(!noneLeft.ActiveSelf);
+        });
         var results = Column(
             SearchBar(search.inputClanName, search.OnClickFind),
             search.requestSentObject,
-            Lists.Rows(search, Found, "ui/clan", "TEXT_NO_CLAN_FOUND").With(search));
+            Lists.InWell(search, Found, Column(), empty).With(search));
         return Beside(pitch.With(founding), TabbedPages(
             (Tab("TEXT_FIND_CLAN"), results),
             (Tab("TEXT_SENT"), ListPage(pending, Asked, "ui/clan", "TEXT_NO_SENT_REQUESTS"))));
@@ -37,8 +45,8 @@ internal static class ClanSearch
     {
         var level = card.uiLevel = new UILevel();
         var owner = card.uiOwner = new UIPlayer();
-        var facts = Levels.Number(level, gap: Gap.Small)
-            .Containing(Icon("ui/crown", IconSize.Small), owner.textProfileName = Value(TextStyle.Caption));
+        var facts = Row(Gap.Small,
+            Levels.Number(level), Icon("ui/crown", IconSize.Small), owner.textProfileName = Value(TextStyle.Caption));
         return CardRow(
             Icon("ui/clan", IconSize.Dock),
             Column(Gap.Tiny, card.textName = Value(TextStyle.Heading), facts.With(level).With(owner)).Grow(),

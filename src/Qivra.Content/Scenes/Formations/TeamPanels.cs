@@ -87,7 +87,7 @@ public static class TeamPanels
                 card.imageElementalIcon = Icon(IconSize.Small),
                 Column(Gap.None,
                     card.textTitle = Value(TextStyle.Small).With(new KeepsNameWhole(card)),
-                    Levels.Number(level, TextStyle.Caption.In(Palette.Gold), Gap.None).With(level)).Grow(),
+                    Levels.Number(level, TextStyle.Caption.In(Palette.Gold)).With(level)).Grow(),
                 isEditable ? Minus() : null)
             .Padding(2, 0, isEditable ? Gap.Tiny : Gap.Small, 0).Height(PlateHeight).On(Surface.Track)
             .At(Anchors.BottomEdge);

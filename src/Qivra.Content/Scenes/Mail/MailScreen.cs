@@ -2,6 +2,8 @@ namespace Qivra.Content.Scenes;
 
 public static class MailScreen
 {
+    private const float ClaimedAlpha = 0.4f;
+
     private static Template<UIMail> Letter { get; } = Template.Of<UIMail>(mail =>
     {
         mail.unreadStateObjects = [Tag("TEXT_MAIL_NEW", Palette.Red)];
@@ -11,12 +13,19 @@ public static class MailScreen
             Icon("ui/mail", Measure.ButtonHeight),
             Column(Gap.Tiny, mail.textTitle = Value(), sent).Grow(),
             mail.claimableStateObjects[0]);
+        // A mail whose gifts were taken sinks back, as a claimed achievement does.
+        mail.eventUpdate.Wire(_ => row.Require<Panel>().Style = IsEmptied(mail) ? Surface.Well : Surface.Card);
         return Tappable(row).OnClick(mail.OnClickRead);
     });
 
     private static Template<UIGameDataWithAmount> Attachment { get; } = Template.Of<UIGameDataWithAmount>(reward =>
-        Column(Gap.None, reward.imageIcon = Icon(IconSize.Large), reward.textAmount = Value()).Centered()
-            .Size(ItemCards.MediumSide).On(Surface.Tinted(Palette.Gold)));
+    {
+        // Things are counted as they are everywhere else; money is a sum, as on a price.
+        var times = Value(text: "×");
+        reward.eventUpdate.Wire(_ => times.SceneObject.SetActive(reward.data is BaseItem));
+        return Column(Gap.None, reward.imageIcon = Icon(IconSize.Large), Row(Gap.None, times, reward.textAmount = Value()))
+            .Centered().Size(ItemCards.MediumSide).On(Surface.Tinted(Palette.Gold));
+    });
 
     public static UIMailList Build(Lobby lobby)
     {
@@ -57,6 +66,8 @@ public static class MailScreen
         var attachments = Row();
         mail.uiRewards = Scroll(attachments, ScrollAxis.Horizontal).Grow(0).SceneObject
             .Add(new UIGameDataWithAmountList { container = attachments, itemPrefab = Attachment });
+        var shown = mail.uiRewards.SceneObject.GetOrAdd<WidgetGroup>();
+        mail.eventUpdate.Wire(_ => shown.Alpha = IsEmptied(mail) ? ClaimedAlpha : 1);
         mail.claimableStateObjects = [Button("TEXT_MAIL_CLAIM", Style.Main).OnEnter().OnClick(mail.OnClickClaimMailRewards)];
         mail.claimStateObjects = [Tag("TEXT_MAIL_CLAIMED", Palette.Green)];
         // A mail goes without a question, so one whose gifts are still inside cannot be thrown away.
@@ -70,4 +81,6 @@ public static class MailScreen
                 Row(mail.claimStateObjects[0], Spacer(), mail.unclaimableStateObjects[0], mail.claimableStateObjects[0]))
             .Padding(Gap.Large).Add(mail);
     }
+
+    private static bool IsEmptied(UIMail mail) => mail.data is { hasReward: true, isClaim: true };
 }

@@ -8,9 +8,11 @@ public static class StagePreparationScreen
     private static readonly Template<UIItem> Foe = Template.Of<UIItem>(card => ItemCards.Face(card, CardSide));
     private static readonly Template<UIItem> Prize = Template.Of<UIItem>(card => ItemCards.Frame(card, CardSide));
 
-    private static readonly Template<UIPlayer> Helper = Template.Of<UIPlayer>(helper =>
-        Column(Gap.Tiny, helper.uiMainCharacter = ItemCards.Small.Build(), helper.textProfileName = Value(TextStyle.Small))
-            .Centered().Padding(Gap.Small).Size(HelperWidth, HelperHeight).On(Surface.Card).Selectable(helper));
+    // Under the hero's portrait, the name is its player's, and says so by the mark of a friend.
+    private static readonly Template<UIPlayer> Helper = Template.Of<UIPlayer>(helper => Column(Gap.Tiny,
+            helper.uiMainCharacter = ItemCards.Small.Build(),
+            Row(Gap.Tiny, Icon("ui/friends", IconSize.Tiny), helper.textProfileName = Value(TextStyle.Small)).Centered())
+        .Centered().Padding(Gap.Small).Size(HelperWidth, HelperHeight).On(Surface.Card).Selectable(helper));
 
     public static UIStagePreparation Build(Lobby lobby)
     {

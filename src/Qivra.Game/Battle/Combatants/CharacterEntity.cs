@@ -26,6 +26,10 @@ public partial class CharacterEntity : BaseCharacterEntity
     private CharacterEntity? targetCharacter;
     private Routine? movingCoroutine;
     private bool isReachedTargetCharacter;
+    // How far a striker stands toward the camera from its target's side, as the sine of the angle: enough to be seen
+    // whole, not so much that it covers the target.
+    private const float LeastLeanToCamera = 0.25f, MostLeanToCamera = 0.5f;
+
     private Rigidbody? cacheRigidbody;
     private CapsuleCollider? cacheCapsuleCollider;
     private TargetingRigidbody? cacheTargetingRigidbody;
@@ -36,6 +40,10 @@ public partial class CharacterEntity : BaseCharacterEntity
     public Rigidbody CacheRigidbody => cacheRigidbody ??= SceneObject.Require<Rigidbody>();
     public CapsuleCollider CacheCapsuleCollider => cacheCapsuleCollider ??= SceneObject.Require<CapsuleCollider>();
     public TargetingRigidbody CacheTargetingRigidbody => cacheTargetingRigidbody ??= SceneObject.Require<TargetingRigidbody>();
+    /// <summary>The radius of the body as it touches others.</summary>
+    public float BodyRadius =>
+        CacheCapsuleCollider.Radius * Math.Max(Math.Abs(Transform.Scale.X), Math.Abs(Transform.Scale.Z));
+
     public override bool IsActiveCharacter => CastedManager?.ActiveCharacter == this;
     public override bool IsPlayerCharacter => Formation is not null && Formation == CastedManager?.playerFormation;
 
@@ -93,8 +101,37 @@ public partial class CharacterEntity : BaseCharacterEntity
     /// <summary>Walks to the point, and ends exactly on it, facing the other side.</summary>
     public Routine MoveTo(Vector3 position, float speed) => StartWalk(position, null, speed);
 
-    /// <summary>Walks until the two touch.</summary>
-    public Routine MoveTo(CharacterEntity character, float speed) => StartWalk(character.Transform.Position, character, speed);
+    /// <summary>Walks up to the character's side that faces this one and the camera, until the two touch.</summary>
+    public Routine MoveTo(CharacterEntity character, float speed) => StartWalk(StrikePosition(character), character, speed);
+
+    /// <summary>
+    /// Where this character stands to strike the other: beside it on this character's side, turned a little toward the
+    /// camera, so that neither stands behind the other nor much in front of it.
+    /// </summary>
+    public Vector3 StrikePosition(CharacterEntity target)
+    {
+        var at = target.Transform.Position;
+        var side = Across(Transform.Position - at);
+        var toCamera = CastedManager?.inputCamera is { } camera ? Across(camera.Transform.Position - at) : Vector3.Zero;
+        var beside = side - Vector3.Dot(side, toCamera) * toCamera;
+        // Straight in front of the target or straight behind it, this character still keeps to its own side.
+        if (beside.LengthSquared() < 1e-4f)
+            beside = Across(-Transform.Forward - Vector3.Dot(-Transform.Forward, toCamera) * toCamera);
+        float lean = Math.Clamp(Vector3.Dot(side, toCamera), LeastLeanToCamera, MostLeanToCamera);
+        var way = Vector3.Normalize(Across(beside) * MathF.Sqrt(1 - lean * lean) + toCamera * lean);
+        if (!float.IsFinite(way.X))
+            return at;
+        // Just inside the touch, so that the two touch on arriving.
+        float reach = Math.Max(BodyRadius + target.BodyRadius - 0.05f, 0);
+        return at + way * reach;
+    }
+
+    // The direction of a way along the ground, or none.
+    private static Vector3 Across(Vector3 way)
+    {
+        way.Y = 0;
+        return way.LengthSquared() > 1e-6f ? Vector3.Normalize(way) : Vector3.Zero;
+    }
 
     protected override void OnCreated()
     {
@@ -138,6 +175,11 @@ public partial class CharacterEntity : BaseCharacterEntity
         {
             TurnToEnemyFormation();
             Transform.Position = targetPosition;
+        }
+        else if (Across(targetCharacter.Transform.Position - Transform.Position) is var way && way != Vector3.Zero)
+        {
+            // The way in came from the side, and a blow goes straight at the target.
+            Transform.Rotation = Rotations.Look(way);
         }
         targetCharacter = null;
     }

@@ -27,9 +27,6 @@ public class UIFindClanList : UIClanList
 
     public void OnJoinRequestSent() => requestSentObject?.SetActive(true);
 
-    // Once the only clan found has been asked, the list is empty, and "no clan by that name" would then deny the notice.
-    protected override bool ShowsEmptyInfo => base.ShowsEmptyInfo && requestSentObject?.ActiveSelf != true;
-
     protected override void OnEnabled()
     {
         inputClanName?.Text = "";

@@ -40,7 +40,7 @@ public static class ResultPieces
         var levelUp = Icon("ui/level_up", IconSize.Small).Hidden();
         return Row(
             player.textProfileName = Value().MaxWidth(Measure.ButtonWidth),
-            Levels.Number(player.uiLevel, TextStyle.Small),
+            Levels.Number(player.uiLevel, TextStyle.Small, isPlayers: true),
             levelUp,
             ExpGauge(player.uiLevel, levelUp).Grow()).Add(player);
     }
