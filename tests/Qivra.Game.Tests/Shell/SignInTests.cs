@@ -142,6 +142,35 @@ public sealed class SignInTests
         Assert.Equal(new string('W', GameInstance.Singleton.inputDialog!.defaultCharacterLimit), game.Me.profileName);
     }
 
+    /// <summary>White space alone is no name; a name that another player has comes back to be replaced by one key.</summary>
+    [Theory]
+    [InlineData("   ", "ERROR_EMPTY_PROFILE_NAME", ""), InlineData("\u3000 ", "ERROR_EMPTY_PROFILE_NAME", "")]
+    [InlineData("Rowan", "ERROR_EXISTED_PROFILE_NAME", "Rowan")]
+    public void A_refused_name_comes_back_as_it_was_sent_and_is_asked_for_until_one_is_taken(
+        string typed, string error, string comesBack)
+    {
+        using var game = new GameHost().EnterLobby("Rowan");
+        game.Tap("Settings", "TEXT_LOG_OUT", "Start");
+        Register(game, "second");
+        var dialog = GameInstance.Singleton.inputDialog!;
+        game.WaitUntil(dialog.IsVisible);
+        game.Type(dialog.inputContent, typed);
+        game.Press(KeyCode.Enter);
+        Dismiss(game, error);
+
+        var field = dialog.inputContent!;
+        game.WaitUntil(() => field.IsFocused);
+        Assert.Equal((comesBack, comesBack), (field.Text, field.SelectedText));
+        game.Type("Wren");
+        game.Press(KeyCode.Enter);
+        game.AwaitScene(ManageScene.Name);
+        Assert.True(game.Sees("Wren"));
+
+        game.RestartIntoLobby();
+        Assert.Equal("Wren", game.Me.profileName);
+        Assert.False(dialog.IsVisible());
+    }
+
     [Theory]
     [InlineData(false), InlineData(true)]
     public void Backing_out_of_the_name_leads_to_the_start(bool afterAnError)
