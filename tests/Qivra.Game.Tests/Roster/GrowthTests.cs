@@ -47,6 +47,30 @@ public sealed class GrowthTests
     }
 
     [Fact]
+    public void The_chosen_hero_follows_a_bag_that_changes_while_it_is_on_show()
+    {
+        using var game = new GameHost().EnterLobby();
+        game.Tap(Heroes);
+        game.Pick("kira");
+        game.RaiseToTopLevel();
+        game.GrantCurrency("GOLD", game.Chosen.EvolvePrice);
+        Assert.False(game.IsOffered(Evolve));
+
+        // A reward arrives, and a stack goes to the peddler from somewhere else.
+        game.Grant("fire_essence", 4);
+        game.Grant("star_shard", 1);
+        game.Step(2);
+        Assert.True(game.IsOffered(Evolve) && game.Sees("Ready to evolve!"));
+        GameInstance.GameService.SellItems(new Dictionary<string, int> { [Owned("star_shard").id] = 1 },
+            GameInstance.Singleton.OnGameServiceItemResult, Assert.Fail);
+        game.Step(2);
+
+        Assert.False(game.IsOffered(Evolve));
+        Assert.True(game.Sees("Needed to evolve: Star Shard ×1"));
+        Assert.False(game.Sees("Ready to evolve!"));
+    }
+
+    [Fact]
     public void A_level_up_gives_and_charges_what_its_preview_showed()
     {
         using var game = new GameHost().EnterLobby();

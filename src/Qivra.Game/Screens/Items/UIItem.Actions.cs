@@ -29,10 +29,27 @@ public partial class UIItem
         open.Invoke();
     }
 
+    // What the bag lacked for the evolution when the buttons were drawn; null on a card without an evolve button.
+    private List<(string DataId, int Missing)>? drawnShortfall;
+
+    /// <summary>
+    /// The bag can change while the card stays on show, as when a reward arrives or a stack is spent elsewhere, and the
+    /// item's own record with it or not: the evolve button and whatever else listens to the card follow it.
+    /// </summary>
+    private void FollowBag()
+    {
+        if (drawnShortfall is null || Item is not { CanEvolve: true } item
+            || EvolveShortfall.InBag(item).SequenceEqual(drawnShortfall))
+            return;
+        SetupButtons();
+        eventSetupInfo.Invoke(item);
+    }
+
     private void SetupButtons()
     {
         buttonLevelUp.Offer(OnClickLevelUp, Item?.CanLevelUp == true);
         // Grey while the bag lacks materials, as craft is; the status line names what is missing.
+        drawnShortfall = buttonEvolve is not null && Item is { CanEvolve: true } grown ? EvolveShortfall.InBag(grown) : null;
         buttonEvolve.Offer(OnClickEvolve, Item is { } item && EvolveShortfall.IsReady(item));
         buttonSell.Offer(OnClickSell, Item?.CanSell == true);
         buttonEquipmentManage.Offer(OnClickManageEquipment, Item?.CharacterData is not null);
