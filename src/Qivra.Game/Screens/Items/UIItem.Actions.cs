@@ -12,6 +12,9 @@ public partial class UIItem
     public readonly SceneEvent eventSelectSellItem = new();
     public readonly SceneEvent eventSelectEquipmentManageCharacter = new();
 
+    // What the bag lacked for the evolution when the buttons were drawn; null while there is no evolution to offer.
+    private List<(string DataId, int Missing)>? drawnShortfall;
+
     public void OnClickLevelUp() => HandTo(uiLevelUp, (screen, item) => screen.Item = item, eventSelectLevelUpItem);
 
     public void OnClickEvolve() => HandTo(uiEvolve, (screen, item) => screen.Item = item, eventSelectEvolveItem);
@@ -29,12 +32,9 @@ public partial class UIItem
         open.Invoke();
     }
 
-    // What the bag lacked for the evolution when the buttons were drawn; null on a card without an evolve button.
-    private List<(string DataId, int Missing)>? drawnShortfall;
-
     /// <summary>
-    /// The bag can change while the card stays on show, as when a reward arrives or a stack is spent elsewhere, and the
-    /// item's own record with it or not: the evolve button and whatever else listens to the card follow it.
+    /// The bag can change while the card stays on show, when a reward arrives or a stack is spent elsewhere: the evolve
+    /// button, and whatever else listens to the card, follow it.
     /// </summary>
     private void FollowBag()
     {
