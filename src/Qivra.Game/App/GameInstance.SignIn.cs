@@ -29,21 +29,38 @@ public partial class GameInstance
     }
 
     // A refused name is the player's to mend, not the request's to repeat: the error has one OK, which goes back to the
-    // name, and only that dialog's own way out leads to the title.
-    public void SetProfileName() =>
-        ShowProfileNameInputDialog(OnSetProfileNameSuccess, error => OnGameServiceError(error, null, SetProfileName));
+    // name, and only that dialog's own way out leads to the title. The name comes back as it was sent, selected, so that
+    // one key replaces it.
+    public void SetProfileName() => SetProfileName("");
 
-    public void ShowProfileNameInputDialog(Action<PlayerResult> onSuccess, Action<string> onError)
+    public void ShowProfileNameInputDialog(Action<PlayerResult> onSuccess, Action<string> onError) =>
+        AskProfileName(onSuccess, (error, _) => onError(error), "");
+
+    private void SetProfileName(string refused) => AskProfileName(
+        OnSetProfileNameSuccess, (error, sent) => OnGameServiceError(error, null, () => SetProfileName(sent)), refused);
+
+    private void AskProfileName(Action<PlayerResult> onSuccess, Action<string, string> onError, string text)
     {
-        if (InputDialog is not { } dialog)
+        if (InputDialog is not { } dialog || dialog.IsVisible())
             return;
         ShowInputDialog(
             LanguageManager.GetText(GameText.TITLE_PROFILE_NAME_DIALOG, ""),
             LanguageManager.GetText(GameText.CONTENT_PROFILE_NAME_DIALOG, ""),
-            actionYes: () => GameService.SetProfileName(dialog.InputContent, onSuccess, onError),
+            actionYes: () =>
+            {
+                string name = AsProfileName(dialog.InputContent);
+                GameService.SetProfileName(name, onSuccess, error => onError(error, name));
+            },
             actionCancel: GiveUpSignIn);
         dialog.InputPlaceHolder = LanguageManager.GetText(GameText.PLACE_HOLDER_PROFILE_NAME, "");
+        if (text.Length == 0)
+            return;
+        dialog.InputContent = text;
+        dialog.inputContent?.SelectAll();
     }
+
+    /// <summary>A name of white space alone would show as none, so it goes as the empty name, which is refused.</summary>
+    private static string AsProfileName(string typed) => string.IsNullOrWhiteSpace(typed) ? "" : typed;
 
     public void OnSetProfileNameSuccess(PlayerResult result)
     {

@@ -87,6 +87,43 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
         Assert.False(game.Sees("Hello, world!"));
     }
 
+    /// <summary>
+    /// The clan chat asks only for what is said after the player came in, so it says nothing of what went before. What
+    /// comes after is all shown, even from a clock that runs ahead of the service's and with lines in the same second.
+    /// </summary>
+    [Fact]
+    public void A_founder_hears_every_line_said_after_coming_in_and_is_told_only_that_none_is_new()
+    {
+        using var game = Enter("Founder");
+        var member = Service.NewPlayer("Newcomer");
+        game.Tap("TEXT_MENU_MAIL", "Welcome to Qivra!", "TEXT_MAIL_CLAIM", "TEXT_OK", "Back", "TEXT_MENU_CLAN");
+        game.Type(game.Find<UICreateClan>().inputClanName, "Late Owls");
+        game.Tap("TEXT_FOUND_CLAN");
+        member.Post("clan-join-request", new { game.Me.clanId });
+        game.Tap("TEXT_REQUESTS");
+        game.Click(CardOf(game, member).buttonClanJoinAccept);
+        game.Settle();
+        member.Post("enter-clan-chat-message", new { message = "Anyone here?" });
+        game.WallClock.Advance(TimeSpan.FromMinutes(3));
+
+        game.Tap("Back", "TEXT_MENU_CHAT", "TEXT_CHAT_CLAN");
+        game.Settle();
+        Assert.True(game.Sees(TextOf("TEXT_CLAN_CHAT_QUIET")));
+        Assert.False(game.Sees("Anyone here?"));
+        Screenshots.Save("clan-chat-quiet.png");
+
+        string[] later = ["Hello, chief!", "Thanks for taking me in.", "See you at the boss."];
+        foreach (string line in later)
+            member.Post("enter-clan-chat-message", new { message = line });
+        game.WaitUntil(() => later.All(game.Sees));
+        game.Settle();
+        Assert.False(game.Sees(TextOf("TEXT_CLAN_CHAT_QUIET")));
+
+        game.Tap("TEXT_CHAT_WORLD", "TEXT_CHAT_CLAN");
+        game.Settle();
+        Assert.Equal(later, game.FindAll<UIChat>(card => game.IsVisible(card.textMessage)).Select(card => card.textMessage!.Text));
+    }
+
     [Fact]
     public void A_mail_is_read_claimed_once_and_deleted()
     {

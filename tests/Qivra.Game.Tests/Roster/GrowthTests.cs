@@ -17,7 +17,7 @@ public sealed class GrowthTests
         game.RaiseToTopLevel();
 
         Assert.Equal((kira.id, kira.MaxLevel), (game.Chosen.id, game.Chosen.Level));
-        Assert.True(game.Sees("20/20") && game.Sees("Missing to evolve: Fire Essence ×4, Star Shard ×1"));
+        Assert.True(game.Sees("20/20") && game.Sees("Needed to evolve: Fire Essence ×4, Star Shard ×1"));
         Assert.False(game.Sees("Ready to evolve!"));
         Assert.False(game.CanClick(game.Find(LevelUp)) || game.IsOffered(Evolve));
 
@@ -27,7 +27,8 @@ public sealed class GrowthTests
         Assert.True(game.Sees("Ready to evolve!"));
         int gold = game.StoredGold - kira.EvolvePrice;
         game.Tap(Evolve);
-        Assert.True(game.Sees("5/4") && game.Sees("2/1"));
+        // Of stacks of 5 and 2, what the evolution uses.
+        Assert.True(game.Sees("4/4") && game.Sees("1/1"));
         game.Tap(Evolve);
         game.FinishAnimation();
 
@@ -43,6 +44,30 @@ public sealed class GrowthTests
         Assert.Equal(kira.id, Assert.Single(game.Cards("kira_evolved")).data!.id);
         Assert.Equal((gold, 1, 1), (game.StoredGold, game.StoredAmount("fire_essence"), game.StoredAmount("star_shard")));
         Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
+    public void The_chosen_hero_follows_a_bag_that_changes_while_it_is_on_show()
+    {
+        using var game = new GameHost().EnterLobby();
+        game.Tap(Heroes);
+        game.Pick("kira");
+        game.RaiseToTopLevel();
+        game.GrantCurrency("GOLD", game.Chosen.EvolvePrice);
+        Assert.False(game.IsOffered(Evolve));
+
+        // A reward arrives, and a stack goes to the peddler from somewhere else.
+        game.Grant("fire_essence", 4);
+        game.Grant("star_shard", 1);
+        game.Step(2);
+        Assert.True(game.IsOffered(Evolve) && game.Sees("Ready to evolve!"));
+        GameInstance.GameService.SellItems(new Dictionary<string, int> { [Owned("star_shard").id] = 1 },
+            GameInstance.Singleton.OnGameServiceItemResult, Assert.Fail);
+        game.Step(2);
+
+        Assert.False(game.IsOffered(Evolve));
+        Assert.True(game.Sees("Needed to evolve: Star Shard ×1"));
+        Assert.False(game.Sees("Ready to evolve!"));
     }
 
     [Fact]
@@ -135,7 +160,7 @@ public sealed class GrowthTests
         game.Tap("Back", Heroes);
         game.Pick("kira");
         game.Tap(Evolve, "Settings", "ENG", "Close");
-        Assert.True(game.Sees("5/4") && game.Sees("Power"));
+        Assert.True(game.Sees("4/4") && game.Sees("Power"));
     }
 
     [Fact]
@@ -157,6 +182,24 @@ public sealed class GrowthTests
         game.Click(game.Cards("slime")[0]);
         game.Click(game.Cards("slime")[6]);
         Assert.True(game.Sees("選べるのは6個まで"));
+    }
+
+    [Fact]
+    public void The_warning_of_a_refused_pick_goes_with_the_pick_that_a_level_up_spends()
+    {
+        using var game = new GameHost().EnterLobby();
+        game.Grant("slime", 7);
+        game.Tap(Heroes);
+        game.Pick("bram");
+        game.Tap(LevelUp);
+        game.Cards("slime").ForEach(card => game.Click(card));
+        game.Settle();
+        Assert.True(game.Sees("At most 6 can be picked."));
+
+        game.Tap(LevelUp, Skip, Continue);
+
+        Assert.Empty(game.Find<UIItemLevelUp>().GetSelectedUIs());
+        Assert.False(game.Sees("At most 6 can be picked."));
     }
 
     // The two notes share one line with the warning, which has room for only one of them.
@@ -231,13 +274,15 @@ public sealed class GrowthTests
         game.Tap(Evolve);
         var evolve = game.Find<UIItemEvolve>().evolveButton!;
 
-        Assert.False(game.Sees("Missing to evolve"));
+        Assert.False(game.Sees("Needed to evolve"));
         Assert.True(evolve.Interactable);
         game.Pick("star_shard");
-        Assert.True(game.Sees("0/1") && game.Sees("Missing to evolve: Star Shard ×1"));
+        Assert.True(game.Sees("0/1") && game.Sees("Needed to evolve: Star Shard ×1"));
         Assert.False(evolve.Interactable);
         Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("EvolveItem", StringComparison.Ordinal));
         game.Pick("star_shard");
+        Assert.True(game.Sees("1/1"));
+        Assert.False(game.Sees("2/1"));
         game.DoubleClick(evolve, secondsApart: 0);
         game.FinishAnimation();
         Assert.Equal(1, game.StoredAmount("kira_evolved"));
@@ -270,7 +315,7 @@ public sealed class GrowthTests
             game.Tap("Back", Heroes);
             game.Pick("kira");
 
-            Assert.True(game.Sees("Missing to evolve: Bram ×1"));
+            Assert.True(game.Sees("Needed to evolve: Bram ×1"));
             Assert.False(game.IsOffered(Evolve));
 
             game.Grant("bram");

@@ -69,13 +69,44 @@ public sealed class SignInTests
         Assert.False(game.Sees("wrong"));
         game.Press(KeyCode.Enter);
         Dismiss(game, "ERROR_INVALID_USERNAME_OR_PASSWORD");
-        FillIn(game, "rowan", Password);
+        game.WaitUntil(() => form.inputPassword!.IsFocused);
+        game.Type(Password);
         game.Tap("TEXT_REMEMBER_ME", "TEXT_SIGN_IN");
         game.AwaitScene(ManageScene.Name);
 
         game.Restart();
         game.Tap("Start");
         Assert.True(game.CanClick(game.Find("TEXT_SIGN_IN")));
+    }
+
+    /// <summary>After the error, typing goes on in the field to mend, whose text the first key replaces.</summary>
+    [Theory]
+    [InlineData(false, "", "", "ERROR_EMPTY_USERNAME_OR_PASSWORD", false)]
+    [InlineData(false, "", "wrong", "ERROR_EMPTY_USERNAME_OR_PASSWORD", false)]
+    [InlineData(false, "rowan", "", "ERROR_EMPTY_USERNAME_OR_PASSWORD", true)]
+    [InlineData(false, "rowan", "wrong", "ERROR_INVALID_USERNAME_OR_PASSWORD", true)]
+    [InlineData(false, "nobody", Password, "ERROR_INVALID_USERNAME_OR_PASSWORD", true)]
+    [InlineData(true, "rowan", "other", "ERROR_EXISTED_USERNAME", false)]
+    public void A_refused_form_leads_back_to_the_field_to_mend(
+        bool isRegister, string username, string password, string error, bool isPassword)
+    {
+        using var game = new GameHost();
+        game.Tap("Start");
+        Register(game, "rowan");
+        game.EnterName("Rowan");
+        game.Tap("Settings", "TEXT_LOG_OUT", "Start");
+        if (isRegister)
+            game.Tap("TEXT_NEW_ACCOUNT");
+        FillIn(game, username, password);
+        game.Find<UIAuthentication>(form => form.IsVisible()).inputUsername!.Focus();
+
+        game.Tap(isRegister ? "TEXT_REGISTER" : "TEXT_SIGN_IN");
+        Dismiss(game, error);
+
+        var form = game.Find<UIAuthentication>(form => form.IsVisible());
+        var (field, text) = isPassword ? (form.inputPassword!, password) : (form.inputUsername!, username);
+        game.WaitUntil(() => field.IsFocused);
+        Assert.Equal(text, field.SelectedText);
     }
 
     [Fact]
@@ -140,6 +171,35 @@ public sealed class SignInTests
         game.AwaitScene(ManageScene.Name);
 
         Assert.Equal(new string('W', GameInstance.Singleton.inputDialog!.defaultCharacterLimit), game.Me.profileName);
+    }
+
+    /// <summary>White space alone is no name; a name that another player has comes back to be replaced by one key.</summary>
+    [Theory]
+    [InlineData("   ", "ERROR_EMPTY_PROFILE_NAME", ""), InlineData("\u3000 ", "ERROR_EMPTY_PROFILE_NAME", "")]
+    [InlineData("Rowan", "ERROR_EXISTED_PROFILE_NAME", "Rowan")]
+    public void A_refused_name_comes_back_as_it_was_sent_and_is_asked_for_until_one_is_taken(
+        string typed, string error, string comesBack)
+    {
+        using var game = new GameHost().EnterLobby("Rowan");
+        game.Tap("Settings", "TEXT_LOG_OUT", "Start");
+        Register(game, "second");
+        var dialog = GameInstance.Singleton.inputDialog!;
+        game.WaitUntil(dialog.IsVisible);
+        game.Type(dialog.inputContent, typed);
+        game.Press(KeyCode.Enter);
+        Dismiss(game, error);
+
+        var field = dialog.inputContent!;
+        game.WaitUntil(() => field.IsFocused);
+        Assert.Equal((comesBack, comesBack), (field.Text, field.SelectedText));
+        game.Type("Wren");
+        game.Press(KeyCode.Enter);
+        game.AwaitScene(ManageScene.Name);
+        Assert.True(game.Sees("Wren"));
+
+        game.RestartIntoLobby();
+        Assert.Equal("Wren", game.Me.profileName);
+        Assert.False(dialog.IsVisible());
     }
 
     [Theory]

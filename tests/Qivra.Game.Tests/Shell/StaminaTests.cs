@@ -25,6 +25,23 @@ public sealed class StaminaTests : IDisposable
         Assert.Equal(countdown, game.IsVisible(Header.recoveryingTime) ? Header.recoveryingTime!.Text : null);
     }
 
+    // The shipped arena holds 5 tickets up to level 5 and 6 from level 6, and gains one every 20 minutes.
+    [Theory]
+    [InlineData(1, 5, null), InlineData(5, 5, null), InlineData(6, 5, "19:00"), InlineData(6, 6, null), InlineData(6, 7, null)]
+    public void The_arena_ticket_counts_down_only_below_the_cap_of_the_players_level(int level, int tickets, string? countdown)
+    {
+        var header = game.Find<UIAllPlayerInfo>().uiArenaStamina!;
+        game.WallClock.Advance(TimeSpan.FromMilliseconds(1000 - game.WallClock.GetUtcNow().Millisecond));
+        game.Me.exp = GameInstance.GameDatabase.playerExpTable.TotalBelow(level, game.Me.MaxLevel);
+        PlayerStamina.ArenaStamina!.SetAmount(tickets, GameInstance.GameService.ServiceTimestamp - 60);
+
+        game.Step(3);
+
+        Assert.Equal(level, game.Me.Level);
+        Assert.Equal(($"{tickets}", countdown),
+            (header.textAmount!.Text, game.IsVisible(header.recoveryingTime) ? header.recoveryingTime!.Text : null));
+    }
+
     [Theory]
     [InlineData(StaminaUnit.Seconds, 40, 90, "12", "00:40"), InlineData(StaminaUnit.Hours, 2, 30 * 60, "10", "30:00")]
     [InlineData(StaminaUnit.Days, 1, 50 * 3600, "12", "00:00"), InlineData(StaminaUnit.Minutes, 0, 600, "10", "00:00")]

@@ -43,8 +43,17 @@ public class UIAuthentication : UIBase
 
     private void OnRegisterSuccess(PlayerResult result) => eventRegister.Invoke();
 
-    // The error's OK leads back into the form, to the first field left empty, so that the player types on with no click.
-    private void OnError(string error) => eventError.RaiseAfterError(error, FocusWhatToMend);
+    // The error's OK leads back into the form, so that the player types on with no click: to the first field left empty,
+    // else to the one that the error is about, the password unless the user name is taken. What it holds is selected,
+    // and the first key replaces it.
+    private void OnError(string error) => eventError.RaiseAfterError(error, () => FocusWhatToMend(error));
 
-    private void FocusWhatToMend() => (Username.Length > 0 && Password.Length == 0 ? inputPassword : inputUsername)?.Focus();
+    private void FocusWhatToMend(string error)
+    {
+        var field = Username.Length == 0 || (Password.Length > 0 && error == GameServiceErrorCode.EXISTED_USERNAME)
+            ? inputUsername
+            : inputPassword;
+        field?.Focus();
+        field?.SelectAll();
+    }
 }

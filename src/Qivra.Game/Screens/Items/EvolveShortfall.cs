@@ -27,7 +27,7 @@ public static class EvolveShortfall
     /// <summary>Whether the item is at its top level and the bag holds all that its evolution takes.</summary>
     public static bool IsReady(PlayerItem item) => item.CanEvolve && InBag(item).Count == 0;
 
-    /// <summary>The sentence that names what is missing, such as "Missing to evolve: Fire Essence ×4".</summary>
+    /// <summary>The sentence that names what is missing, such as "Needed to evolve: Fire Essence ×4".</summary>
     public static string Describe(List<(string DataId, int Missing)> shortfall)
     {
         var parts = shortfall.Select(material =>

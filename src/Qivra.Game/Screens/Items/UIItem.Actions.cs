@@ -12,6 +12,9 @@ public partial class UIItem
     public readonly SceneEvent eventSelectSellItem = new();
     public readonly SceneEvent eventSelectEquipmentManageCharacter = new();
 
+    // What the bag lacked for the evolution when the buttons were drawn; null while there is no evolution to offer.
+    private List<(string DataId, int Missing)>? drawnShortfall;
+
     public void OnClickLevelUp() => HandTo(uiLevelUp, (screen, item) => screen.Item = item, eventSelectLevelUpItem);
 
     public void OnClickEvolve() => HandTo(uiEvolve, (screen, item) => screen.Item = item, eventSelectEvolveItem);
@@ -29,10 +32,24 @@ public partial class UIItem
         open.Invoke();
     }
 
+    /// <summary>
+    /// The bag can change while the card stays on show, when a reward arrives or a stack is spent elsewhere: the evolve
+    /// button, and whatever else listens to the card, follow it.
+    /// </summary>
+    private void FollowBag()
+    {
+        if (drawnShortfall is null || Item is not { CanEvolve: true } item
+            || EvolveShortfall.InBag(item).SequenceEqual(drawnShortfall))
+            return;
+        SetupButtons();
+        eventSetupInfo.Invoke(item);
+    }
+
     private void SetupButtons()
     {
         buttonLevelUp.Offer(OnClickLevelUp, Item?.CanLevelUp == true);
         // Grey while the bag lacks materials, as craft is; the status line names what is missing.
+        drawnShortfall = buttonEvolve is not null && Item is { CanEvolve: true } grown ? EvolveShortfall.InBag(grown) : null;
         buttonEvolve.Offer(OnClickEvolve, Item is { } item && EvolveShortfall.IsReady(item));
         buttonSell.Offer(OnClickSell, Item?.CanSell == true);
         buttonEquipmentManage.Offer(OnClickManageEquipment, Item?.CharacterData is not null);

@@ -48,6 +48,7 @@ public partial class UIItem : UIDataItem<PlayerItem>
         base.OnEachFrame();
         UpdateDisplayStats();
         UpdateMarkers();
+        FollowBag();
     }
 
     public override void UpdateData()

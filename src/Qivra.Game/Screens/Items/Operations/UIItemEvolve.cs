@@ -98,8 +98,18 @@ public class UIItemEvolve : UIItemWithMaterials
         return candidates;
     }
 
-    // No amount is asked for: the service takes from whole stacks only what it needs.
-    protected override void SelectItem(UIDataItem ui) => Recount(ui);
+    // No amount is asked for: a stack gives what the requirement still lacks, or all of it when that is less, so the
+    // pick reads what the evolution will use.
+    protected override void SelectItem(UIDataItem ui)
+    {
+        if (ui is UIItem { data: { } stack } card && Item is { } target && EvolveShortfall.IsSpareFor(target, stack))
+        {
+            int lacking = evolveMaterials.GetValueOrDefault(stack.dataId) - (PickedSpare(stack.dataId) - card.SelectedAmount);
+            if (lacking > 0 && lacking < card.SelectedAmount)
+                card.SelectedAmount = lacking;
+        }
+        Recount(ui);
+    }
 
     protected override void DeselectItem(UIDataItem ui) => Recount(ui);
 

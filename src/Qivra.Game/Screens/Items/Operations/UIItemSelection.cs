@@ -108,6 +108,8 @@ public abstract class UIItemSelection : UIBase
         foreach (string id in result.deleteItemIds)
             uiAvailableItemList?.RemoveListItem(id);
         uiAvailableItemList?.MakeSelectedLists(forceRebuild: true);
+        // The pick that a click was refused beside has been spent, and the warning with it.
+        textLimitReached?.SceneObject.SetActive(false);
     }
 
     /// <summary>The sum of a figure over every picked piece. It stops at the largest integer instead of wrapping.</summary>
