@@ -27,8 +27,8 @@ public sealed class GrowthTests
         Assert.True(game.Sees("Ready to evolve!"));
         int gold = game.StoredGold - kira.EvolvePrice;
         game.Tap(Evolve);
-        // Of stacks of 5 and 2, what the evolution uses.
-        Assert.True(game.Sees("4/4") && game.Sees("1/1"));
+        // Whole stacks are picked, and the screen says that only what is needed is spent.
+        Assert.True(game.Sees("5/4") && game.Sees("2/1") && game.Sees("Only what is needed is used"));
         game.Tap(Evolve);
         game.FinishAnimation();
 
@@ -160,7 +160,7 @@ public sealed class GrowthTests
         game.Tap("Back", Heroes);
         game.Pick("kira");
         game.Tap(Evolve, "Settings", "ENG", "Close");
-        Assert.True(game.Sees("4/4") && game.Sees("Power"));
+        Assert.True(game.Sees("5/4") && game.Sees("Power"));
     }
 
     [Fact]
@@ -281,11 +281,12 @@ public sealed class GrowthTests
         Assert.False(evolve.Interactable);
         Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("EvolveItem", StringComparison.Ordinal));
         game.Pick("star_shard");
-        Assert.True(game.Sees("1/1"));
-        Assert.False(game.Sees("2/1"));
+        Assert.True(game.Sees("2/1") && game.Sees("Only what is needed is used"));
+        int shards = game.StoredAmount("star_shard");
         game.DoubleClick(evolve, secondsApart: 0);
         game.FinishAnimation();
         Assert.Equal(1, game.StoredAmount("kira_evolved"));
+        Assert.Equal(shards - 1, game.StoredAmount("star_shard"));
         Assert.Empty(game.LoggedErrors);
     }
 
@@ -325,6 +326,8 @@ public sealed class GrowthTests
             game.Tap(Evolve);
             var screen = game.Find<UIItemEvolve>();
             Assert.Empty(screen.MissingMaterials());
+            // What is picked is just what is needed.
+            Assert.False(game.Sees("Only what is needed is used"));
             Assert.DoesNotContain(screen.GetSelectedUIs("bram"), card => card.data!.id == fielded.id);
             game.Tap(Evolve);
             game.FinishAnimation();

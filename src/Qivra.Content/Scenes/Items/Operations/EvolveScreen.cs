@@ -17,13 +17,22 @@ public static class EvolveScreen
         return lobby.Page("TEXT_ROSTER_EVOLVE", "ui/evolve", Panes(
             Panel(Section("TEXT_ROSTER_NEEDED"), needed, Section("TEXT_ROSTER_YOUR_MATERIALS"), screen.uiAvailableItemList)
                 .Width(ShelfWidth(3)),
-            Panel(BeforeAndAfter.Build(screen), Column(Gap.Small, MissingMaterials(screen), Actions(screen.evolveButton)))
+            Panel(BeforeAndAfter.Build(screen), Column(Gap.Small, MissingMaterials(screen), SpareNote(screen), Actions(screen.evolveButton)))
                 .Grow())).Add(screen);
     }
 
     /// <summary>Just over the button, what the picked materials lack, so that nobody presses it in vain.</summary>
     private static Label MissingMaterials(UIItemEvolve screen) =>
         screen.textMissingMaterials = Value(TextStyle.Body.In(Palette.Red)).Centered().Lines(2);
+
+    /// <summary>
+    /// Whole stacks are picked, so one may give more than is needed; the note says that the rest is not spent.
+    /// </summary>
+    private static SceneObject SpareNote(UIItemEvolve screen)
+    {
+        var note = Text("TEXT_ROSTER_EVOLVE_USES_NEEDED", TextStyle.Note).Centered().Lines(2);
+        return Stack(note).EachFrame(() => note.SceneObject.SetActive(screen.PicksMoreThanNeeded()));
+    }
 
     /// <summary>A material with what is picked of it against what is needed: green when that is enough, red when not.</summary>
     private static Template<UIItem> Requirement(UIItemEvolve screen) => Template.Of<UIItem>(card =>

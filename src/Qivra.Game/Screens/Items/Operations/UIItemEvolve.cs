@@ -57,6 +57,13 @@ public class UIItemEvolve : UIItemWithMaterials
             .Sum(card => card.SelectedAmount)
         : 0;
 
+    /// <summary>
+    /// Whether the whole stacks picked give more of a material than the evolution needs: it uses only what it needs, and
+    /// the rest stays in the bag.
+    /// </summary>
+    public bool PicksMoreThanNeeded() => Item is { CanEvolve: true } target
+        && target.EvolveMaterials.Any(requirement => PickedSpare(requirement.Key) > requirement.Value);
+
     public void UpdateSelectMaterialAmount(PlayerItem item)
     {
         if (uiSelectedItemList?.GetListItem(item.dataId) is not { } requirement)
@@ -98,18 +105,8 @@ public class UIItemEvolve : UIItemWithMaterials
         return candidates;
     }
 
-    // No amount is asked for: a stack gives what the requirement still lacks, or all of it when that is less, so the
-    // pick reads what the evolution will use.
-    protected override void SelectItem(UIDataItem ui)
-    {
-        if (ui is UIItem { data: { } stack } card && Item is { } target && EvolveShortfall.IsSpareFor(target, stack))
-        {
-            int lacking = evolveMaterials.GetValueOrDefault(stack.dataId) - (PickedSpare(stack.dataId) - card.SelectedAmount);
-            if (lacking > 0 && lacking < card.SelectedAmount)
-                card.SelectedAmount = lacking;
-        }
-        Recount(ui);
-    }
+    // No amount is asked for: the service takes from whole stacks only what it needs.
+    protected override void SelectItem(UIDataItem ui) => Recount(ui);
 
     protected override void DeselectItem(UIDataItem ui) => Recount(ui);
 
