@@ -101,6 +101,9 @@ public static class Modifiers
 
         /// <summary>Wraps to at most that many lines, then shrinks, then ends in an ellipsis.</summary>
         public Label Lines(int most) => label.Do(_ => (label.Wrap, label.MaxLines) = (true, most));
+
+        /// <summary>A name or a title on at most that many lines, which shrinks before it breaks inside a phrase.</summary>
+        public Label TitleLines(int most) => label.Lines(most).Do(_ => label.KeepsPhrases = true);
     }
 
     extension(Button button)

@@ -39,6 +39,25 @@ public class LabelTests : WidgetTest
         Assert.EndsWith("…", label.Lines.Last());
     }
 
+    // A name on two lines at the size of a heading. Japanese marks its phrases with zero-width spaces, if at all; a
+    // title that no size fits on a line breaks as any text does.
+    [Theory]
+    [InlineData("エンバードラゴンの怒り", 243, "エンバードラゴンの怒り", true)]
+    [InlineData("ストームタイタン包囲戦", 243, "ストームタイタン包囲戦", true)]
+    [InlineData("ストームタイタン包囲戦", 400, "ストームタイタン包囲戦", false)]
+    [InlineData("森の守護者ブラム", 180, "森の守護者ブラム", true)]
+    [InlineData("エンバードラゴンの\u200B怒り", 200, "エンバードラゴンの\u200B/怒り", true)]
+    [InlineData("Wrath of the Ember Dragon", 243, "Wrath of the/Ember Dragon", false)]
+    [InlineData("デューンワームの砂海に眠る太陽の墓所", 300, "デューンワームの/砂海に眠る太陽の墓所", false)]
+    public void A_title_shrinks_before_it_breaks_inside_a_phrase(string title, int width, string lines, bool shrinks)
+    {
+        var label = Put(Root, new Label { Text = title, FontSize = 28, Weight = FontWeight.Black, MaxLines = 2, KeepsPhrases = true },
+            At(0, 0, width, 180));
+
+        Assert.Equal((lines, shrinks, false), (string.Join('/', label.Lines), label.FittedFontSize < 28, label.IsTruncated));
+        Assert.InRange(label.FittedFontSize, 0.6f * 28, 28);
+    }
+
     [Fact]
     public void Lines_break_between_words_and_never_before_Japanese_punctuation()
     {

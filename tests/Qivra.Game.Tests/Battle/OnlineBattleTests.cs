@@ -161,6 +161,34 @@ public sealed class OnlineBattleTests : BattleTest, IClassFixture<StandInService
         AwaitLobby();
     }
 
+    // The name stands beside the boss on the art: a short one keeps its size, and a Japanese one, which has no spaces,
+    // shrinks onto one line rather than leave a particle at the start of the next.
+    [Theory]
+    [InlineData("ENG", "Wrath of the/Ember Dragon", "Siege of the/Storm Titan")]
+    [InlineData("JPN", "エンバードラゴンの怒り", "ストームタイタン包囲戦")]
+    public void A_boss_name_on_the_result_shrinks_before_it_breaks_inside_a_phrase(string language, string raid, string titan)
+    {
+        game.Tap("Settings", language, "Close");
+        Ask<CreateClanResult>((onSuccess, onError) => Service.CreateClan("Lanterns", onSuccess, onError));
+        var raidEvent = Ask<RaidEventListResult>(Service.GetRaidEventList).list[0];
+        var hunt = Ask<ClanEventListResult>(Service.GetClanEventList).list[0];
+
+        Enter(() => BaseGamePlayManager.StartRaidBossBattle(raidEvent));
+        Decide(toWin: false, Battle.uiRaidEventResult);
+        string shown = ShownName(Battle.uiRaidEventResult.uiRaidEvent!.textTitle!);
+        Screenshots.Save($"raid-result-{language.ToLowerInvariant()}.png");
+        Enter(() => BaseGamePlayManager.StartClanBossBattle(hunt));
+        Decide(toWin: false, Battle.uiClanEventResult);
+
+        Assert.Equal((raid, titan), (shown, ShownName(Battle.uiClanEventResult.uiClanEvent!.textTitle!)));
+
+        static string ShownName(Label name)
+        {
+            Assert.False(name.IsTruncated);
+            return string.Join('/', name.Lines);
+        }
+    }
+
     private static bool IsReport(RecordedRequest request) => request.Target == "/finish-stage";
 
     private void CutLine() => line.Respond = _ => RecordingServer.Reply("", 503);

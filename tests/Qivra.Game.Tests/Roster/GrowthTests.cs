@@ -152,14 +152,19 @@ public sealed class GrowthTests
         game.Tap(LevelUp);
         game.Pick("small_potion", 3);
 
-        game.Tap("Settings", "JPN", "Close", LevelUp, Skip, Continue, "Back");
+        game.Tap("Settings", "JPN", "Close");
+        // Each preview says what the item will be after its own operation.
+        Assert.True(game.Sees("強化後"));
+        game.Tap(LevelUp, Skip, Continue, "Back");
         Assert.Equal(7, game.StoredAmount("small_potion"));
 
         game.RaiseToTopLevel();
         game.GrantWhatEvolves("kira");
         game.Tap("Back", Heroes);
         game.Pick("kira");
-        game.Tap(Evolve, "Settings", "ENG", "Close");
+        game.Tap(Evolve);
+        Assert.True(game.Sees("進化後") && !game.Sees("強化後"));
+        game.Tap("Settings", "ENG", "Close");
         Assert.True(game.Sees("5/4") && game.Sees("Power"));
     }
 
@@ -181,7 +186,7 @@ public sealed class GrowthTests
         game.Tap("Settings", "JPN", "Close");
         game.Click(game.Cards("slime")[0]);
         game.Click(game.Cards("slime")[6]);
-        Assert.True(game.Sees("選べるのは6個まで"));
+        Assert.True(game.Sees("選べるのは6つまで"));
     }
 
     [Fact]

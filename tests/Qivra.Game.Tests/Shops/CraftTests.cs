@@ -22,6 +22,7 @@ public sealed class CraftTests : IDisposable
         game.DoubleClick(Detail.buttonCraft!);
         game.Tap("TEXT_REVEAL_SKIP");
         Assert.Equal(["iron_sword"], game.ListedRewards());
+        Assert.Equal(TextOf("TEXT_CRAFT_RESULT"), game.RewardsTitle());
         game.Tap("TEXT_OK");
         Assert.Equal("4/3 1/1", Counts);
         Assert.True(game.Find<UIItemCraftList>().ContainsItemWithDataId("craft_iron_sword"));

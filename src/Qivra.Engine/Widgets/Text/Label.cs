@@ -15,6 +15,7 @@ public sealed class Label : Graphic
 
     private ShapedText? shaped;
     private TextBlock? block;
+    private (ShapedText Text, float Width)? widestPhrase;
 
     [AllowNull]
     public string Text { get; set => SetLook(ref field, value ?? ""); } = "";
@@ -29,6 +30,12 @@ public sealed class Label : Graphic
 
     /// <summary>0 for as many as fit.</summary>
     public int MaxLines { get; set => SetLook(ref field, value); }
+
+    /// <summary>
+    /// Set on a name or a title, which reads as one phrase from space to space: it shrinks to keep each phrase on one
+    /// line before it breaks inside one, and breaks as any text does only where no size lets it.
+    /// </summary>
+    public bool KeepsPhrases { get; set => SetLook(ref field, value); }
 
     public Align Align { get; set => SetLook(ref field, value); }
     public Align VerticalAlign { get; set => SetLook(ref field, value); } = Align.Center;
@@ -91,7 +98,7 @@ public sealed class Label : Graphic
     protected override bool AddLook(ref HashCode look)
     {
         look.Add(HashCode.Combine(Text, FontSize, MinFontSize, Weight, Wrap, MaxLines, Align, VerticalAlign));
-        look.Add(HashCode.Combine(LineSpacing, Outline, Shadow, Rect.Padding));
+        look.Add(HashCode.Combine(LineSpacing, Outline, Shadow, Rect.Padding, KeepsPhrases));
         return Editor?.AddLook(ref look) ?? true;
     }
 
@@ -150,11 +157,29 @@ public sealed class Label : Graphic
     // Shrinking a little reads better than cutting a word in two; a word that is too long at any size is cut at full size.
     private float LargestSize(float width)
     {
-        var unbroken = Wrap ? Shaped.WidestWord : Shaped.Width;
+        var unbroken = !Wrap ? Shaped.Width : KeepsPhrases ? WidestPhrase() : Shaped.WidestWord;
         if (unbroken * FontSize <= width + 0.01f)
             return FontSize;
         var fitting = MathF.Floor(width / unbroken * 2) / 2;
         return fitting >= SmallestSize ? fitting : Wrap && MaxLines != 1 ? FontSize : SmallestSize;
+    }
+
+    // A title says where its phrases part by its spaces and zero-width spaces. Without them a Japanese name is one
+    // phrase, and 「エンバードラゴン／の怒り」 breaks inside it, however well a particle may end a line of prose.
+    private float WidestPhrase()
+    {
+        if (widestPhrase is { } known && known.Text == Shaped)
+            return known.Width;
+        float widest = 0;
+        for (int start = 0, end; start <= Text.Length; start = end + 1)
+        {
+            end = start;
+            while (end < Text.Length && !(char.IsWhiteSpace(Text[end]) || Text[end] == '\u200B'))
+                end++;
+            widest = Math.Max(widest, Shaped.Measure(start, end));
+        }
+        widestPhrase = (Shaped, widest);
+        return widest;
     }
 
     private List<TextLine> Break(float width, float size) => Shaped.Break(Wrap ? width / size : float.PositiveInfinity);

@@ -18,6 +18,8 @@ public class UIItemCraft : BaseUIOffer<ItemCraftFormula>
 
     public bool CanCraft { get; private set; }
 
+    protected override string ResultTitle => "TEXT_CRAFT_RESULT";
+
     public override void SetupInfo(ItemCraftFormula? data)
     {
         CountMaterials(data);

@@ -104,8 +104,9 @@ public static class ResultDialogs
         where TResult : GameServiceResult where TEvent : BossEvent
     {
         var title = Value(TextStyle.Heading);
-        // The art has its boss at the right, so the name keeps to the left and takes a second line rather than cover it.
-        boss.textTitle = Value(TextStyle.Heading.Outlined()).Lines(2).Do(name => name.VerticalAlign = Align.End);
+        // The art has its boss at the right, so the name keeps to the left, and shrinks or takes a second line rather
+        // than cover it.
+        boss.textTitle = Value(TextStyle.Heading.Outlined()).TitleLines(2).Do(name => name.VerticalAlign = Align.End);
         Announce(result, title, () => boss.data?.remainingHp <= 0, "TEXT_BATTLE_BOSS_DOWN", "TEXT_BATTLE_OVER");
         return Dialog(title,
             Column(

@@ -5,10 +5,11 @@ internal static class BeforeAndAfter
 {
     private const int Lines = 6;
 
-    public static SceneObject Build(UIItemWithMaterials screen)
+    /// <param name="afterKey">What the item will be after: levelled up, evolved.</param>
+    public static SceneObject Build(UIItemWithMaterials screen, string afterKey)
     {
         UIItem before = screen.uiBeforeInfo = Side("TEXT_ROSTER_NOW", Palette.Edge);
-        UIItem after = screen.uiAfterInfo = Side("TEXT_ROSTER_AFTER", Palette.DeepGreen);
+        UIItem after = screen.uiAfterInfo = Side(afterKey, Palette.DeepGreen);
         var arrow = Icon("ui/arrow_right", Measure.Touch).Tint(Palette.Gold).AlignSelf(Align.Center).Pulses();
         var gains = Gains(out var compare);
         after.eventUpdate.Wire(_ => compare(before.data, after.data));

@@ -13,11 +13,12 @@ public static class EvolveScreen
         var needed = screen.uiSelectedItemList = Column().Holding(new UIItemList(), Requirement(screen));
         screen.evolveButton = PriceButton("TEXT_ROSTER_EVOLVE", screen.uiCurrency = Amounts.Price())
             .MinWidth(2 * Measure.ButtonWidth).Guarded().OnClick(screen.OnClickEvolve);
+        var comparison = BeforeAndAfter.Build(screen, "TEXT_ROSTER_AFTER_EVOLVE");
 
         return lobby.Page("TEXT_ROSTER_EVOLVE", "ui/evolve", Panes(
             Panel(Section("TEXT_ROSTER_NEEDED"), needed, Section("TEXT_ROSTER_YOUR_MATERIALS"), screen.uiAvailableItemList)
                 .Width(ShelfWidth(3)),
-            Panel(BeforeAndAfter.Build(screen), Column(Gap.Small, MissingMaterials(screen), SpareNote(screen), Actions(screen.evolveButton)))
+            Panel(comparison, Column(Gap.Small, MissingMaterials(screen), SpareNote(screen), Actions(screen.evolveButton)))
                 .Grow())).Add(screen);
     }
 

@@ -18,7 +18,7 @@ public static class LevelUpScreen
         var sockets = Row();
         for (int i = 0; i < screen.limitSelection; i++)
             sockets.AddChildren(Shape(Surface.Well).Size(ItemCards.SmallSide));
-        var comparison = BeforeAndAfter.Build(screen);
+        var comparison = BeforeAndAfter.Build(screen, "TEXT_ROSTER_AFTER");
         var surplus = Tag("TEXT_ROSTER_SURPLUS", Palette.Amber).Floating(Anchors.Center, 0, -IconSize.Large).PopsIn();
         screen.uiAfterInfo!.Containing(surplus).eventUpdate.Wire(_ => surplus.SetActive(screen.HasSurplus));
         var warning = Tag("TEXT_ROSTER_USED_UP", Palette.Red).PopsIn();
