@@ -34,6 +34,10 @@ public partial class TestHost
     public List<string> VisibleTexts() =>
         [.. FindAll<Label>(label => label.Text.Length > 0 && label.Color.A > 0).Select(label => label.Text)];
 
+    /// <summary>The visible texts of an object and of what it holds, one after another, as they read.</summary>
+    public string TextIn(SceneObject target) =>
+        string.Concat(target.GetAllInChildren<Label>().Where(label => IsVisible(label.SceneObject)).Select(label => label.Text));
+
     /// <summary>Whether some visible label contains the text.</summary>
     public bool Sees(string text) => VisibleTexts().Exists(shown => shown.Contains(text, StringComparison.Ordinal));
 

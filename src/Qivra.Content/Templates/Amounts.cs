@@ -4,7 +4,15 @@ namespace Qivra.Content.Templates;
 public static class Amounts
 {
     public static Template<UIGameDataWithAmount> RewardLine { get; } = Template.Of<UIGameDataWithAmount>(line =>
-        Pill(line.imageIcon = Icon(IconSize.Small), line.textAmount = Value()).Padding(Inset.IconAndText));
+        Pill(line.imageIcon = Icon(IconSize.Small), Counted(line)).Padding(Inset.IconAndText));
+
+    /// <summary>How much of a reward: things are counted (×5), as everywhere else, and money is a sum, as on a price.</summary>
+    public static SceneObject Counted(UIGameDataWithAmount reward)
+    {
+        var times = Value(text: "×");
+        reward.eventUpdate.Wire(_ => times.SceneObject.SetActive(reward.data is BaseItem));
+        return Row(Gap.None, times, reward.textAmount = Value());
+    }
 
     /// <summary>A price tag or an amount that its screen fills in.</summary>
     public static UICurrency Currency(TextStyle? style = null, float iconSize = IconSize.Small) =>

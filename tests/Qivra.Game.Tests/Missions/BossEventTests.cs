@@ -138,6 +138,9 @@ public sealed class BossEventTests : MissionTest, IClassFixture<StandInService>
         Assert.Equal(1000.Grouped(), tier.textRank!.Text);
         Assert.Equal(new (IGameData?, int)[] { (Database.softCurrency, 150), (potion.item, 4) },
             tier.uiRewards!.UIEntries.Values.Select(entry => (entry.data, entry.Amount)));
+        // Things are counted and money is a sum, as everywhere else.
+        game.Settle();
+        Assert.Equal(["150", "×4"], tier.uiRewards.UIEntries.Values.Select(entry => game.TextIn(entry.SceneObject)));
     }
 
     [Fact]

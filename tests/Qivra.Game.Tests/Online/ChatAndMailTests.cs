@@ -160,9 +160,7 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
         // Two were read, and the dragon's is still new.
         Assert.Equal("1", game.Find<UIMailsCount>().textCount!.Text);
 
-        string Counted(UIGameDataWithAmount reward) =>
-            string.Concat(reward.SceneObject.GetAllInChildren<Label>().Where(label => game.IsVisible(label.SceneObject))
-                .Select(label => label.Text));
+        string Counted(UIGameDataWithAmount reward) => game.TextIn(reward.SceneObject);
     }
 
     private static float Shade(UIGameDataWithAmountList rewards) => rewards.SceneObject.Get<WidgetGroup>()?.Alpha ?? 1;

@@ -6,7 +6,7 @@ public static class BossScreens
     private const float TierHeight = 172, ShortestPoster = 300;
 
     private static readonly Template<UIGameDataWithAmount> Prize = Template.Of<UIGameDataWithAmount>(prize =>
-        Row(Gap.Tiny, prize.imageIcon = Icon(IconSize.Small + Gap.Tiny), prize.textAmount = Value()));
+        Row(Gap.Tiny, prize.imageIcon = Icon(IconSize.Small + Gap.Tiny), Amounts.Counted(prize)));
 
     public static UIRaidEventList Raid(Lobby lobby) => Events(lobby, "TEXT_MENU_RAID", "ui/raid",
         new UIRaidEventList { uiRaidEventPreparation = lobby.Screen(RaidPreparation) },

@@ -19,13 +19,8 @@ public static class MailScreen
     });
 
     private static Template<UIGameDataWithAmount> Attachment { get; } = Template.Of<UIGameDataWithAmount>(reward =>
-    {
-        // Things are counted as they are everywhere else; money is a sum, as on a price.
-        var times = Value(text: "×");
-        reward.eventUpdate.Wire(_ => times.SceneObject.SetActive(reward.data is BaseItem));
-        return Column(Gap.None, reward.imageIcon = Icon(IconSize.Large), Row(Gap.None, times, reward.textAmount = Value()))
-            .Centered().Size(ItemCards.MediumSide).On(Surface.Tinted(Palette.Gold));
-    });
+        Column(Gap.None, reward.imageIcon = Icon(IconSize.Large), Amounts.Counted(reward))
+            .Centered().Size(ItemCards.MediumSide).On(Surface.Tinted(Palette.Gold)));
 
     public static UIMailList Build(Lobby lobby)
     {
