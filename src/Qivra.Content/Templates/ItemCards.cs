@@ -18,7 +18,7 @@ public static class ItemCards
 
     /// <summary>Something just received, with its name.</summary>
     public static Template<UIItem> Reward { get; } = Template.Of<UIItem>(card =>
-        Column(Gap.Tiny, Face(card, MediumSide), card.textTitle = Value(TextStyle.Small).Centered().Lines(2))
+        Column(Gap.Tiny, Face(card, MediumSide), card.textTitle = Value(TextStyle.Small).Centered().TitleLines(2))
             .Aligned(Align.Center).Width(RewardCell.X).PopsIn(fromScale: 1.4f));
 
     public static Vector2 RewardCell => new(MediumSide + Gap.Medium, MediumSide + 2 * Gap.Large);

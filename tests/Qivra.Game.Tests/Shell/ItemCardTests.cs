@@ -174,6 +174,22 @@ public sealed class ItemCardTests : IDisposable
         Assert.Equal(("キラ", "12"), (card.textTitle!.Text, line.textAmount!.Text));
     }
 
+    // A name has two short lines under its portrait: one of Japanese, which has no spaces, shrinks onto one of them
+    // sooner than break inside a word.
+    [Fact]
+    public void A_reward_card_shrinks_a_japanese_name_onto_its_line_rather_than_break_it()
+    {
+        var card = ItemCards.Reward.Build();
+        World.Add(Interface(1, Stack(card)));
+        game.Tap("Settings", "JPN", "Close");
+
+        card.SetData(new PlayerItem { id = "prize", DataId = "ember_dragon", amount = 1 });
+        game.Step();
+
+        Assert.Equal(["エンバードラゴン"], card.textTitle!.Lines);
+        Assert.False(card.textTitle.IsTruncated);
+    }
+
     [Fact]
     public void A_button_changes_the_language_too()
     {
