@@ -171,13 +171,7 @@ public sealed class GrowthTests
     [Fact]
     public void No_more_materials_can_be_picked_than_there_are_sockets()
     {
-        using var game = new GameHost().EnterLobby();
-        game.Grant("slime", 7);
-        game.Tap(Heroes);
-        game.Pick("bram");
-        game.Tap(LevelUp);
-
-        game.Cards("slime").ForEach(card => game.Click(card));
+        using var game = SevenSlimesPickedToLevelUp();
 
         Assert.Equal([true, true, true, true, true, true, false], game.Cards("slime").Select(card => card.Selected));
         Assert.True(game.Sees("At most 6 can be picked."));
@@ -192,12 +186,7 @@ public sealed class GrowthTests
     [Fact]
     public void The_warning_of_a_refused_pick_goes_with_the_pick_that_a_level_up_spends()
     {
-        using var game = new GameHost().EnterLobby();
-        game.Grant("slime", 7);
-        game.Tap(Heroes);
-        game.Pick("bram");
-        game.Tap(LevelUp);
-        game.Cards("slime").ForEach(card => game.Click(card));
+        using var game = SevenSlimesPickedToLevelUp();
         game.Settle();
         Assert.True(game.Sees("At most 6 can be picked."));
 
@@ -376,5 +365,17 @@ public sealed class GrowthTests
             game.Tap(button, "TEXT_OK");
             game.Me.loginToken = token;
         }
+    }
+
+    // One more than the level-up screen has sockets for.
+    private static GameHost SevenSlimesPickedToLevelUp()
+    {
+        var game = new GameHost().EnterLobby();
+        game.Grant("slime", 7);
+        game.Tap(Heroes);
+        game.Pick("bram");
+        game.Tap(LevelUp);
+        game.Cards("slime").ForEach(card => game.Click(card));
+        return game;
     }
 }
