@@ -15,7 +15,6 @@ public sealed class Label : Graphic
 
     private ShapedText? shaped;
     private TextBlock? block;
-    private (ShapedText Text, float Width)? widestPhrase;
 
     [AllowNull]
     public string Text { get; set => SetLook(ref field, value ?? ""); } = "";
@@ -157,29 +156,11 @@ public sealed class Label : Graphic
     // Shrinking a little reads better than cutting a word in two; a word that is too long at any size is cut at full size.
     private float LargestSize(float width)
     {
-        var unbroken = !Wrap ? Shaped.Width : KeepsPhrases ? WidestPhrase() : Shaped.WidestWord;
+        var unbroken = !Wrap ? Shaped.Width : KeepsPhrases ? Shaped.WidestPhrase : Shaped.WidestWord;
         if (unbroken * FontSize <= width + 0.01f)
             return FontSize;
         var fitting = MathF.Floor(width / unbroken * 2) / 2;
         return fitting >= SmallestSize ? fitting : Wrap && MaxLines != 1 ? FontSize : SmallestSize;
-    }
-
-    // A title says where its phrases part by its spaces and zero-width spaces. Without them a Japanese name is one
-    // phrase, and 「エンバードラゴン／の怒り」 breaks inside it, however well a particle may end a line of prose.
-    private float WidestPhrase()
-    {
-        if (widestPhrase is { } known && known.Text == Shaped)
-            return known.Width;
-        float widest = 0;
-        for (int start = 0, end; start <= Text.Length; start = end + 1)
-        {
-            end = start;
-            while (end < Text.Length && !(char.IsWhiteSpace(Text[end]) || Text[end] == '\u200B'))
-                end++;
-            widest = Math.Max(widest, Shaped.Measure(start, end));
-        }
-        widestPhrase = (Shaped, widest);
-        return widest;
     }
 
     private List<TextLine> Break(float width, float size) => Shaped.Break(Wrap ? width / size : float.PositiveInfinity);

@@ -43,13 +43,15 @@ internal sealed class ShapedText
             Glyphs[i] = Typefaces.GlyphOf(rune, weight);
         }
         chances = ChancesOf();
-        float word = 0, line = 0;
+        float word = 0, phrase = 0, line = 0;
         // The second half of a pair of surrogates has no advance and no chance, so it changes neither.
         for (var i = 0; i < text.Length; i++)
         {
             word = char.IsWhiteSpace(text[i]) ? 0 : Glyphs[i].Advance + (CanBreakBefore(i) ? 0 : word);
+            phrase = char.IsWhiteSpace(text[i]) || text[i] == ZeroWidthSpace ? 0 : phrase + Glyphs[i].Advance;
             line = text[i] == '\n' ? 0 : line + Glyphs[i].Advance;
-            (WidestWord, Width) = (Math.Max(WidestWord, word), Math.Max(Width, line));
+            (WidestWord, WidestPhrase, Width) =
+                (Math.Max(WidestWord, word), Math.Max(WidestPhrase, phrase), Math.Max(Width, line));
         }
     }
 
@@ -61,6 +63,12 @@ internal sealed class ShapedText
     public float Width { get; }
 
     public float WidestWord { get; }
+
+    /// <summary>
+    /// The widest run between spaces and zero-width spaces, which is how a title says where its phrases part: without
+    /// them a Japanese name is one phrase.
+    /// </summary>
+    public float WidestPhrase { get; }
 
     public float Measure(int start, int end)
     {
