@@ -76,6 +76,28 @@ public sealed class FriendAndClanTests(StandInService service) : SocialTest(serv
         Assert.Contains(game.Me.id, asking.Get("friends").ToJsonString());
     }
 
+    [Theory]
+    [InlineData("ENG"), InlineData("JPN")]
+    public void A_found_players_rating_keeps_its_place_when_the_request_goes_out(string language)
+    {
+        using var game = Enter($"Mapmaker {language}");
+        var found = Service.NewPlayer($"Lookout {language}");
+        game.Tap("Settings", language, "Close", "TEXT_MENU_FRIENDS", "TEXT_FIND_PLAYERS");
+        game.Type(game.Find<InputField>(), $"Lookout {language}");
+        game.Tap("TEXT_SEARCH");
+        var rating = CardOf(game, found).textArenaScore!.SceneObject.GetRect();
+        var before = rating.ScreenBounds;
+        Screenshots.Save($"find-players-{language}.png");
+
+        game.Click(CardOf(game, found).buttonFriendRequest);
+        game.Settle();
+
+        var sent = game.Find<Label>(label => label.Text == TextOf("TEXT_REQUEST_SENT"));
+        Assert.False(sent.IsTruncated || sent.FittedFontSize < sent.FontSize);
+        Assert.Equal(before, rating.ScreenBounds);
+        Screenshots.Save($"find-players-sent-{language}.png");
+    }
+
     [Fact]
     public void A_founder_runs_a_clan_hands_it_over_and_leaves()
     {
