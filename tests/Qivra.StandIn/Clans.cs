@@ -75,11 +75,10 @@ internal sealed class Clans
         return new();
     }
 
-    public GameServiceResult Withdraw(Player me, string clanId)
-    {
-        applications.Remove((me.id, clanId));
-        return new();
-    }
+    /// <summary>A request that the clan took up or turned away is gone, and the player is told which.</summary>
+    public GameServiceResult Withdraw(Player me, string clanId) => Of(me.id) is not null
+        ? new() { error = JOINED_CLAN }
+        : Realm.Done(applications.Remove((me.id, clanId)), INVALID_PLAYER_DATA);
 
     public GameServiceResult Accept(Player me, string targetPlayerId) =>
         Unless(Decline(me, targetPlayerId).error, () => Join(targetPlayerId, Of(me.id)!, Member));

@@ -31,7 +31,15 @@ public sealed class BossEventTests : MissionTest, IClassFixture<StandInService>
         Assert.DoesNotContain(ranks, rank => rank.IsTruncated || rank.FittedFontSize < rank.FontSize);
         int before = game.Find<UIRaidEvent>().data!.remainingHp;
         game.Tap("TEXT_BOSS_CHALLENGE");
+        // The boss's level is written as every other level on the screen.
+        var dragon = game.Find<UIRaidEventPreparation>().uiRaidEvent!.data!.BossStage!.GetCharacter();
+        var briefed = game.Find<UIItem>(card => card.data?.dataId == dragon.dataId && card.uiLevel is not null);
+        Assert.Equal("Lv." + dragon.Level, game.TextIn(briefed.uiLevel!.SceneObject));
         Screenshots.Save("raid-preparation.png");
+        game.Tap("Settings", "JPN", "Close");
+        Assert.Equal("Lv." + dragon.Level, game.TextIn(briefed.uiLevel.SceneObject));
+        Screenshots.Save("raid-preparation-jpn.png");
+        game.Tap("Settings", "ENG", "Close");
 
         int dealt = Fight(fixDamage: 12000, () => Battle.uiRaidEventResult);
         game.Tap("TEXT_MENU_RAID");
@@ -52,6 +60,7 @@ public sealed class BossEventTests : MissionTest, IClassFixture<StandInService>
             Assert.False(range.IsTruncated || range.FittedFontSize < range.FontSize, $"{range.Text} is cut or shrunk");
         int before = game.Find<UIClanEvent>().data!.remainingHp;
         game.Tap("TEXT_BOSS_CHALLENGE");
+        Screenshots.Save("clan-boss-preparation.png");
 
         int dealt = Fight(fixDamage: 9000, () => Battle.uiClanEventResult);
         game.Tap("TEXT_MENU_CLAN", "TEXT_CLAN_BOSS");

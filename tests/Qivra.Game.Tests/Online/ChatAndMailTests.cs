@@ -108,9 +108,13 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
 
         game.Tap("Back", "TEXT_MENU_CHAT", "TEXT_CHAT_CLAN");
         game.Settle();
-        Assert.True(game.Sees(TextOf("TEXT_CLAN_CHAT_QUIET")));
+        Assert.True(game.Sees("Nothing new since you came in. Say hello!"));
         Assert.False(game.Sees("Anyone here?"));
         Screenshots.Save("clan-chat-quiet.png");
+        // The tab says whose chat it is, so the hint need not.
+        game.Tap("Settings", "JPN", "Close");
+        Assert.True(game.Sees("入室してから、まだ新しい発言はありません。あいさつしてみましょう！"));
+        Screenshots.Save("clan-chat-quiet-jpn.png");
 
         string[] later = ["Hello, chief!", "Thanks for taking me in.", "See you at the boss."];
         foreach (string line in later)

@@ -76,6 +76,28 @@ public sealed class FriendAndClanTests(StandInService service) : SocialTest(serv
         Assert.Contains(game.Me.id, asking.Get("friends").ToJsonString());
     }
 
+    [Theory]
+    [InlineData("ENG"), InlineData("JPN")]
+    public void A_found_players_rating_keeps_its_place_when_the_request_goes_out(string language)
+    {
+        using var game = Enter($"Mapmaker {language}");
+        var found = Service.NewPlayer($"Lookout {language}");
+        game.Tap("Settings", language, "Close", "TEXT_MENU_FRIENDS", "TEXT_FIND_PLAYERS");
+        game.Type(game.Find<InputField>(), $"Lookout {language}");
+        game.Tap("TEXT_SEARCH");
+        var rating = CardOf(game, found).textArenaScore!.SceneObject.GetRect();
+        var before = rating.ScreenBounds;
+        Screenshots.Save($"find-players-{language}.png");
+
+        game.Click(CardOf(game, found).buttonFriendRequest);
+        game.Settle();
+
+        var sent = game.Find<Label>(label => label.Text == TextOf("TEXT_REQUEST_SENT"));
+        Assert.False(sent.IsTruncated || sent.FittedFontSize < sent.FontSize);
+        Assert.Equal(before, rating.ScreenBounds);
+        Screenshots.Save($"find-players-sent-{language}.png");
+    }
+
     [Fact]
     public void A_founder_runs_a_clan_hands_it_over_and_leaves()
     {
@@ -147,6 +169,53 @@ public sealed class FriendAndClanTests(StandInService service) : SocialTest(serv
         Assert.Empty(game.LoggedErrors);
     }
 
+    /// <summary>
+    /// The Sent tab is as old as its last visit: a request listed there may have been turned away or taken up since. A
+    /// withdrawal then says so, and the screen catches up: the card goes, or the clan that let the player in is shown.
+    /// </summary>
+    [Fact]
+    public void A_request_that_was_answered_meanwhile_cannot_be_withdrawn()
+    {
+        using var game = Enter("Hopeful");
+        RemotePlayer strict = Founder("Gatekeeper", "Iron Gate"), kind = Founder("Warden", "Open Hearth");
+        game.Tap("TEXT_MENU_CLAN");
+        foreach (string clanName in (string[])["Iron Gate", "Open Hearth"])
+        {
+            game.Type(game.Find<UIFindClanList>().inputClanName, clanName);
+            game.Tap("TEXT_SEARCH");
+            game.Click(game.Find<UIClan>(card => card.data?.name == clanName).buttonJoinRequest);
+            game.Settle();
+        }
+        game.Tap("TEXT_SENT");
+        Assert.True(game.Sees("Iron Gate") && game.Sees("Open Hearth"));
+
+        strict.Post("clan-join-decline", new { targetPlayerId = game.Me.id });
+        Withdraw(game, "Iron Gate");
+        Assert.True(game.Sees("Withdraw Join Request") && game.Sees("Do you want to withdraw this clan join request?"));
+        Screenshots.Save("clan-withdraw.png");
+        game.Tap("TEXT_YES");
+        game.AssertSees("ERROR_INVALID_PLAYER_DATA");
+        game.Tap("TEXT_OK");
+        Assert.False(game.Sees("Iron Gate"));
+        Assert.True(game.Sees("Open Hearth") && !game.Me.JoinedClan);
+
+        kind.Post("clan-join-accept", new { targetPlayerId = game.Me.id });
+        game.Tap("Settings", "JPN", "Close");
+        Withdraw(game, "Open Hearth");
+        Assert.True(game.Sees("加入申請の取り消し") && game.Sees("この加入申請を取り消しますか？"));
+        Screenshots.Save("clan-withdraw-jpn.png");
+        game.Tap("TEXT_YES");
+        Assert.True(game.Sees("すでにクランに加入しています。"));
+        Screenshots.Save("clan-withdraw-joined-jpn.png");
+        game.Tap("TEXT_OK");
+
+        Assert.True(game.Me.JoinedClan && game.Sees("Open Hearth") && game.CanClick(game.Find("TEXT_CLAN_LEAVE")));
+        Assert.False(game.Sees(TextOf("TEXT_FIND_CLAN")));
+        string letIn = (string)kind.Get("clan")["clan"]!["id"]!;
+        Assert.Equal((letIn, letIn), (game.Me.clanId, game.Find<UIClanManager>().data?.id));
+        Screenshots.Save("clan-withdraw-let-in-jpn.png");
+    }
+
     [Fact]
     public void An_owner_turns_away_demotes_expels_and_ends_the_clan()
     {
@@ -174,5 +243,20 @@ public sealed class FriendAndClanTests(StandInService service) : SocialTest(serv
         game.Tap("TEXT_CLAN_TERMINATE", "TEXT_YES");
         Assert.Equal((false, false), (game.Me.JoinedClan, game.Sees("Short Lived")));
         Assert.True(game.CanClick(game.Find("TEXT_FOUND_CLAN")));
+    }
+
+    private RemotePlayer Founder(string profileName, string clanName)
+    {
+        var founder = Service.NewPlayer(profileName);
+        founder.Post("claim-mail-rewards", new { id = (string?)founder.Get("mails")["list"]![0]!["id"] });
+        founder.Post("create-clan", new { clanName });
+        return founder;
+    }
+
+    private static void Withdraw(GameHost game, string clanName)
+    {
+        game.Click(game.Find<UIClan>(card => card.data?.name == clanName && card.buttonJoinRequestDelete is not null)
+            .buttonJoinRequestDelete);
+        game.Settle();
     }
 }

@@ -183,6 +183,34 @@ public sealed class GrowthTests
         Assert.True(game.Sees("選べるのは6つまで"));
     }
 
+    /// <summary>
+    /// The warning that heroes are used up shares its line with the note of a refused pick. It stands in its pill with air
+    /// around it and in letters without a heavy outline, and neither it nor the note is cut, shrunk or run into the other.
+    /// </summary>
+    [Theory]
+    [InlineData("ENG"), InlineData("JPN")]
+    public void The_warning_that_heroes_are_used_up_stands_clear_in_its_pill(string language)
+    {
+        using var game = SevenSlimesPickedToLevelUp();
+        game.Tap("Settings", language, "Close");
+        // The refused pick is made again, so that its note is said in this language.
+        game.Click(game.Cards("slime")[0]);
+        game.Click(game.Cards("slime")[0]);
+        game.Click(game.Cards("slime")[6]);
+        game.StepSeconds(1);
+        var warning = game.Find<Label>(label => label.Text == TextOf("TEXT_ROSTER_USED_UP"));
+        var note = game.Find<UIItemLevelUp>().textLimitReached!;
+        Screenshots.Save($"level-up-warning-{language}.png");
+
+        Bounds2 text = warning.GetRect().ScreenBounds, pill = warning.SceneObject.Parent!.GetRect().ScreenBounds;
+        float air = new[] { text.Min.X - pill.Min.X, text.Min.Y - pill.Min.Y, pill.Max.X - text.Max.X, pill.Max.Y - text.Max.Y }.Min();
+        Assert.True(air >= 4, $"The warning has {air} px of air in its pill");
+        Assert.Equal(0, warning.Outline.Width);
+        Assert.All([warning, note], label => Assert.False(label.IsTruncated || label.FittedFontSize < label.FontSize, label.Text));
+        Assert.True(pill.Max.X <= note.GetRect().ScreenBounds.Min.X, "The note runs into the warning");
+        Assert.True(note.GetRect().ScreenBounds.Max.X <= game.Find<UIItemLevelUp>().levelUpButton!.GetRect().ScreenBounds.Max.X);
+    }
+
     [Fact]
     public void The_warning_of_a_refused_pick_goes_with_the_pick_that_a_level_up_spends()
     {

@@ -78,13 +78,13 @@ public static class BossScreens
         Lobby lobby, string icon, BaseUIBossEventPreparation<TEvent> screen, BaseUIBossEvent<TEvent> card, Action start)
         where TEvent : BossEvent
     {
-        var boss = new UIItem();
+        var boss = new UIItem { uiLevel = new UILevel() };
         card.eventUpdate.Wire(_ => boss.SetData(card.data?.BossStage?.GetCharacter()));
         var briefing = Panel(
             card.textTitle = Value(TextStyle.Title).Centered(),
             Stack(ItemDetails.Showcase(boss).With(boss).MaxHeight(Measure.SidePanel)).Grow(),
             Row(boss.imageElementalIcon = Icon(), boss.textTitle = Value(TextStyle.Heading),
-                boss.textDisplayStats = Value(TextStyle.Caption)).Centered(),
+                Levels.Number(boss.uiLevel).With(boss.uiLevel)).Centered(),
             Health(card));
         var body = Panes(
             briefing.Width(Measure.SidePanel).With(card),

@@ -7,8 +7,17 @@ internal static class ClanSearch
     private static Template<UIClan> Found { get; } = Template.Of<UIClan>(card =>
         Line(card, card.buttonJoinRequest = SmallButton("TEXT_ASK_TO_JOIN", Style.Confirm)));
 
-    private static Template<UIClan> Asked { get; } = Template.Of<UIClan>(card =>
-        Line(card, card.buttonJoinRequestDelete = SmallButton("TEXT_WITHDRAW", Style.Quiet)));
+    /// <summary>
+    /// A withdrawal is refused when the clan has answered the request since the list was filled: it may have let the
+    /// player in, which the clan screen then shows, or turned the request away, whose card then goes.
+    /// </summary>
+    private static Template<UIClan> Asked(UIClanManager clan, UIClanJoinPendingRequestList pending) =>
+        Template.Of<UIClan>(card =>
+        {
+            card.eventJoinRequestDeleteFail.Wire(clan.RefreshData);
+            card.eventJoinRequestDeleteFail.Wire(pending.RefreshList);
+            return Line(card, card.buttonJoinRequestDelete = SmallButton("TEXT_WITHDRAW", Style.Quiet));
+        });
 
     public static SceneObject Build(UIClanManager clan)
     {
@@ -38,7 +47,7 @@ internal static class ClanSearch
             Lists.InWell(search, Found, Column(), empty).With(search));
         return Beside(pitch.With(founding), TabbedPages(
             (Tab("TEXT_FIND_CLAN"), results),
-            (Tab("TEXT_SENT"), ListPage(pending, Asked, "ui/clan", "TEXT_NO_SENT_REQUESTS"))));
+            (Tab("TEXT_SENT"), ListPage(pending, Asked(clan, pending), "ui/clan", "TEXT_NO_SENT_REQUESTS"))));
     }
 
     private static SceneObject Line(UIClan card, Button action)

@@ -18,10 +18,13 @@ public static class FriendsScreen
     private static Template<UIPlayer> Stranger { get; } = Template.Of<UIPlayer>(card =>
     {
         var ask = Row(card.buttonFriendRequest = SmallButton("TEXT_ADD_FRIEND", Style.Confirm, "ui/plus"));
-        var sent = Tag("TEXT_REQUEST_SENT", Palette.Royal).Hidden();
+        var sent = Pill(Icon("ui/check", IconSize.Tiny).Tint(Palette.Green), Text("TEXT_REQUEST_SENT", TextStyle.Small))
+            .Padding(Inset.IconAndText).Hidden();
         card.eventFriendRequestSuccess.Wire(() => ask.SetActive(false));
         card.eventFriendRequestSuccess.Wire(() => sent.SetActive(true));
-        return Line(card, ask, sent);
+        // The button and the word that takes its place have one slot, as wide as a button in either language, so that
+        // the rating keeps its column.
+        return Line(card, Row(ask, sent).Justified(Justify.End).Width(Measure.ButtonWidth));
     });
 
     public static UIBase Build(Lobby lobby)

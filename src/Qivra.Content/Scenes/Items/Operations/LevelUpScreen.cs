@@ -21,15 +21,16 @@ public static class LevelUpScreen
         var comparison = BeforeAndAfter.Build(screen, "TEXT_ROSTER_AFTER");
         var surplus = Tag("TEXT_ROSTER_SURPLUS", Palette.Amber).Floating(Anchors.Center, 0, -IconSize.Large).PopsIn();
         screen.uiAfterInfo!.Containing(surplus).eventUpdate.Wire(_ => surplus.SetActive(screen.HasSurplus));
-        var warning = Tag("TEXT_ROSTER_USED_UP", Palette.Red).PopsIn();
+        var warning = Pill(Icon("ui/info", IconSize.Tiny).Tint(Palette.Red), Text("TEXT_ROSTER_USED_UP", TextStyle.Small.In(Palette.Red)))
+            .Padding(Inset.IconAndText).PopsIn();
         screen.uiAfterInfo!.eventUpdate.Wire(_ => warning.SetActive(screen.UsesUpActors));
-        var lost = Value(TextStyle.Caption.In(Palette.Amber));
+        var lost = Value(TextStyle.Caption.In(Palette.Amber)).Lines(2).Grow();
         screen.uiAfterInfo!.eventUpdate.Wire(_ =>
             lost.Text = screen.LostExp > 0 ? Say("TEXT_ROSTER_EXP_LOST", screen.LostExp.Grouped()) : "");
-        var limitReached = screen.textLimitReached = Value(TextStyle.Caption.In(Palette.Amber));
-        // The line has room for the warning and one note: a refused pick is said in place of the lost experience, until
-        // the pick changes.
-        var notes = Row(warning, lost, limitReached).Height(IconSize.Small)
+        var limitReached = screen.textLimitReached = Value(TextStyle.Caption.In(Palette.Amber)).Lines(2).Grow();
+        // The line has room for the warning and one note, which takes a second line beside it rather than shrink: a refused
+        // pick is said in place of the lost experience, until the pick changes.
+        var notes = Row(warning, lost, limitReached).Height(Measure.Touch)
             .EachFrame(() => lost.SceneObject.SetActive(screen.LostExp > 0 && !limitReached.SceneObject.ActiveSelf));
 
         return lobby.Page("TEXT_ROSTER_LEVEL_UP", "ui/level_up", Panes(
