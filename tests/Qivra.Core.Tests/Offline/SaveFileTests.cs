@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text;
 using LiteDB;
 using Microsoft.Data.Sqlite;
@@ -8,6 +9,9 @@ public sealed class SaveFileTests : IDisposable
 {
     /// <summary>The size of the document database's pages, which SQLite's divide.</summary>
     private const int PageSize = 8192;
+
+    private const int PageTypeOffset = 4;
+    private const byte CollectionPage = 2, IndexPage = 3, BsonInt32 = 0x10;
 
     private const string FirstLayout = """
         CREATE TABLE player (id TEXT NOT NULL PRIMARY KEY, profileName TEXT NOT NULL, loginToken TEXT NOT NULL,
@@ -87,10 +91,13 @@ public sealed class SaveFileTests : IDisposable
     [InlineData(Store.SQLite, "the other store"), InlineData(Store.Document, "the other store")]
     [InlineData(Store.SQLite, "cut in half"), InlineData(Store.Document, "cut in half")]
     [InlineData(Store.SQLite, "zeroed under its header"), InlineData(Store.Document, "zeroed under its header")]
+    [InlineData(Store.Document, "its index of kinds overwritten")]
     public void A_damaged_file_fails_the_requests_and_is_left_alone(Store store, string damage)
     {
         var writer = Start(damage == "the other store" ? Enum.GetValues<Store>().Single(other => other != store) : store);
-        Account.Register(writer, "ann");
+        var ann = Account.Register(writer, "ann");
+        if (damage == "its index of kinds overwritten")
+            FillBag(ann);
         writer.Close();
         byte[] save = File.ReadAllBytes(SavePath), noise = new byte[save.Length];
         new Random(1).NextBytes(noise);
@@ -102,6 +109,7 @@ public sealed class SaveFileTests : IDisposable
             "cut in half" => save[..(save.Length / 2 / PageSize * PageSize)],
             "scrambled" => [.. save[..PageSize], .. noise[PageSize..]],
             "zeroed under its header" => [.. save[..PageSize], .. new byte[save.Length - PageSize]],
+            "its index of kinds overwritten" => Overwritten(save, IndexPages(save, "playerItem", "DataId"), noise),
             _ => save,
         };
         File.WriteAllBytes(SavePath, content);
@@ -111,6 +119,39 @@ public sealed class SaveFileTests : IDisposable
         AssertUnusable(service);
         service.Close();
         Assert.Equal(content, File.ReadAllBytes(SavePath));
+    }
+
+    [Fact]
+    public void A_document_save_with_any_page_of_any_index_overwritten_is_refused_and_left_alone()
+    {
+        var writer = Start(Store.Document);
+        var ann = Account.Register(writer, "ann");
+        FillBag(ann, 400);
+        ann.Win();
+        ann.Equip(ann.Item("knight").id, ann.Item("sword").id);
+        int stacks = ann.Items.Count;
+        writer.Close();
+        byte[] save = File.ReadAllBytes(SavePath), noise = new byte[save.Length];
+        new Random(2).NextBytes(noise);
+        List<int> pages = [.. Enumerable.Range(0, save.Length / PageSize)
+            .Where(page => save[page * PageSize + PageTypeOffset] == IndexPage)];
+        Assert.True(pages.Count > 15);
+
+        // A sound one, with its several indexes over thousands of stacks, opens.
+        var sound = Start(Store.Document);
+        var player = Account.Ask<PlayerResult>(done => sound.DoLogin("ann", "secret", done)).Succeeded().player!;
+        Assert.Equal(stacks, new Account(sound, player).Items.Count);
+        sound.Close();
+        foreach (int page in pages)
+        {
+            byte[] content = Overwritten(save, [page], noise);
+            File.WriteAllBytes(SavePath, content);
+            var service = Start(Store.Document);
+
+            AssertUnusable(service);
+            service.Close();
+            Assert.Equal(content, File.ReadAllBytes(SavePath));
+        }
     }
 
     // An empty file holds nothing that could be lost.
@@ -198,6 +239,47 @@ public sealed class SaveFileTests : IDisposable
         Device.IsMobile = true;
         Account.Register(World.Add(new SceneObject("Service")).Add(Saves.Open(Store.SQLite, setting)), "ann");
         Assert.True(File.Exists(Path.Combine(host.DataFolder, inFolder)));
+    }
+
+    /// <summary>Twice as many stacks as given, of two kinds.</summary>
+    private static void FillBag(Account ann, int stacksOfEach = 1500)
+    {
+        ann.Receive("ore", 3 * stacksOfEach);
+        ann.Receive("herb", 10 * stacksOfEach);
+    }
+
+    /// <summary>
+    /// The document database's pages that hold an index: of the file's index pages of the index's collection, those
+    /// whose first node belongs to it. A page starts with its number, its type and, at 19, its collection's first page;
+    /// it ends with the length and the place of its first item, and a node's first byte is its index's slot. The first
+    /// page lists each collection's first page by name, and that page each of its indexes by slot, kind, name and
+    /// expression.
+    /// </summary>
+    private static List<int> IndexPages(byte[] file, string collection, string index)
+    {
+        var pages = Enumerable.Range(0, file.Length / PageSize).Select(page => file.AsMemory(page * PageSize, PageSize)).ToList();
+        byte[] name = [BsonInt32, .. Encoding.UTF8.GetBytes(collection), 0];
+        int collectionPage = BinaryPrimitives.ReadInt32LittleEndian(pages[0].Span[(pages[0].Span.IndexOf(name) + name.Length)..]);
+        var indexes = pages[collectionPage].Span;
+        int entry = indexes.IndexOf(Encoding.UTF8.GetBytes($"{index}\0$.{index}\0"));
+        Assert.True(indexes[PageTypeOffset] == CollectionPage && entry >= 2);
+        byte slot = indexes[entry - 2];
+        List<int> found = [.. Enumerable.Range(0, pages.Count).Where(number =>
+        {
+            var page = pages[number].Span;
+            return page[PageTypeOffset] == IndexPage && BinaryPrimitives.ReadInt32LittleEndian(page[19..]) == collectionPage
+                && page[BinaryPrimitives.ReadUInt16LittleEndian(page[(PageSize - 2)..])] == slot;
+        })];
+        Assert.True(found.Count > 3);
+        return found;
+    }
+
+    private static byte[] Overwritten(byte[] save, IEnumerable<int> pages, byte[] noise)
+    {
+        byte[] content = [.. save];
+        foreach (int page in pages)
+            noise.AsSpan(page * PageSize, PageSize).CopyTo(content.AsSpan(page * PageSize, PageSize));
+        return content;
     }
 
     private OfflineGameService Start(Store store)

@@ -9,6 +9,9 @@ internal static class DocumentFile
     private const int SignatureOffset = 32;
     private const int OldSignatureOffset = 25;
 
+    /// <summary>The library's list of every collection's indexes.</summary>
+    private const string IndexList = "$indexes";
+
     private static ReadOnlySpan<byte> Signature => "** This is a LiteDB file **"u8;
 
     /// <summary>Keeps a second copy of the game out until disposed: outside Windows the library lets both write.</summary>
@@ -40,8 +43,8 @@ internal static class DocumentFile
     }
 
     /// <summary>
-    /// Reads every document, from a copy in memory: even a read-only opening lets the library write to the file, and a
-    /// damaged page is only found when it is read.
+    /// Reads every document and walks every index, from a copy in memory: even a read-only opening lets the library write
+    /// to the file, and a damaged page is only found when it is read.
     /// </summary>
     private static void EnsureReadable(string path, FileInfo journal)
     {
@@ -53,6 +56,12 @@ internal static class DocumentFile
             // Counted one by one, so that each is read.
             foreach (string name in database.GetCollectionNames())
                 _ = database.GetCollection(name).FindAll().Count();
+            // Each index's keys in its order, which the library reads from the index alone, node after node.
+            foreach (var index in database.GetCollection(IndexList).FindAll())
+            {
+                var key = BsonExpression.Create(index["expression"].AsString);
+                _ = database.GetCollection(index["collection"].AsString).Query().OrderBy(key).Select(key).ToEnumerable().Count();
+            }
         }
         catch (LiteException exception)
         {
