@@ -38,6 +38,14 @@ public sealed class SaveFileTests : IDisposable
     // The name would break a connection string that was pasted together.
     private string SavePath => Path.Combine(host.DataFolder, "my 'save'; Password=x.db");
 
+    /// <summary>
+    /// Where a save is made before it is damaged and put in place: the game takes one that it has just closed for sound
+    /// while it looks untouched, and a damage made at once may leave its length and its stamp as they were.
+    /// </summary>
+    private string MadePath => Path.Combine(host.DataFolder, "made.db");
+
+    private string JournalOf(string path) => Path.ChangeExtension(path, null) + "-log" + Path.GetExtension(path);
+
     public void Dispose() => host.Dispose();
 
     [Theory, InlineData(Store.SQLite), InlineData(Store.Document)]
@@ -94,12 +102,12 @@ public sealed class SaveFileTests : IDisposable
     [InlineData(Store.Document, "its index of kinds overwritten")]
     public void A_damaged_file_fails_the_requests_and_is_left_alone(Store store, string damage)
     {
-        var writer = Start(damage == "the other store" ? Enum.GetValues<Store>().Single(other => other != store) : store);
+        var writer = Start(damage == "the other store" ? Enum.GetValues<Store>().Single(other => other != store) : store, MadePath);
         var ann = Account.Register(writer, "ann");
         if (damage == "its index of kinds overwritten")
             FillBag(ann);
         writer.Close();
-        byte[] save = File.ReadAllBytes(SavePath), noise = new byte[save.Length];
+        byte[] save = File.ReadAllBytes(MadePath), noise = new byte[save.Length];
         new Random(1).NextBytes(noise);
         byte[] content = damage switch
         {
@@ -124,21 +132,21 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void A_document_save_with_any_page_of_any_index_overwritten_is_refused_and_left_alone()
     {
-        var writer = Start(Store.Document);
+        var writer = Start(Store.Document, MadePath);
         var ann = Account.Register(writer, "ann");
         FillBag(ann, 400);
         ann.Win();
         ann.Equip(ann.Item("knight").id, ann.Item("sword").id);
         int stacks = ann.Items.Count;
         writer.Close();
-        byte[] save = File.ReadAllBytes(SavePath), noise = new byte[save.Length];
+        byte[] save = File.ReadAllBytes(MadePath), noise = new byte[save.Length];
         new Random(2).NextBytes(noise);
         List<int> pages = [.. Enumerable.Range(0, save.Length / PageSize)
             .Where(page => save[page * PageSize + PageTypeOffset] == IndexPage)];
         Assert.True(pages.Count > 15);
 
         // A sound one, with its several indexes over thousands of stacks, opens.
-        var sound = Start(Store.Document);
+        var sound = Start(Store.Document, MadePath);
         var player = Account.Ask<PlayerResult>(done => sound.DoLogin("ann", "secret", done)).Succeeded().player!;
         Assert.Equal(stacks, new Account(sound, player).Items.Count);
         sound.Close();
@@ -152,6 +160,58 @@ public sealed class SaveFileTests : IDisposable
             service.Close();
             Assert.Equal(content, File.ReadAllBytes(SavePath));
         }
+    }
+
+    [Fact]
+    public void A_document_save_whose_last_commits_are_still_in_its_journal_opens_with_all_of_them()
+    {
+        var writer = Start(Store.Document, MadePath);
+        var ann = Account.Register(writer, "ann");
+        ann.Win();
+        ann.Receive("ore", 30);
+        string before = GameJson.Write((ann.Items, ann.Balances));
+        var player = ann.Stored;
+        // As a crash would leave them, while the game still has the file open.
+        Assert.True(new FileInfo(JournalOf(MadePath)).Length > 0);
+        File.Copy(MadePath, SavePath);
+        File.Copy(JournalOf(MadePath), JournalOf(SavePath));
+        writer.Close();
+
+        ann = new Account(Start(Store.Document), player);
+
+        Assert.Equal(before, GameJson.Write((ann.Items, ann.Balances)));
+    }
+
+    // What it relies on: a change by anyone else moves the length or the stamp of the save or of its journal.
+    [Fact]
+    public void A_document_save_is_read_through_again_once_it_has_changed_and_not_while_it_looks_as_the_game_left_it()
+    {
+        var writer = Start(Store.Document);
+        var ann = Account.Register(writer, "ann");
+        FillBag(ann, 400);
+        writer.Close();
+        byte[] save = File.ReadAllBytes(SavePath), noise = new byte[save.Length];
+        new Random(3).NextBytes(noise);
+        byte[] damaged = Overwritten(save, IndexPages(save, "playerItem", "DataId"), noise);
+        var left = File.GetLastWriteTimeUtc(SavePath);
+
+        foreach (var (stamp, journal) in new[] { (left.AddSeconds(1), false), (left, true) })
+        {
+            File.WriteAllBytes(SavePath, damaged);
+            File.SetLastWriteTimeUtc(SavePath, stamp);
+            if (journal)
+                File.WriteAllBytes(JournalOf(SavePath), []);
+            var service = Start(Store.Document);
+
+            AssertUnusable(service);
+            service.Close();
+            Assert.Equal(damaged, File.ReadAllBytes(SavePath));
+            File.Delete(JournalOf(SavePath));
+        }
+
+        File.SetLastWriteTimeUtc(SavePath, left);
+        var untouched = Start(Store.Document);
+        Account.Ask<PlayerResult>(done => untouched.DoLogin("ann", "secret", done)).Succeeded();
     }
 
     // An empty file holds nothing that could be lost.
@@ -282,9 +342,9 @@ public sealed class SaveFileTests : IDisposable
         return content;
     }
 
-    private OfflineGameService Start(Store store)
+    private OfflineGameService Start(Store store, string? path = null)
     {
-        var service = Saves.Open(store, SavePath);
+        var service = Saves.Open(store, path ?? SavePath);
         World.Add(new SceneObject("Service")).Add(service);
         return service;
     }
