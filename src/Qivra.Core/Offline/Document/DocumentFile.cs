@@ -15,6 +15,13 @@ internal static class DocumentFile
     /// <summary>How this process last found each save that it took as sound, by full path.</summary>
     private static readonly Dictionary<string, FileState> LastFound = [];
 
+    // A restart of the game knows nothing of the files, as a new process would.
+    static DocumentFile() => GameLoop.Resetting += () =>
+    {
+        lock (LastFound)
+            LastFound.Clear();
+    };
+
     private static ReadOnlySpan<byte> Signature => "** This is a LiteDB file **"u8;
 
     /// <summary>Keeps a second copy of the game out until disposed: outside Windows the library lets both write.</summary>
