@@ -7,7 +7,7 @@ internal sealed record Child(string FirstLine, double Milliseconds)
 {
     public const string Title = "--title", EmptyWindow = "--empty-window", EmptyWindowCores = "--empty-window-cores";
     public const string OpenBag = "--open-bag", Battle = "--battle", BattleDraws = "--battle-draws", LobbyCores = "--lobby-cores";
-    public const string DrawEquipment = "--draw-equipment";
+    public const string DrawEquipment = "--draw-equipment", OpenSave = "--open-save";
 
     public double Figure => double.Parse(FirstLine, CultureInfo.InvariantCulture);
 

@@ -17,6 +17,7 @@ Benchmark[] benchmarks =
     new("memory", BattleBenchmarks.Memory, Bound: 2.5),
     new("leak", BattleBenchmarks.Leak),
     new("text-break", TextBenchmark.Break, Bound: 1.5),
+    new("save-open", SaveBenchmark.Open, Bound: 1.5),
 ];
 
 switch (args)
@@ -42,6 +43,9 @@ switch (args)
         return 0;
     case [Child.BattleDraws, var battle]:
         Child.Report(BattleBenchmarks.DrawsOf(battle));
+        return 0;
+    case [Child.OpenSave, var save, var playerId, var loginToken]:
+        Child.Report(SaveBenchmark.FirstRequest(save, playerId, loginToken));
         return 0;
     case [Child.DrawEquipment, var stacks]:
         Child.Report(RequestBenchmark.DrawEquipment(stacks));

@@ -11,7 +11,9 @@ public static class AtomicFile
 
     private static readonly SearchValues<char> DraftIdDigits = SearchValues.Create("0123456789abcdef");
     private static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(1);
-    private static readonly FileShare HeldDraftSharing = OperatingSystem.IsWindows() ? FileShare.Delete : FileShare.None;
+    // On Windows a held file can be renamed only when everyone who holds it shares it for deletion.
+    private static readonly FileShare HeldDraftSharing =
+        FileShare.ReadWrite | (OperatingSystem.IsWindows() ? FileShare.Delete : FileShare.None);
 
     /// <summary>Replaces the file in one step: after a crash it holds either the old content or the new.</summary>
     /// <exception cref="ArgumentException">The path names no file.</exception>
@@ -32,12 +34,7 @@ public static class AtomicFile
         string draft = Path.Join(folder, DraftPrefix(name) + $"{Guid.NewGuid():N}{DraftSuffix}");
         try
         {
-            // Held for itself until it has taken the file's place, so that no other write takes it for one left by a
-            // crash, however old its stamp looks. A held file can be renamed here; on Windows only one that its holder
-            // shares for deletion, which still keeps every other opening out.
-            using var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, HeldDraftSharing);
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
+            using var hold = WriteDraft(draft, content);
             beforeRename?.Invoke(draft);
             File.Move(draft, path, overwrite: true);
         }
@@ -53,6 +50,31 @@ public static class AtomicFile
         catch
         {
             Discard(draft);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Makes the draft and gives a handle that holds it until it has taken the file's place, so that no other write's
+    /// sweep takes it for one left by a crash, however old its stamp looks: the sweep opens a draft for itself alone,
+    /// which fails while anyone else holds it. The hold only reads and lets others read, since whoever reads the file
+    /// in the moment after the rename opens the very same file: outside Windows a handle that lets nobody in locks it
+    /// for itself, and the lock goes with it through the rename. It is not the handle that writes, because outside
+    /// Windows a handle that writes to a network share and lets others in takes no lock at all.
+    /// </summary>
+    private static FileStream WriteDraft(string draft, ReadOnlySpan<byte> content)
+    {
+        using var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        var hold = new FileStream(draft, FileMode.Open, FileAccess.Read, HeldDraftSharing, bufferSize: 1);
+        try
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+            return hold;
+        }
+        catch
+        {
+            hold.Dispose();
             throw;
         }
     }

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text;
 using LiteDB;
 using Microsoft.Data.Sqlite;
@@ -8,6 +9,9 @@ public sealed class SaveFileTests : IDisposable
 {
     /// <summary>The size of the document database's pages, which SQLite's divide.</summary>
     private const int PageSize = 8192;
+
+    private const int PageTypeOffset = 4;
+    private const byte CollectionPage = 2, IndexPage = 3, BsonInt32 = 0x10;
 
     private const string FirstLayout = """
         CREATE TABLE player (id TEXT NOT NULL PRIMARY KEY, profileName TEXT NOT NULL, loginToken TEXT NOT NULL,
@@ -33,6 +37,14 @@ public sealed class SaveFileTests : IDisposable
 
     // The name would break a connection string that was pasted together.
     private string SavePath => Path.Combine(host.DataFolder, "my 'save'; Password=x.db");
+
+    /// <summary>
+    /// Where a save is made before it is damaged and put in place: the game takes one that it has just closed for sound
+    /// while it looks untouched, and a damage made at once may leave its length and its stamp as they were.
+    /// </summary>
+    private string MadePath => Path.Combine(host.DataFolder, "made.db");
+
+    private string JournalOf(string path) => Path.ChangeExtension(path, null) + "-log" + Path.GetExtension(path);
 
     public void Dispose() => host.Dispose();
 
@@ -87,12 +99,15 @@ public sealed class SaveFileTests : IDisposable
     [InlineData(Store.SQLite, "the other store"), InlineData(Store.Document, "the other store")]
     [InlineData(Store.SQLite, "cut in half"), InlineData(Store.Document, "cut in half")]
     [InlineData(Store.SQLite, "zeroed under its header"), InlineData(Store.Document, "zeroed under its header")]
+    [InlineData(Store.Document, "its index of kinds overwritten")]
     public void A_damaged_file_fails_the_requests_and_is_left_alone(Store store, string damage)
     {
-        var writer = Start(damage == "the other store" ? Enum.GetValues<Store>().Single(other => other != store) : store);
-        Account.Register(writer, "ann");
+        var writer = Start(damage == "the other store" ? Enum.GetValues<Store>().Single(other => other != store) : store, MadePath);
+        var ann = Account.Register(writer, "ann");
+        if (damage == "its index of kinds overwritten")
+            FillBag(ann);
         writer.Close();
-        byte[] save = File.ReadAllBytes(SavePath), noise = new byte[save.Length];
+        byte[] save = File.ReadAllBytes(MadePath), noise = new byte[save.Length];
         new Random(1).NextBytes(noise);
         byte[] content = damage switch
         {
@@ -102,6 +117,7 @@ public sealed class SaveFileTests : IDisposable
             "cut in half" => save[..(save.Length / 2 / PageSize * PageSize)],
             "scrambled" => [.. save[..PageSize], .. noise[PageSize..]],
             "zeroed under its header" => [.. save[..PageSize], .. new byte[save.Length - PageSize]],
+            "its index of kinds overwritten" => Overwritten(save, IndexPages(save, "playerItem", "DataId"), noise),
             _ => save,
         };
         File.WriteAllBytes(SavePath, content);
@@ -111,6 +127,91 @@ public sealed class SaveFileTests : IDisposable
         AssertUnusable(service);
         service.Close();
         Assert.Equal(content, File.ReadAllBytes(SavePath));
+    }
+
+    [Fact]
+    public void A_document_save_with_any_page_of_any_index_overwritten_is_refused_and_left_alone()
+    {
+        var writer = Start(Store.Document, MadePath);
+        var ann = Account.Register(writer, "ann");
+        FillBag(ann, 400);
+        ann.Win();
+        ann.Equip(ann.Item("knight").id, ann.Item("sword").id);
+        int stacks = ann.Items.Count;
+        writer.Close();
+        byte[] save = File.ReadAllBytes(MadePath), noise = new byte[save.Length];
+        new Random(2).NextBytes(noise);
+        List<int> pages = [.. Enumerable.Range(0, save.Length / PageSize)
+            .Where(page => save[page * PageSize + PageTypeOffset] == IndexPage)];
+        Assert.True(pages.Count > 15);
+
+        // A sound one, with its several indexes over thousands of stacks, opens.
+        var sound = Start(Store.Document, MadePath);
+        var player = Account.Ask<PlayerResult>(done => sound.DoLogin("ann", "secret", done)).Succeeded().player!;
+        Assert.Equal(stacks, new Account(sound, player).Items.Count);
+        sound.Close();
+        foreach (int page in pages)
+        {
+            byte[] content = Overwritten(save, [page], noise);
+            File.WriteAllBytes(SavePath, content);
+            var service = Start(Store.Document);
+
+            AssertUnusable(service);
+            service.Close();
+            Assert.Equal(content, File.ReadAllBytes(SavePath));
+        }
+    }
+
+    [Fact]
+    public void A_document_save_whose_last_commits_are_still_in_its_journal_opens_with_all_of_them()
+    {
+        var writer = Start(Store.Document, MadePath);
+        var ann = Account.Register(writer, "ann");
+        ann.Win();
+        ann.Receive("ore", 30);
+        string before = GameJson.Write((ann.Items, ann.Balances));
+        var player = ann.Stored;
+        // As a crash would leave them, while the game still has the file open.
+        Assert.True(new FileInfo(JournalOf(MadePath)).Length > 0);
+        File.Copy(MadePath, SavePath);
+        File.Copy(JournalOf(MadePath), JournalOf(SavePath));
+        writer.Close();
+
+        ann = new Account(Start(Store.Document), player);
+
+        Assert.Equal(before, GameJson.Write((ann.Items, ann.Balances)));
+    }
+
+    // What it relies on: a change by anyone else moves the length or the stamp of the save or of its journal.
+    [Fact]
+    public void A_document_save_is_read_through_again_once_it_has_changed_and_not_while_it_looks_as_the_game_left_it()
+    {
+        var writer = Start(Store.Document);
+        var ann = Account.Register(writer, "ann");
+        FillBag(ann, 400);
+        writer.Close();
+        byte[] save = File.ReadAllBytes(SavePath), noise = new byte[save.Length];
+        new Random(3).NextBytes(noise);
+        byte[] damaged = Overwritten(save, IndexPages(save, "playerItem", "DataId"), noise);
+        var left = File.GetLastWriteTimeUtc(SavePath);
+
+        foreach (var (stamp, journal) in new[] { (left.AddSeconds(1), false), (left, true) })
+        {
+            File.WriteAllBytes(SavePath, damaged);
+            File.SetLastWriteTimeUtc(SavePath, stamp);
+            if (journal)
+                File.WriteAllBytes(JournalOf(SavePath), []);
+            var service = Start(Store.Document);
+
+            AssertUnusable(service);
+            service.Close();
+            Assert.Equal(damaged, File.ReadAllBytes(SavePath));
+            File.Delete(JournalOf(SavePath));
+        }
+
+        File.SetLastWriteTimeUtc(SavePath, left);
+        var untouched = Start(Store.Document);
+        Account.Ask<PlayerResult>(done => untouched.DoLogin("ann", "secret", done)).Succeeded();
     }
 
     // An empty file holds nothing that could be lost.
@@ -200,9 +301,50 @@ public sealed class SaveFileTests : IDisposable
         Assert.True(File.Exists(Path.Combine(host.DataFolder, inFolder)));
     }
 
-    private OfflineGameService Start(Store store)
+    /// <summary>Twice as many stacks as given, of two kinds.</summary>
+    private static void FillBag(Account ann, int stacksOfEach = 1500)
     {
-        var service = Saves.Open(store, SavePath);
+        ann.Receive("ore", 3 * stacksOfEach);
+        ann.Receive("herb", 10 * stacksOfEach);
+    }
+
+    /// <summary>
+    /// The document database's pages that hold an index: of the file's index pages of the index's collection, those
+    /// whose first node belongs to it. A page starts with its number, its type and, at 19, its collection's first page;
+    /// it ends with the length and the place of its first item, and a node's first byte is its index's slot. The first
+    /// page lists each collection's first page by name, and that page each of its indexes by slot, kind, name and
+    /// expression.
+    /// </summary>
+    private static List<int> IndexPages(byte[] file, string collection, string index)
+    {
+        var pages = Enumerable.Range(0, file.Length / PageSize).Select(page => file.AsMemory(page * PageSize, PageSize)).ToList();
+        byte[] name = [BsonInt32, .. Encoding.UTF8.GetBytes(collection), 0];
+        int collectionPage = BinaryPrimitives.ReadInt32LittleEndian(pages[0].Span[(pages[0].Span.IndexOf(name) + name.Length)..]);
+        var indexes = pages[collectionPage].Span;
+        int entry = indexes.IndexOf(Encoding.UTF8.GetBytes($"{index}\0$.{index}\0"));
+        Assert.True(indexes[PageTypeOffset] == CollectionPage && entry >= 2);
+        byte slot = indexes[entry - 2];
+        List<int> found = [.. Enumerable.Range(0, pages.Count).Where(number =>
+        {
+            var page = pages[number].Span;
+            return page[PageTypeOffset] == IndexPage && BinaryPrimitives.ReadInt32LittleEndian(page[19..]) == collectionPage
+                && page[BinaryPrimitives.ReadUInt16LittleEndian(page[(PageSize - 2)..])] == slot;
+        })];
+        Assert.True(found.Count > 3);
+        return found;
+    }
+
+    private static byte[] Overwritten(byte[] save, IEnumerable<int> pages, byte[] noise)
+    {
+        byte[] content = [.. save];
+        foreach (int page in pages)
+            noise.AsSpan(page * PageSize, PageSize).CopyTo(content.AsSpan(page * PageSize, PageSize));
+        return content;
+    }
+
+    private OfflineGameService Start(Store store, string? path = null)
+    {
+        var service = Saves.Open(store, path ?? SavePath);
         World.Add(new SceneObject("Service")).Add(service);
         return service;
     }

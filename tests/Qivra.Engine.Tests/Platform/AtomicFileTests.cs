@@ -75,6 +75,49 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal(["notes.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void A_file_can_be_read_whole_while_another_replaces_it()
+    {
+        const int Writes = 2000, Length = 4096;
+        string path = Path.Combine(folder, "notes.json");
+        AtomicFile.Write(path, new byte[Length]);
+        // The moment after the rename, while the write still holds what is now the file: the draft is held so already.
+        AtomicFile.Write(path, new byte[Length], draft => Assert.Equal(Length, File.ReadAllBytes(draft).Length));
+
+        List<string> refused = [];
+        int reads = 0, torn = 0;
+        bool writing = true;
+        using var reading = new ManualResetEventSlim();
+        var reader = new Thread(() =>
+        {
+            while (Volatile.Read(ref writing))
+            {
+                try
+                {
+                    byte[] read = File.ReadAllBytes(path);
+                    torn += read.Length == Length && read.All(each => each == read[0]) ? 0 : 1;
+                    reads++;
+                }
+                catch (IOException exception)
+                {
+                    refused.Add(exception.Message);
+                }
+                reading.Set();
+            }
+        });
+        reader.Start();
+        reading.Wait();
+        for (int write = 1; write <= Writes; write++)
+            AtomicFile.Write(path, Enumerable.Repeat((byte)write, Length).ToArray());
+        Volatile.Write(ref writing, false);
+        reader.Join();
+
+        Assert.Empty(refused);
+        Assert.Equal(0, torn);
+        Assert.True(reads > 0);
+        Assert.Equal(["notes.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
+    }
+
     [Theory]
     [InlineData("a folder in its place", "saves/notes.json")]
     [InlineData("a missing folder", "missing/notes.json")]

@@ -260,6 +260,7 @@ public sealed class SignInTests
         using var game = new GameHost(store).EnterLobby("Rowan");
         string save = game.Offline.dbPath;
         game.Offline.Close();
+        var closed = File.GetLastWriteTimeUtc(save);
         byte[] intact = File.ReadAllBytes(save);
         byte[] damaged = damage switch
         {
@@ -268,6 +269,8 @@ public sealed class SignInTests
             _ => [.. Enumerable.Repeat((byte)'?', intact.Length)],
         };
         File.WriteAllBytes(save, damaged);
+        // A game started again reads it through, even where the damage left its length and its stamp as they were.
+        File.SetLastWriteTimeUtc(save, closed);
         game.Restart();
 
         game.Tap("Start", "TEXT_PLAY_AS_GUEST");

@@ -10,6 +10,7 @@ public partial class DocumentDbGameService() : OfflineGameService("./" + FileNam
     private static readonly BsonMapper Mapper = CreateMapper();
 
     private FileStream? soleUse;
+    private string? openPath;
     private LiteDatabase? db;
 
     // All set by OpenStore, which runs before any rule.
@@ -28,6 +29,7 @@ public partial class DocumentDbGameService() : OfflineGameService("./" + FileNam
 
     protected override void OpenStore(string fullPath)
     {
+        openPath = fullPath;
         soleUse = DocumentFile.Claim(fullPath);
         DocumentFile.EnsureIntact(fullPath);
         // Without the binary collation "Ann" and "ann" would be one name, and so would two spellings of a token.
@@ -62,9 +64,16 @@ public partial class DocumentDbGameService() : OfflineGameService("./" + FileNam
 
     protected override void CloseStore()
     {
-        using (soleUse)
-        using (db)
-            (db, soleUse) = (null, null);
+        var (open, held) = (db, soleUse);
+        (db, soleUse) = (null, null);
+        using (held)
+        {
+            if (open is null)
+                return;
+            open.Dispose();
+            // While the file is still held, so that no other copy of the game can have changed it since.
+            DocumentFile.Remember(openPath!);
+        }
     }
 
     // A failure needs no rollback of its own: it closes the store, and what was not committed ends with that.

@@ -9,6 +9,19 @@ internal static class DocumentFile
     private const int SignatureOffset = 32;
     private const int OldSignatureOffset = 25;
 
+    /// <summary>The library's list of every collection's indexes, and the name of each collection's index of keys.</summary>
+    private const string IndexList = "$indexes", KeyIndex = "_id";
+
+    /// <summary>How this process last found each save that it took as sound, by full path.</summary>
+    private static readonly Dictionary<string, FileState> LastFound = [];
+
+    // A restart of the game knows nothing of the files, as a new process would.
+    static DocumentFile() => GameLoop.Resetting += () =>
+    {
+        lock (LastFound)
+            LastFound.Clear();
+    };
+
     private static ReadOnlySpan<byte> Signature => "** This is a LiteDB file **"u8;
 
     /// <summary>Keeps a second copy of the game out until disposed: outside Windows the library lets both write.</summary>
@@ -16,13 +29,20 @@ internal static class DocumentFile
 
     /// <summary>
     /// Refuses a file that the library would change on finding it damaged. It cuts any file down to whole pages before it
-    /// looks at it, which empties a short one, and it marks the header of one whose pages it finds broken.
+    /// looks at it, which empties a short one, and it marks the header of one whose pages it finds broken. A file that
+    /// is as it was when it last passed, or when the game last closed it, is not read through again.
     /// </summary>
     /// <exception cref="InvalidDataException">The file is not a save, or it is damaged; it is as it was.</exception>
     public static void EnsureIntact(string path)
     {
         if (new FileInfo(path) is not { Exists: true, Length: > 0 and var length })
             return;
+        var state = FileState.Of(path);
+        lock (LastFound)
+        {
+            if (LastFound.GetValueOrDefault(path) == state)
+                return;
+        }
 
         Span<byte> head = stackalloc byte[SignatureOffset + Signature.Length];
         using (var file = File.OpenRead(path))
@@ -37,22 +57,38 @@ internal static class DocumentFile
         if (length < PageSize || (length % PageSize != 0 && journal is not { Exists: true, Length: > 0 }))
             throw new InvalidDataException("The file is cut short.");
         EnsureReadable(path, journal);
+        Remember(path, state);
+    }
+
+    /// <summary>Takes the file as sound while it stays as it is now: the game has just closed it.</summary>
+    public static void Remember(string path) => Remember(path, FileState.Of(path));
+
+    private static void Remember(string path, FileState state)
+    {
+        lock (LastFound)
+            LastFound[path] = state;
     }
 
     /// <summary>
-    /// Reads every document, from a copy in memory: even a read-only opening lets the library write to the file, and a
-    /// damaged page is only found when it is read.
+    /// Reads every document and walks every other index, each from a stream over the file that keeps in memory what the
+    /// library writes: even a read-only opening lets it write, and a damaged page is only found when it is read.
     /// </summary>
     private static void EnsureReadable(string path, FileInfo journal)
     {
-        using var data = CopyOf(path);
-        using var log = journal.Exists ? CopyOf(journal.FullName) : null;
+        using var data = new FileOverlay(path);
+        using var log = journal.Exists ? new FileOverlay(journal.FullName) : null;
         try
         {
             using var database = new LiteDatabase(data, new BsonMapper(), log);
-            // Counted one by one, so that each is read.
+            // Counted one by one, so that each is read; they are found through the index of keys, which is walked so.
             foreach (string name in database.GetCollectionNames())
                 _ = database.GetCollection(name).FindAll().Count();
+            // Each other index's keys in its order, which the library reads from the index alone, node after node.
+            foreach (var index in database.GetCollection(IndexList).FindAll().Where(index => index["name"] != KeyIndex))
+            {
+                var key = BsonExpression.Create(index["expression"].AsString);
+                _ = database.GetCollection(index["collection"].AsString).Query().OrderBy(key).Select(key).ToEnumerable().Count();
+            }
         }
         catch (LiteException exception)
         {
@@ -60,15 +96,20 @@ internal static class DocumentFile
         }
     }
 
-    private static MemoryStream CopyOf(string path)
-    {
-        // A stream that can grow, since the library may move the journal's pages into its copy.
-        var copy = new MemoryStream();
-        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
-            file.CopyTo(copy);
-        copy.Position = 0;
-        return copy;
-    }
-
     private static string JournalOf(string path) => Path.ChangeExtension(path, null) + "-log" + Path.GetExtension(path);
+
+    /// <summary>
+    /// The length and last-write stamp of the save and of its journal. A change by anyone else moves one of them, on the
+    /// file systems that stamp a write to the tick of their clock; one that keeps both lengths within the tick of the
+    /// game's own last write would pass unseen.
+    /// </summary>
+    private readonly record struct FileState(long Length, DateTime Written, long JournalLength, DateTime JournalWritten)
+    {
+        public static FileState Of(string path)
+        {
+            var (save, journal) = (new FileInfo(path), new FileInfo(JournalOf(path)));
+            return new(save.Exists ? save.Length : -1, save.LastWriteTimeUtc,
+                journal.Exists ? journal.Length : -1, journal.LastWriteTimeUtc);
+        }
+    }
 }
