@@ -13,9 +13,10 @@ internal sealed class ShapedText
 {
     private const float Tolerance = 0.002f;
     private const float FullEnough = 0.5f;
-    private const string NeverFirst = "、。，．・：；？！ー〜…‥）」』】〕〉》］｝ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々％,.:;!?)]}%";
+    private const string NeverFirst = "、。，．・：；？！ー〜…‥）」』】〕〉》］｝ぁぃぅぇぉっゃゅょゎんァィゥェォッャュョヮヵヶ々％,.:;!?)]}%";
     private const string NeverLast = "（「『【〔〈《［｛([{";
     private const string Closing = "、。，．・：；？！）」』】〕〉》］｝…‥";
+    private const string ClosingBrackets = "）」』】〕〉》］｝";
     private const string NumberSeparators = ",.，．";
 
     private const string Particles = "はがをにでとのもへやな";
@@ -24,8 +25,9 @@ internal sealed class ShapedText
     private const char ZeroWidthSpace = '\u200B';
 
     // Worst first: never; only where a line has no other, inside a number and then elsewhere; inside a verb that する or
-    // できる follows, inside a word, inside a run of hiragana, where the script changes, between phrases.
-    private enum Chance : byte { None, InNumber, Cut, InVerb, InWord, Poor, Good, Phrase }
+    // できる follows, inside a word, inside a run of hiragana, where the script changes, between phrases, between
+    // sentences.
+    private enum Chance : byte { None, InNumber, Cut, InVerb, InWord, Poor, Good, Phrase, Sentence }
 
     private enum Script { Other, Latin, Digit, Hiragana, Katakana, Kanji }
 
@@ -78,19 +80,30 @@ internal sealed class ShapedText
         return width;
     }
 
+    // A line ends at the end of a sentence that leaves it at least half full rather than a phrase or two later, unless
+    // that costs the text a line.
     public List<TextLine> Break(float maxWidth)
     {
+        var lines = Flow(maxWidth, atSentences: true, out var ended);
+        return ended && Flow(maxWidth, atSentences: false, out _) is var plain && plain.Count < lines.Count ? plain : lines;
+    }
+
+    // Whether a line ended at a sentence's end where it could have held more is told in ended.
+    private List<TextLine> Flow(float maxWidth, bool atSentences, out bool ended)
+    {
+        ended = false;
         List<TextLine> lines = [];
-        int start = 0;
+        int start = 0, paragraph = 0;
         // The last place where a line may end, for each kind of chance and better.
-        Span<int> last = stackalloc int[(int)Chance.Phrase + 1];
+        Span<int> last = stackalloc int[(int)Chance.Sentence + 1];
         float width = 0;
         for (var i = 0; i < Text.Length; i++)
         {
             if (Text[i] == '\n')
             {
                 lines.Add(Line(start, i));
-                (start, width) = (i + 1, 0);
+                Settle(lines, paragraph, maxWidth);
+                (start, width, paragraph) = (i + 1, 0, lines.Count);
                 continue;
             }
 
@@ -101,23 +114,73 @@ internal sealed class ShapedText
             var advance = Glyphs[i].Advance;
             while (width + advance > maxWidth + Tolerance && advance > 0 && i > start && !IsSpace(Text[i]))
             {
-                var end = LineEnd(start, i, last, maxWidth);
+                var end = LineEnd(start, i, last, maxWidth, atSentences);
+                ended |= end == last[(int)Chance.Sentence] && last[(int)Chance.Phrase] > end;
                 lines.Add(Line(start, end));
                 (start, width) = (end, Measure(end, i));
             }
             width += advance;
         }
         lines.Add(Line(start, Text.Length));
+        Settle(lines, paragraph, maxWidth);
         return lines;
+    }
+
+    // A paragraph that ends in a line of one word, or of one character and its marks, takes the break before it back
+    // to the best chance that leaves the line before at least half full and the last one within the width: the count
+    // of lines stays, and the last line no longer looks left behind.
+    private void Settle(List<TextLine> lines, int first, float maxWidth)
+    {
+        if (lines.Count - first < 2 || lines[^1] is var last && !IsLone(last.Start, last.End))
+            return;
+        var before = lines[^2];
+        // A break inside a word may move to a place no worse, such as before the verb that it cuts; a word of letters
+        // cut by force stays cut where it was.
+        var old = chances[last.Start];
+        var (from, worst) = (before.Start, old < Chance.Poor ? (Chance)Math.Max((int)old, (int)Chance.InVerb) : Chance.Poor);
+        var (best, bestChance) = (-1, Chance.None);
+        for (var at = last.Start - 1; at > from; at--)
+        {
+            if (Measure(from, at) < maxWidth * FullEnough || Measure(at, last.End) > maxWidth + Tolerance)
+                break;
+            if (chances[at] >= worst && chances[at] > bestChance)
+                (best, bestChance) = (at, chances[at]);
+        }
+        if (best < 0)
+            return;
+        (lines[^2], lines[^1]) = (Line(from, best), Line(best, last.End));
+    }
+
+    // Whether a line holds one word of letters, or one character with the marks that may not begin a line.
+    private bool IsLone(int start, int end)
+    {
+        if (end <= start)
+            return false;
+        if (char.IsAsciiLetterOrDigit(Text[start]))
+        {
+            for (var i = start + 1; i < end; i++)
+            {
+                if (chances[i] >= Chance.Poor)
+                    return false;
+            }
+            return true;
+        }
+        var seen = 0;
+        for (var i = start; i < end && seen < 2; i++)
+        {
+            if (Glyphs[i].Advance > 0 && !char.IsLowSurrogate(Text[i]) && !Closing.Contains(Text[i]) && !IsSpace(Text[i]))
+                seen++;
+        }
+        return seen < 2;
     }
 
     // The best chance that fills at least half the line; else any chance between words, however short it leaves the
     // line; else one inside a word. A run with no chance at all is cut by force, though never before what may not begin
     // a line or after what may not end one: the characters before such a mark go along with it, and a number is cut
     // only when nothing else on the line may be. Only a line of such marks alone is cut where it ends.
-    private int LineEnd(int start, int overflow, ReadOnlySpan<int> last, float maxWidth)
+    private int LineEnd(int start, int overflow, ReadOnlySpan<int> last, float maxWidth, bool atSentences)
     {
-        for (var kind = (int)Chance.Phrase; kind >= (int)Chance.Poor; kind--)
+        for (var kind = (int)(atSentences ? Chance.Sentence : Chance.Phrase); kind >= (int)Chance.Poor; kind--)
         {
             if (last[kind] > start && Measure(start, last[kind]) >= maxWidth * FullEnough)
                 return last[kind];
@@ -181,8 +244,82 @@ internal sealed class ShapedText
         }
         if (isVerb)
             MarkVerb(found, word, Text.Length);
+        if (IsJapanese())
+            WithDictionary(found);
         return found;
     }
+
+    private bool IsJapanese()
+    {
+        foreach (var c in Text)
+        {
+            if (ScriptOf(c) is Script.Hiragana or Script.Katakana or Script.Kanji)
+                return true;
+        }
+        return false;
+    }
+
+    // Rules cannot know where a word of kanji ends (招待, 申請) or which hiragana begin a phrase (はまだいません); the
+    // dictionary can. Inside one of its words a line breaks as inside a word; between its phrases as between phrases;
+    // between two of its words inside a phrase, only before a word of kanji or katakana, as in a compound, since the
+    // hiragana that follow a word are its particle or its ending (ありません, 集められます). What the rules forbid or
+    // keep to a number, and where they see a phrase end for sure (after a mark, a space or を), stays; so does a verb
+    // that する follows.
+    private void WithDictionary(Chance[] found)
+    {
+        var parts = new byte[Text.Length + 1];
+        Icu.Mark(Text, Icu.Parts.Words, parts, WordStarts);
+        Icu.Mark(Text, Icu.Parts.Phrases, parts, PhraseStarts);
+        if (parts.AsSpan().IndexOfAnyExcept((byte)0) < 0)
+            return;
+        parts[Text.Length] = WordStarts | PhraseStarts;
+
+        // A text that marks its phrases with zero-width spaces knows them better than the dictionary does.
+        var marksPhrases = Text.Contains(ZeroWidthSpace);
+        var afterParticle = false;
+        for (int start = 0, end; start < Text.Length; start = end)
+        {
+            end = start + 1;
+            var (pure, hiragana) = (IsKanjiOrKatakana(Text[start]), ScriptOf(Text[start]) == Script.Hiragana);
+            for (; (parts[end] & WordStarts) == 0; end++)
+                (pure, hiragana) = (pure && IsKanjiOrKatakana(Text[end]), hiragana && ScriptOf(Text[end]) == Script.Hiragana);
+
+            for (var i = start + 1; i < end; i++)
+            {
+                if (pure || found[i] is > Chance.InWord and < Chance.Phrase && IsKana(Text[i - 1], Text[i]))
+                    found[i] = (Chance)Math.Min((int)found[i], (int)Chance.InWord);
+            }
+            var before = afterParticle;
+            afterParticle = hiragana;
+            if (start == 0 || !IsKana(Text[start - 1], Text[start]) || found[start] >= Chance.Phrase
+                || found[start] == Chance.InVerb && !IsKanjiOrKatakana(Text[start])
+                || found[start] is Chance.None or Chance.InNumber || found[start] == Chance.Cut && char.IsDigit(Text[start - 1]))
+                continue;
+            // A phrase begins after a word of kana alone, such as a particle, or where the script changes; a verb that
+            // goes on in kanji after its okurigana (燃え上がった) is one phrase to the eye.
+            var okurigana = ScriptOf(Text[start - 1]) == Script.Hiragana && ScriptOf(Text[start]) == Script.Kanji
+                && (!before || start < 2 || ScriptOf(Text[start - 2]) != Script.Hiragana);
+            var phrase = (parts[start] & PhraseStarts) != 0 && !marksPhrases && !okurigana
+                && !(IsKanjiOrKatakana(Text[start - 1]) && IsKanjiOrKatakana(Text[start]))
+                && !(hiragana && IsEnding(start, end));
+            found[start] = phrase ? Chance.Phrase : (parts[start] & PhraseStarts) != 0 || !hiragana ? Chance.Poor : Chance.InWord;
+        }
+    }
+
+    private const byte WordStarts = 1, PhraseStarts = 2;
+
+    private static bool IsKanjiOrKatakana(char c) => ScriptOf(c) is Script.Kanji or Script.Katakana || c == 'ー';
+
+    // Whether both are kana, kanji or the marks that go with them, where the dictionary has a say.
+    private static bool IsKana(char before, char at) =>
+        ScriptOf(before) is Script.Hiragana or Script.Katakana or Script.Kanji || before == 'ー'
+            ? ScriptOf(at) is Script.Hiragana or Script.Katakana or Script.Kanji || at == 'ー'
+            : false;
+
+    // The dictionary sometimes begins a phrase with what only ends a verb, as in しま|しょう.
+    private bool IsEnding(int start, int end) =>
+        Text.AsSpan(start, end - start) is var word
+        && (word.StartsWith("しょ") || word.StartsWith("ます") || word.StartsWith("ませ") || word.StartsWith("まし"));
 
     private static bool IsKanjiOrHiragana(Script script) => script is Script.Kanji or Script.Hiragana;
 
@@ -207,7 +344,9 @@ internal sealed class ShapedText
         if (IsSpace(Text[index]) || Glyphs[index].Advance == 0)
             return Chance.None;
         var (before, at) = (Text[index - 1], Text[index]);
-        if (IsSpace(before) || (before == '-' && char.IsLetter(at)))
+        if (IsSpace(before))
+            return index > 1 && Text[index - 2] is '.' or '!' or '?' ? Chance.Sentence : Chance.Phrase;
+        if (before == '-' && char.IsLetter(at))
             return Chance.Phrase;
         if (NeverFirst.Contains(at) || NeverLast.Contains(before))
             return Chance.None;
@@ -216,7 +355,7 @@ internal sealed class ShapedText
         if (!IsIdeographic(before) && !IsIdeographic(at) || char.IsDigit(before) || InNumber(index))
             return InNumber(index) ? Chance.InNumber : Chance.Cut;
         if (Closing.Contains(before) || NeverLast.Contains(at))
-            return Chance.Phrase;
+            return EndsSentence(index) ? Chance.Sentence : Chance.Phrase;
         var (from, to) = (ScriptOf(before), ScriptOf(at));
         if (from == to && from is Script.Katakana or Script.Kanji && FollowsNumber(run))
             return Chance.Cut;
@@ -231,6 +370,14 @@ internal sealed class ShapedText
             return from == Script.Other ? Chance.Poor : Chance.InWord;
         return from is Script.Kanji or Script.Katakana && to is Script.Kanji or Script.Katakana && !FollowsNumber(run)
             ? Chance.InWord : Chance.Good;
+    }
+
+    // Whether a sentence ends before index: after 。！？ and the brackets that close after them.
+    private bool EndsSentence(int index)
+    {
+        while (index > 0 && ClosingBrackets.Contains(Text[index - 1]))
+            index--;
+        return index > 0 && Text[index - 1] is '。' or '！' or '？';
     }
 
     // Whether index is inside a number, between its digits or after a separator between them (1,200 or 1.5).
