@@ -103,6 +103,31 @@ public class LabelTests : WidgetTest
         var text = marked.Replace("{", "").Replace("}", "").Replace("[", "").Replace("]", "");
         var (runs, words) = (Runs(marked, '{', '}'), Runs(marked, '[', ']'));
         var label = Put(Root, new Label { Text = text, FontSize = 20, MinFontSize = 20 }, At(0, 0, 100, null));
+        foreach (var dictionary in new[] { true, false })
+            WithDictionary(dictionary, () => Sweep(label, text, runs, words));
+    }
+
+    // The dictionary knows where a word of kanji ends and where a phrase of hiragana begins; a line ends at the end of
+    // a sentence rather than a phrase later; a last line of one character or one word takes one from the line before.
+    [Theory]
+    [InlineData("雪合戦へのご招待。お断りはできません。", 140, "雪合戦へのご|招待。お断りは|できません。")]
+    [InlineData("フレンド申請の削除", 100, "フレンド|申請の削除")]
+    [InlineData("この機能にはオンラインサービスが必要です。現在はオフラインでプレイ中です。", 480,
+        "この機能にはオンラインサービスが必要です。|現在はオフラインでプレイ中です。")]
+    [InlineData("This needs the online service. You are playing offline.", 460,
+        "This needs the online service.|You are playing offline.")]
+    [InlineData("A battle needs at least one hero. Put your team together now?", 290,
+        "A battle needs at least one|hero. Put your team|together now?")]
+    public void Lines_end_where_a_typesetter_would_end_them(string text, int width, string expected)
+    {
+        var label = Put(Root, new Label { Text = text, FontSize = 20, MinFontSize = 20 }, At(0, 0, width, null));
+        if (Icu.IsAvailable || !text.Any(c => c > '\u3000'))
+            Assert.Equal(expected.Split('|'), label.Lines);
+    }
+
+    private static void Sweep(Label label, string text, List<(int Start, int End, int Length)> runs,
+        List<(int Start, int End, int Length)> words)
+    {
         for (var width = 100; width < 20 * text.Length; width++)
         {
             label.Rect.Width = width;
@@ -117,6 +142,19 @@ public class LabelTests : WidgetTest
             int ems = width / 20;
             Assert.False(breaks.Any(at => runs.Exists(run => run.Length < ems && at > run.Start && at < run.End)), shown);
             Assert.False(breaks.Any(at => words.Exists(word => 2 * word.Length <= ems && at > word.Start && at < word.End)), shown);
+        }
+    }
+
+    private static void WithDictionary(bool dictionary, Action sweep)
+    {
+        Icu.IsOn = dictionary;
+        try
+        {
+            sweep();
+        }
+        finally
+        {
+            Icu.IsOn = true;
         }
     }
 

@@ -292,7 +292,7 @@ internal sealed class ShapedText
             var before = afterParticle;
             afterParticle = hiragana;
             if (start == 0 || !IsKana(Text[start - 1], Text[start]) || found[start] >= Chance.Phrase
-                || found[start] == Chance.InVerb && !IsKanjiOrKatakana(Text[start])
+                || found[start] == Chance.InVerb && !IsKanjiOrKatakana(Text[start]) && !before
                 || found[start] is Chance.None or Chance.InNumber || found[start] == Chance.Cut && char.IsDigit(Text[start - 1]))
                 continue;
             // A phrase begins after a word of kana alone, such as a particle, or where the script changes; a verb that
