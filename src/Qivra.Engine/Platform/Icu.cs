@@ -11,7 +11,10 @@ internal static unsafe class Icu
 {
     public enum Parts { Words, Phrases }
 
-    private const int WordIterator = 1, LineIterator = 2, Done = -1;
+    private const int WordIterator = 1, LineIterator = 2, Done = -1, Piece = 64;
+
+    private static readonly System.Buffers.SearchValues<char> PieceEnds =
+        System.Buffers.SearchValues.Create("、。，．！？）」』】 \u3000\n\u200B");
 
     private static readonly Library? Loaded = Load();
 
@@ -55,15 +58,30 @@ internal static unsafe class Icu
         if (iterator == 0 && (iterator = icu.Open(parts)) == 0)
             return;
 
+        // The phrase mode takes longer the longer the run it is given, so a text goes to it a piece at a time, each
+        // ending after a mark or a space where it can: a phrase never goes on past those.
+        var piece = parts == Parts.Words ? text.Length : Piece;
         fixed (char* chars = text)
         {
-            var status = 0;
-            icu.SetText(iterator, chars, text.Length, &status);
-            if (status > 0)
-                return;
-            for (var at = icu.Next(iterator); at != Done && at < text.Length; at = icu.Next(iterator))
-                marks[at] |= flag;
+            for (int start = 0, end; start < text.Length; start = end)
+            {
+                end = PieceEnd(text, start, piece);
+                var status = 0;
+                icu.SetText(iterator, chars + start, end - start, &status);
+                if (status > 0)
+                    return;
+                for (var at = icu.Next(iterator); at != Done && start + at < end; at = icu.Next(iterator))
+                    marks[start + at] |= flag;
+            }
         }
+    }
+
+    private static int PieceEnd(string text, int start, int length)
+    {
+        if (text.Length - start <= length)
+            return text.Length;
+        var end = text.AsSpan(start + 1, length - 1).LastIndexOfAny(PieceEnds);
+        return end < 0 ? start + length : start + 1 + end + 1;
     }
 
     // The library names its functions with its version, as ubrk_open_72, so the versions that may be installed are
