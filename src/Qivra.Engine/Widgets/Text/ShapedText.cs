@@ -24,6 +24,9 @@ internal sealed class ShapedText
     private const string Endings = "てばら";
     private const char ZeroWidthSpace = '\u200B';
 
+    // Where the dictionary begins a word, and a phrase.
+    private const byte WordStarts = 1, PhraseStarts = 2;
+
     // Worst first: never; only where a line has no other, inside a number and then elsewhere; inside a verb that する or
     // できる follows, inside a word, inside a run of hiragana, where the script changes, between phrases, between
     // sentences.
@@ -139,9 +142,11 @@ internal sealed class ShapedText
         var old = chances[last.Start];
         var (from, worst) = (before.Start, old < Chance.Poor ? (Chance)Math.Max((int)old, (int)Chance.InVerb) : Chance.Poor);
         var (best, bestChance) = (-1, Chance.None);
+        var (head, tail) = (Measure(from, last.Start), last.Width);
         for (var at = last.Start - 1; at > from; at--)
         {
-            if (Measure(from, at) < maxWidth * FullEnough || Measure(at, last.End) > maxWidth + Tolerance)
+            (head, tail) = (head - Glyphs[at].Advance, tail + Glyphs[at].Advance);
+            if (head < maxWidth * FullEnough || tail > maxWidth + Tolerance)
                 break;
             if (chances[at] >= worst && chances[at] > bestChance)
                 (best, bestChance) = (at, chances[at]);
@@ -253,7 +258,7 @@ internal sealed class ShapedText
     {
         foreach (var c in Text)
         {
-            if (ScriptOf(c) is Script.Hiragana or Script.Katakana or Script.Kanji)
+            if (IsJapaneseLetter(c))
                 return true;
         }
         return false;
@@ -306,15 +311,12 @@ internal sealed class ShapedText
         }
     }
 
-    private const byte WordStarts = 1, PhraseStarts = 2;
+    private static bool IsKanjiOrKatakana(char c) => ScriptOf(c) is Script.Kanji or Script.Katakana;
 
-    private static bool IsKanjiOrKatakana(char c) => ScriptOf(c) is Script.Kanji or Script.Katakana || c == 'ー';
+    // Kana and kanji, between which the dictionary has a say.
+    private static bool IsJapaneseLetter(char c) => ScriptOf(c) is Script.Hiragana or Script.Katakana or Script.Kanji;
 
-    // Whether both are kana, kanji or the marks that go with them, where the dictionary has a say.
-    private static bool IsKana(char before, char at) =>
-        ScriptOf(before) is Script.Hiragana or Script.Katakana or Script.Kanji || before == 'ー'
-            ? ScriptOf(at) is Script.Hiragana or Script.Katakana or Script.Kanji || at == 'ー'
-            : false;
+    private static bool IsKana(char before, char at) => IsJapaneseLetter(before) && IsJapaneseLetter(at);
 
     // The dictionary sometimes begins a phrase with what only ends a verb, as in しま|しょう.
     private bool IsEnding(int start, int end) =>
