@@ -265,11 +265,12 @@ internal sealed class ShapedText
     }
 
     // Rules cannot know where a word of kanji ends (招待, 申請) or which hiragana begin a phrase (はまだいません); the
-    // dictionary can. Inside one of its words a line breaks as inside a word; between its phrases as between phrases;
-    // between two of its words inside a phrase, only before a word of kanji or katakana, as in a compound, since the
-    // hiragana that follow a word are its particle or its ending (ありません, 集められます). What the rules forbid or
-    // keep to a number, and where they see a phrase end for sure (after a mark, a space or を), stays; so does a verb
-    // that する follows.
+    // dictionary can. Inside one of its words a line breaks as inside a word; between its phrases as where the script
+    // changes, below the phrase ends that the rules are sure of (after a mark, a space, を or a particle before kanji);
+    // between two of its words inside a phrase, as inside a run of hiragana where they make a compound (オンライン|
+    // サービス), else as inside a word, since the hiragana that follow a word are its particle or its ending
+    // (ありません, 集められます); a line cut among those cuts before the first of them (あり|ません) sooner than between
+    // them. What the rules forbid or keep to a number stays, and so does a verb that する follows.
     private void WithDictionary(Chance[] found)
     {
         var parts = new byte[Text.Length + 1];
@@ -281,7 +282,7 @@ internal sealed class ShapedText
 
         // A text that marks its phrases with zero-width spaces knows them better than the dictionary does.
         var marksPhrases = Text.Contains(ZeroWidthSpace);
-        var afterParticle = false;
+        var previous = (Length: 0, Hiragana: false, Attached: false);
         for (int start = 0, end; start < Text.Length; start = end)
         {
             end = start + 1;
@@ -294,21 +295,39 @@ internal sealed class ShapedText
                 if (pure || found[i] is > Chance.InWord and < Chance.Phrase && IsKana(Text[i - 1], Text[i]))
                     found[i] = (Chance)Math.Min((int)found[i], (int)Chance.InWord);
             }
-            var before = afterParticle;
-            afterParticle = hiragana;
-            if (start == 0 || !IsKana(Text[start - 1], Text[start]) || found[start] >= Chance.Phrase
-                || found[start] == Chance.InVerb && !IsKanjiOrKatakana(Text[start]) && !before
-                || found[start] is Chance.None or Chance.InNumber || found[start] == Chance.Cut && char.IsDigit(Text[start - 1]))
-                continue;
-            // A phrase begins after a word of kana alone, such as a particle, or where the script changes; a verb that
-            // goes on in kanji after its okurigana (燃え上がった) is one phrase to the eye.
-            var okurigana = ScriptOf(Text[start - 1]) == Script.Hiragana && ScriptOf(Text[start]) == Script.Kanji
-                && (!before || start < 2 || ScriptOf(Text[start - 2]) != Script.Hiragana);
-            var phrase = (parts[start] & PhraseStarts) != 0 && !marksPhrases && !okurigana
-                && !(IsKanjiOrKatakana(Text[start - 1]) && IsKanjiOrKatakana(Text[start]))
-                && !(hiragana && IsEnding(start, end));
-            found[start] = phrase ? Chance.Phrase : (parts[start] & PhraseStarts) != 0 || !hiragana ? Chance.Poor : Chance.InWord;
+            var isPhrase = (parts[start] & PhraseStarts) != 0;
+            var word = (Length: end - start, Hiragana: hiragana, Attached: hiragana && !isPhrase);
+            // Only a particle before it (は|できる) parts a verb from the word before that the rules took it for.
+            var inVerb = found[start] == Chance.InVerb && !IsKanjiOrKatakana(Text[start])
+                && !(previous.Hiragana && Particles.Contains(Text[start - 1]));
+            if (start > 0 && IsKana(Text[start - 1], Text[start]) && found[start] < Chance.Phrase && !inVerb
+                && found[start] is not (Chance.None or Chance.InNumber)
+                && !(found[start] == Chance.Cut && char.IsDigit(Text[start - 1])))
+            {
+                found[start] = IsKanjiOrKatakana(Text[start - 1]) && IsKanjiOrKatakana(Text[start])
+                        ? previous.Length > 1 && word.Length > 1 ? Chance.Poor : Chance.InWord
+                    : isPhrase && !marksPhrases ? PhraseStart(start, end, previous.Hiragana)
+                    : isPhrase || !hiragana ? Chance.Poor
+                    : previous.Attached ? Chance.InVerb : Chance.InWord;
+            }
+            previous = word;
         }
+    }
+
+    // Where the dictionary sees a phrase begin, unless it begins with what hangs on the word before: a particle (行って|
+    // は, リーダー|に, され|て) or an ending that it takes for a word (しま|しょう, くだ|さい), which stay with that word;
+    // or the kanji of a verb that goes on after its okurigana (燃え上がった), which is one phrase to the eye.
+    private Chance PhraseStart(int start, int end, bool afterKana)
+    {
+        var (before, at) = (Text[start - 1], Text[start]);
+        var word = Text.AsSpan(start, end - start);
+        if ("はがをにとのもへて".Contains(at) && !Particles.Contains(before)
+            || word.StartsWith("しょ") || word.StartsWith("ます") || word.StartsWith("ませ") || word.StartsWith("まし")
+            || word.StartsWith("さい") && Text.AsSpan(0, start).EndsWith("くだ"))
+            return Chance.InWord;
+        var okurigana = ScriptOf(before) == Script.Hiragana && ScriptOf(at) == Script.Kanji
+            && (!afterKana || start < 2 || ScriptOf(Text[start - 2]) != Script.Hiragana);
+        return okurigana ? Chance.Poor : Chance.Good;
     }
 
     private static bool IsKanjiOrKatakana(char c) => ScriptOf(c) is Script.Kanji or Script.Katakana;
@@ -317,11 +336,6 @@ internal sealed class ShapedText
     private static bool IsJapaneseLetter(char c) => ScriptOf(c) is Script.Hiragana or Script.Katakana or Script.Kanji;
 
     private static bool IsKana(char before, char at) => IsJapaneseLetter(before) && IsJapaneseLetter(at);
-
-    // The dictionary sometimes begins a phrase with what only ends a verb, as in しま|しょう.
-    private bool IsEnding(int start, int end) =>
-        Text.AsSpan(start, end - start) is var word
-        && (word.StartsWith("しょ") || word.StartsWith("ます") || word.StartsWith("ませ") || word.StartsWith("まし"));
 
     private static bool IsKanjiOrHiragana(Script script) => script is Script.Kanji or Script.Hiragana;
 
