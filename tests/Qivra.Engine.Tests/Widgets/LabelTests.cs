@@ -103,6 +103,63 @@ public class LabelTests : WidgetTest
         var text = marked.Replace("{", "").Replace("}", "").Replace("[", "").Replace("]", "");
         var (runs, words) = (Runs(marked, '{', '}'), Runs(marked, '[', ']'));
         var label = Put(Root, new Label { Text = text, FontSize = 20, MinFontSize = 20 }, At(0, 0, 100, null));
+        foreach (var dictionary in new[] { true, false })
+            WithDictionary(dictionary, () => Sweep(Relaid(label), text, runs, words));
+    }
+
+    // The dictionary knows where a word of kanji ends and where a phrase of hiragana begins; a line ends at the end of
+    // a sentence rather than a phrase later, and a last line of one character or one word takes one from the line
+    // before, with the rules alone too.
+    [Theory]
+    [InlineData("雪合戦へのご招待。お断りはできません。", 140, true, "雪合戦へのご|招待。お断りは|できません。")]
+    [InlineData("フレンド申請の削除", 100, true, "フレンド|申請の削除")]
+    [InlineData("この機能にはオンラインサービスが必要です。現在はオフラインでプレイ中です。", 480, false,
+        "この機能にはオンラインサービスが必要です。|現在はオフラインでプレイ中です。")]
+    [InlineData("This needs the online service. You are playing offline.", 460, false,
+        "This needs the online service.|You are playing offline.")]
+    [InlineData("A battle needs at least one hero. Put your team together now?", 290, false,
+        "A battle needs at least one|hero. Put your team|together now?")]
+    public void Lines_end_where_a_typesetter_would_end_them(string text, int width, bool needsDictionary, string expected)
+    {
+        var label = Put(Root, new Label { Text = text, FontSize = 20, MinFontSize = 20 }, At(0, 0, width, null));
+        foreach (var dictionary in new[] { true, false })
+        {
+            if (dictionary ? Icu.IsAvailable : !needsDictionary)
+                WithDictionary(dictionary, () => Assert.Equal(expected.Split('|'), Relaid(label).Lines));
+        }
+    }
+
+    // A text may be shaped off the game's thread, and the dictionary is asked on each thread at once.
+    [Fact]
+    public void Texts_shaped_on_many_threads_at_once_break_alike()
+    {
+        string[] texts = ["雪合戦へのご招待。お断りはできません。", "この機能にはオンラインサービスが必要です。現在はオフラインでプレイ中です。",
+            "フレンドはまだいません。検索するか、バトルの後で助っ人に申請しましょう。"];
+        var expected = texts.Select(text => Shown(new ShapedText(text, FontWeight.Medium))).ToList();
+
+        var found = new string[8 * 200];
+        Parallel.For(0, found.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 },
+            i => found[i] = Shown(new ShapedText(texts[i % texts.Length], FontWeight.Medium)));
+
+        Assert.All(found.Select((lines, i) => (lines, i)), entry => Assert.Equal(expected[entry.i % texts.Length], entry.lines));
+
+        static string Shown(ShapedText shaped) =>
+            string.Join('|', shaped.Break(7).Select(line => shaped.Text[line.Start..line.End]));
+    }
+
+    // The label lays its text out again, as a new text, with the dictionary as it is now.
+    private static Label Relaid(Label label)
+    {
+        var text = label.Text;
+        label.Text = "";
+        _ = label.FittedFontSize;
+        label.Text = text;
+        return label;
+    }
+
+    private static void Sweep(Label label, string text, List<(int Start, int End, int Length)> runs,
+        List<(int Start, int End, int Length)> words)
+    {
         for (var width = 100; width < 20 * text.Length; width++)
         {
             label.Rect.Width = width;
@@ -117,6 +174,19 @@ public class LabelTests : WidgetTest
             int ems = width / 20;
             Assert.False(breaks.Any(at => runs.Exists(run => run.Length < ems && at > run.Start && at < run.End)), shown);
             Assert.False(breaks.Any(at => words.Exists(word => 2 * word.Length <= ems && at > word.Start && at < word.End)), shown);
+        }
+    }
+
+    private static void WithDictionary(bool dictionary, Action sweep)
+    {
+        Icu.IsOn = dictionary;
+        try
+        {
+            sweep();
+        }
+        finally
+        {
+            Icu.IsOn = true;
         }
     }
 

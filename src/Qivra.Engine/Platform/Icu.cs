@@ -1,0 +1,136 @@
+using System.Runtime.InteropServices;
+
+namespace Qivra.Engine.Platform;
+
+/// <summary>
+/// Where the system's Unicode library would part a Japanese text: into the words of its dictionary, or into phrases (a
+/// word with the particles and endings that hang on it). Without the library, or while <see cref="IsOn"/> is off, it
+/// parts nothing and the text is broken by rules alone.
+/// </summary>
+internal static unsafe class Icu
+{
+    public enum Parts { Words, Phrases }
+
+    private const int WordIterator = 1, LineIterator = 2, Done = -1, Piece = 64;
+
+    private static readonly System.Buffers.SearchValues<char> PieceEnds =
+        System.Buffers.SearchValues.Create("、。，．！？）」』】 \u3000\n\u200B");
+
+    private static readonly Library? Loaded = Load();
+
+    // An iterator may be used by one thread at a time, and opening one costs far more than giving it a text, so each
+    // thread keeps its own.
+    [ThreadStatic] private static nint words, phrases;
+
+    /// <summary>Turned off, texts are parted as where the library is missing.</summary>
+    public static bool IsOn { get; set; } = true;
+
+    public static bool IsAvailable => Loaded is not null;
+
+    /// <summary>
+    /// Each place in text where a part ends and the next begins, in order: neither 0 nor the text's length; whether
+    /// or not texts are broken there. Empty where the library is missing.
+    /// </summary>
+    public static void Boundaries(string text, Parts parts, List<int> found)
+    {
+        found.Clear();
+        var marks = new byte[text.Length];
+        MarkAlways(text, parts, marks, 1);
+        for (var at = 1; at < text.Length; at++)
+        {
+            if (marks[at] != 0)
+                found.Add(at);
+        }
+    }
+
+    /// <summary>Sets a flag in marks at each place in text where a part begins, but the first.</summary>
+    public static void Mark(string text, Parts parts, Span<byte> marks, byte flag)
+    {
+        if (IsOn)
+            MarkAlways(text, parts, marks, flag);
+    }
+
+    private static void MarkAlways(string text, Parts parts, Span<byte> marks, byte flag)
+    {
+        if (Loaded is not { } icu || text.Length < 2)
+            return;
+        ref var iterator = ref parts == Parts.Words ? ref words : ref phrases;
+        if (iterator == 0 && (iterator = icu.Open(parts)) == 0)
+            return;
+
+        // The phrase mode takes longer the longer the run it is given, so a text goes to it a piece at a time, each
+        // ending after a mark or a space where it can: a phrase never goes on past those.
+        var piece = parts == Parts.Words ? text.Length : Piece;
+        fixed (char* chars = text)
+        {
+            for (int start = 0, end; start < text.Length; start = end)
+            {
+                end = PieceEnd(text, start, piece);
+                var status = 0;
+                icu.SetText(iterator, chars + start, end - start, &status);
+                if (status > 0)
+                    return;
+                for (var at = icu.Next(iterator); at != Done && start + at < end; at = icu.Next(iterator))
+                    marks[start + at] |= flag;
+            }
+        }
+    }
+
+    private static int PieceEnd(string text, int start, int length)
+    {
+        if (text.Length - start <= length)
+            return text.Length;
+        var end = text.AsSpan(start + 1, length - 1).LastIndexOfAny(PieceEnds);
+        return end < 0 ? start + length : start + 1 + end + 1;
+    }
+
+    // The library names its functions with its version, as ubrk_open_72, so the versions that may be installed are
+    // tried from the newest. Its line iterator has a phrase mode from version 72, which older ones would ignore.
+    private static Library? Load()
+    {
+        for (var version = 90; version >= 72; version--)
+        {
+            if (NativeLibrary.TryLoad($"libicuuc.so.{version}", out var handle)
+                && Library.Bind(handle, $"_{version}") is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    private sealed class Library
+    {
+        public required delegate* unmanaged<int, byte*, char*, int, int*, nint> OpenIterator { get; init; }
+        public required delegate* unmanaged<nint, char*, int, int*, void> SetTextOf { get; init; }
+        public required delegate* unmanaged<nint, int> NextOf { get; init; }
+
+        public static Library? Bind(nint handle, string suffix)
+        {
+            if (!NativeLibrary.TryGetExport(handle, "ubrk_open" + suffix, out var open)
+                || !NativeLibrary.TryGetExport(handle, "ubrk_setText" + suffix, out var setText)
+                || !NativeLibrary.TryGetExport(handle, "ubrk_next" + suffix, out var next))
+                return null;
+            return new()
+            {
+                OpenIterator = (delegate* unmanaged<int, byte*, char*, int, int*, nint>)open,
+                SetTextOf = (delegate* unmanaged<nint, char*, int, int*, void>)setText,
+                NextOf = (delegate* unmanaged<nint, int>)next,
+            };
+        }
+
+        // Phrases are what the line iterator finds in its phrase mode, which the library has from version 72.
+        public nint Open(Parts parts)
+        {
+            var locale = parts == Parts.Words ? "ja\0"u8 : "ja@lw=phrase\0"u8;
+            var status = 0;
+            fixed (byte* name = locale)
+            {
+                var iterator = OpenIterator(parts == Parts.Words ? WordIterator : LineIterator, name, null, 0, &status);
+                return status > 0 ? 0 : iterator;
+            }
+        }
+
+        public void SetText(nint iterator, char* text, int length, int* status) => SetTextOf(iterator, text, length, status);
+
+        public int Next(nint iterator) => NextOf(iterator);
+    }
+}
