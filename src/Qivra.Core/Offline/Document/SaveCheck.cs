@@ -64,6 +64,9 @@ internal sealed partial class SaveCheck : IDisposable
     {
         if (!pages.Read(0, buffer) || !buffer.AsSpan(SignatureAt).StartsWith(Signature) || buffer[VersionAt] != Version)
             throw Damaged("its header is not one of a document database");
+        // The library writes the header back by the number and finds it in the journal by the kind that it holds.
+        if (SavePages.Read32(buffer, SavePages.IdAt) != 0 || buffer[SavePages.KindAt] != SavePages.Header)
+            throw Damaged("its header is not marked as the header");
         (freeEmpty, lastPage) = (SavePages.Read32(buffer, FreeEmptyAt), SavePages.Read32(buffer, LastPageAt));
         // The library counts a page only once it has written it, to the journal first.
         if (lastPage > pages.HighestPage)

@@ -25,7 +25,6 @@ internal sealed class SavePages : IDisposable
     /// <summary>The whole pages of the file; a part of one that a crash left at its end is in the journal, if anywhere.</summary>
     private readonly long dataPages;
 
-    /// <exception cref="InvalidDataException">The journal holds part of a page, which the library cannot read.</exception>
     public SavePages(string path, string journalPath, Span<byte> buffer)
     {
         data = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, FileOptions.RandomAccess);
@@ -34,10 +33,8 @@ internal sealed class SavePages : IDisposable
         if (!File.Exists(journalPath))
             return;
         journal = File.OpenHandle(journalPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, FileOptions.SequentialScan);
-        long length = RandomAccess.GetLength(journal);
-        if (length % Size != 0)
-            throw new InvalidDataException("The journal is cut short.");
-        headerInJournal = Restore(length, buffer);
+        // The library cuts off a part of a page that a crash left at the journal's end, and the commit that it ended with.
+        headerInJournal = Restore(RandomAccess.GetLength(journal) / Size * Size, buffer);
     }
 
     /// <summary>The highest page that the file or the journal holds.</summary>
