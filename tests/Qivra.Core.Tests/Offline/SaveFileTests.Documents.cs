@@ -68,7 +68,8 @@ public sealed partial class SaveFileTests
                     continue;
                 }
                 // Only an empty page holds nothing that the library reads before it takes the page for new items.
-                Assert.True(from >= PageSize && save[from / PageSize * PageSize + PageTypeOffset] == EmptyPage, $"{part} was let through");
+                Assert.True(from >= PageSize && save[from / PageSize * PageSize + PageTypeOffset] == EmptyPage,
+                    $"{part} was let through");
                 accepted.Add(part);
                 var player = new Account(service, login.Succeeded().player!);
                 Assert.Equal(stacks, player.Items.Count);
@@ -116,7 +117,8 @@ public sealed partial class SaveFileTests
             log = log[..^100];
         if (journal == "the file's copy of a page that it holds overwritten")
         {
-            int page = Enumerable.Range(0, log.Length / PageSize).Select(at => BinaryPrimitives.ReadInt32LittleEndian(log.AsSpan(at * PageSize)))
+            int page = Enumerable.Range(0, log.Length / PageSize)
+                .Select(at => BinaryPrimitives.ReadInt32LittleEndian(log.AsSpan(at * PageSize)))
                 .First(page => page > 0 && save[page * PageSize + PageTypeOffset] == IndexPage);
             new Random(4).NextBytes(save.AsSpan(page * PageSize, PageSize));
         }
@@ -166,7 +168,8 @@ public sealed partial class SaveFileTests
         service.Close();
         Assert.Equal(0, File.ReadAllBytes(SavePath)[DamageMark]);
         using var file = new LiteDatabase(new ConnectionString { Filename = SavePath });
-        Assert.Equal(notes, file.GetCollection(Notes).FindAll().OrderBy(note => note["_id"].AsInt32).Select(note => note["text"].AsString));
+        Assert.Equal(notes,
+            file.GetCollection(Notes).FindAll().OrderBy(note => note["_id"].AsInt32).Select(note => note["text"].AsString));
     }
 
     private const string Notes = "notes";
@@ -180,7 +183,8 @@ public sealed partial class SaveFileTests
         ann.Duel(EBattleResult.Win);
         ann.Equip(ann.Item("knight").id, ann.Item("sword").id);
         ann.LevelUp(ann.Item("mage").id, Account.Offer((ann.Item("herb"), 5))).Succeeded();
-        ann.Evolve(ann.AtMaxLevel(ann.Item("knight")).id, Account.Offer([.. ann.Stacks("ore").Take(2).Select(stack => (stack, 2))])).Succeeded();
+        var ores = ann.Stacks("ore").Take(2).Select(stack => (stack, 2)).ToArray();
+        ann.Evolve(ann.AtMaxLevel(ann.Item("knight")).id, Account.Offer(ores)).Succeeded();
         ann.Sell(ann.Stacks("ore").Take(200).ToDictionary(stack => stack.id, stack => stack.amount)).Succeeded();
         ann.Place(ann.Item("mage").id, 1).Succeeded();
         ann.Receive("relic", 5);
@@ -194,14 +198,18 @@ public sealed partial class SaveFileTests
     /// </summary>
     private List<string> WriteLongNotes(string made, bool inJournal)
     {
-        var notes = Enumerable.Range(0, 60).Select(each => new string((char)('a' + each % 26), each % 3 == 0 ? 20_000 + each : 900)).ToList();
+        var notes = Enumerable.Range(0, 60)
+            .Select(each => new string((char)('a' + each % 26), each % 3 == 0 ? 20_000 + each : 900)).ToList();
         using var file = new LiteDatabase(new ConnectionString { Filename = made });
         var collection = file.GetCollection(Notes);
         for (int each = 0; each < notes.Count; each++)
             collection.Insert(new BsonDocument { ["_id"] = each, ["text"] = notes[each] });
         file.Checkpoint();
         for (int each = 1; each < notes.Count; each += 4)
-            collection.Update(new BsonDocument { ["_id"] = each, ["text"] = notes[each] = notes[each] + new string('+', 15_000) });
+        {
+            notes[each] += new string('+', 15_000);
+            collection.Update(new BsonDocument { ["_id"] = each, ["text"] = notes[each] });
+        }
         for (int each = 3; each < notes.Count; each += 9)
             collection.Update(new BsonDocument { ["_id"] = each, ["text"] = notes[each] = "short" });
         for (int each = 6; each < notes.Count; each += 12)

@@ -11,18 +11,18 @@ internal static class BsonShape
     private const byte Null = 10, Int32 = 16, Int64 = 18, Decimal = 19, MinValue = 255, MaxValue = 127;
     private const byte BinaryBytes = 0, BinaryGuid = 4;
 
-    // An index key's own kinds and the sizes of the fixed ones.
+    // An index key's own numbering of the kinds.
     private const byte KeyMin = 0, KeyNull = 1, KeyInt32 = 2, KeyInt64 = 3, KeyDouble = 4, KeyDecimal = 5, KeyText = 6;
     private const byte KeyDocument = 7, KeyArray = 8, KeyBinary = 9, KeyObjectId = 10, KeyGuid = 11, KeyBoolean = 12;
     private const byte KeyDate = 13, KeyMax = 14;
 
-    /// <summary>Milliseconds from 1970 of the first and past the last moment that a date can be.</summary>
+    /// <summary>Milliseconds from 1970 of the first moment that a date can be, and of the one past the last, read as the last.</summary>
     private const long FirstDate = -62135596800000, PastLastDate = 253402300800000;
 
     /// <summary>The ticks of the last moment that a date can be.</summary>
     private const long LastTicks = 3155378975999999999;
 
-    /// <summary>Kept in the page that holds the node, with the node's own bytes as its bounds.</summary>
+    /// <summary>The kinds of the keys of an index's head and tail, below and above every other.</summary>
     public const byte MinKey = KeyMin, MaxKey = KeyMax;
 
     /// <summary>A document, or an array, which is kept as one; the list is only for the ends of the nested ones.</summary>
@@ -105,7 +105,7 @@ internal static class BsonShape
             case Boolean:
                 return reader.Skip(1);
             case Date:
-                return reader.Int64(out long milliseconds) && milliseconds is >= FirstDate and < PastLastDate;
+                return reader.Int64(out long milliseconds) && milliseconds is >= FirstDate and <= PastLastDate;
             case Int32:
                 return reader.Skip(4);
             case Decimal:

@@ -16,7 +16,9 @@ internal sealed class PageMap
     private readonly uint[] collections, prev, next;
     private readonly ushort[] freeBytes;
 
-    /// <summary>A slot in use; its mark (a data block that goes on an earlier one, or a node of the index of keys); a link to it.</summary>
+    /// <summary>
+    /// A slot in use; its mark (a data block that goes on an earlier one, or a node of the index of keys); a link to it.
+    /// </summary>
     private readonly ulong[] used, marked, linked;
 
     /// <summary>An empty page that can be taken for a new one as it is; a page found in one of the free lists.</summary>

@@ -3,7 +3,7 @@ namespace Qivra.Core.Offline;
 // The second read, of every data block and index node, and the reading of the documents kept in more than one block.
 internal sealed partial class SaveCheck
 {
-    /// <summary>A node's index slot, number of levels, data block, next node of the same document, then two links a level.</summary>
+    /// <summary>A node's index slot, levels, data block, next node of the same document, then two links a level.</summary>
     private const int NodeLevelsAt = 1, NodeDataAt = 2, NodeNextAt = 7, NodeLinksAt = 12, LinkSize = 5, MaxLevels = 32;
 
     private const byte NoSlot = byte.MaxValue;
@@ -43,7 +43,8 @@ internal sealed partial class SaveCheck
         if (next != SavePages.None || nextSlot != NoSlot)
         {
             // Each block that goes on another is the next of that one alone, so a chain from a first block ends.
-            if (!map.Holds(next, nextSlot, SavePages.Data, collection) || !map.IsMarked(next, nextSlot) || !map.Link(next, nextSlot))
+            if (!map.Holds(next, nextSlot, SavePages.Data, collection) || !map.IsMarked(next, nextSlot)
+                || !map.Link(next, nextSlot))
                 throw Damaged(page, $"has a data block {slot} that goes on in no block of its own");
         }
         if (buffer[at] != 0)
@@ -58,7 +59,7 @@ internal sealed partial class SaveCheck
             throw Damaged(page, $"has a document {slot} that cannot be read");
     }
 
-    /// <summary>An index node, its key, and its links: to its data block, to its document's next node, and at each level.</summary>
+    /// <summary>An index node, its key, and its links: to its data block, to its document's next node, at each level.</summary>
     private void ReadNode(uint page, byte slot, int at, int length, SaveCollections.Collection collection)
     {
         byte levels = buffer[at + NodeLevelsAt];
@@ -75,7 +76,8 @@ internal sealed partial class SaveCheck
         bool isEnd = collections.IsEnd(page, slot, out var index, out bool isHead) && index == collection.BySlot[buffer[at]];
         var (data, dataSlot) = Address(at + NodeDataAt);
         bool endsRight = isEnd
-            ? levels == MaxLevels && key == (isHead ? BsonShape.MinKey : BsonShape.MaxKey) && data == SavePages.None && dataSlot == NoSlot
+            ? levels == MaxLevels && key == (isHead ? BsonShape.MinKey : BsonShape.MaxKey)
+                && data == SavePages.None && dataSlot == NoSlot
             : key is not (BsonShape.MinKey or BsonShape.MaxKey)
                 && map.Holds(data, dataSlot, SavePages.Data, collection.Page) && !map.IsMarked(data, dataSlot);
         if (!endsRight)
@@ -84,7 +86,8 @@ internal sealed partial class SaveCheck
         // Each of a document's other nodes is the next of its node before alone, and the first is in the index of keys.
         var (next, nextSlot) = Address(at + NodeNextAt);
         if ((next != SavePages.None || nextSlot != NoSlot)
-            && (!map.Holds(next, nextSlot, SavePages.Index, collection.Page) || map.IsMarked(next, nextSlot) || !map.Link(next, nextSlot)))
+            && (!map.Holds(next, nextSlot, SavePages.Index, collection.Page) || map.IsMarked(next, nextSlot)
+                || !map.Link(next, nextSlot)))
             throw Damaged(page, $"has an index node {slot} whose next node is not one");
 
         for (int level = 0; level < levels; level++)
@@ -107,7 +110,8 @@ internal sealed partial class SaveCheck
         if (!map.Holds(to.Page, to.Slot, SavePages.Index, collection))
             return false;
         var (from, target) = forward ? (node, to) : (to, node);
-        ulong mark = Mix(Mix((((ulong)from.Page << 8) | from.Slot) ^ ((ulong)level << 56)) ^ (((ulong)target.Page << 8) | target.Slot));
+        ulong source = ((ulong)from.Page << 8) | from.Slot, destination = ((ulong)target.Page << 8) | target.Slot;
+        ulong mark = Mix(Mix(source ^ ((ulong)level << 56)) ^ destination);
         links += forward ? mark : 0 - mark;
         return true;
     }

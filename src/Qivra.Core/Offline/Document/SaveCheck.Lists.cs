@@ -47,7 +47,7 @@ internal sealed partial class SaveCheck
         {
             if (page == 0 || page >= map.Pages || map.Kind(page) != kind || map.CollectionOf(page) != collection
                 || map.ListSlot(page) != list || map.Prev(page) != before || map.FreeBytes(page) < room || !map.List(page))
-                throw Damaged(collection, $"has a list of pages with room that goes through page {page}, which does not belong there");
+                throw Damaged(collection, $"has a list of pages with room through page {page}, which does not belong there");
         }
     }
 }

@@ -14,6 +14,9 @@ internal sealed partial class SaveCheck : IDisposable
     private const int SignatureAt = 32, VersionAt = 59, FreeEmptyAt = 60, LastPageAt = 64;
     private const byte Version = 8;
 
+    /// <summary>The bytes of the table of items when all 255 slots are in it.</summary>
+    private const int SlotTableSize = byte.MaxValue * 4;
+
     private readonly byte[] buffer = ArrayPool<byte>.Shared.Rent(SavePages.Size);
     private readonly byte[] chain = ArrayPool<byte>.Shared.Rent(SavePages.Size);
     private readonly SavePages pages;
@@ -87,7 +90,8 @@ internal sealed partial class SaveCheck : IDisposable
                 continue;
             }
             // The library asserts this of a page that it reads from the file: the journal's are cleared as they are read.
-            if (!pages.IsJournalled(page) && buffer[SavePages.ConfirmedAt] != 0 && SavePages.Read32(buffer, SavePages.TransactionAt) == 0)
+            if (!pages.IsJournalled(page) && buffer[SavePages.ConfirmedAt] != 0
+                && SavePages.Read32(buffer, SavePages.TransactionAt) == 0)
                 throw Damaged(page, "is marked as in the journal");
             byte kind = buffer[SavePages.KindAt];
             bool inPlace = SavePages.Read32(buffer, SavePages.IdAt) == page;
@@ -95,7 +99,8 @@ internal sealed partial class SaveCheck : IDisposable
             {
                 case SavePages.Empty:
                     // Taken for a new page, it keeps its number, and the library asserts that each slot it then fills was free.
-                    map.Set(page, buffer, 0, inPlace && buffer.AsSpan(SavePages.Size - SlotTableSize, SlotTableSize).IndexOfAnyExcept((byte)0) < 0);
+                    bool clear = buffer.AsSpan(SavePages.Size - SlotTableSize, SlotTableSize).IndexOfAnyExcept((byte)0) < 0;
+                    map.Set(page, buffer, 0, inPlace && clear);
                     break;
                 case SavePages.Collection:
                     if (!inPlace)
@@ -167,9 +172,6 @@ internal sealed partial class SaveCheck : IDisposable
         }
         return items == byte.MaxValue ? 0 : SavePages.Size - SavePages.HeaderSize - usedBytes - table;
     }
-
-    /// <summary>The bytes of the table of items when all 255 slots are in it.</summary>
-    private const int SlotTableSize = byte.MaxValue * 4;
 
     public static (int At, int Length) Slot(ReadOnlySpan<byte> page, byte slot) =>
         (SavePages.Read16(page, SavePages.Size - (slot + 1) * 4 + 2), SavePages.Read16(page, SavePages.Size - (slot + 1) * 4));

@@ -77,7 +77,8 @@ internal sealed class SaveCollections
                 return false;
             byte slot = page[at];
             at += 2;
-            if (!CString(page, ref at, out string name) || !CString(page, ref at, out string expression) || at + 16 > SavePages.Size)
+            if (!CString(page, ref at, out string name) || !CString(page, ref at, out string expression)
+                || at + 16 > SavePages.Size)
                 return false;
             var index = new Index(slot, name, SavePages.Read32(page, at + 1), page[at + 5], SavePages.Read32(page, at + 6),
                 page[at + 10], SavePages.Read32(page, at + 12));
