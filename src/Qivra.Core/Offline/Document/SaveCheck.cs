@@ -74,7 +74,9 @@ internal sealed partial class SaveCheck : IDisposable
         // The library counts a page only once it has written it, to the journal first.
         if (lastPage > pages.HighestPage)
             throw Damaged("its header counts pages that are not there");
-        if (!collections.ReadHeader(buffer, lastPage))
+        // Judged first as the other documents are: the library would make room for any length that a text claims.
+        reader.Start(SaveCollections.HeaderCollectionsAt, SavePages.Size);
+        if (!BsonShape.IsDocument(reader, ends) || !collections.ReadHeader(buffer, lastPage))
             throw Damaged("its header's list of collections cannot be read");
         map = new PageMap(lastPage + 1);
     }

@@ -9,7 +9,8 @@ namespace Qivra.Core.Offline;
 internal sealed class SaveCollections
 {
     public const int FreeLists = 5;
-    private const int HeaderCollectionsAt = 192, HeaderCollectionsSize = 8000;
+    public const int HeaderCollectionsAt = 192;
+    private const int HeaderCollectionsSize = 8000;
     private const int FreeListsAt = 32, IndexCountAt = 96;
 
     private readonly Dictionary<uint, Collection> byPage = [];
@@ -110,7 +111,7 @@ internal sealed class SaveCollections
             _ = BsonExpression.Create(expression);
             return true;
         }
-        catch (LiteException)
+        catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             return false;
         }
