@@ -11,6 +11,9 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
 {
     private const int ShortRun = 300;
 
+    /// <summary>How often the document save is copied and opened anew, which reads it through first.</summary>
+    private const int ReopenEvery = 25;
+
     private static readonly Store[] Stores = [Store.SQLite, Store.Document];
 
     [Fact]
@@ -53,6 +56,8 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
                 passed.Add(kind);
             held = after;
             players[turn].Heard(result);
+            if (round % ReopenEvery == ReopenEvery - 1 || round == rounds - 1)
+                AssertOpensAnew(host, accounts[1][0], dumps[1], round, context);
         }
 
         output.WriteLine($"{rounds} rounds on both stores; {passed.Count} kinds of request got past every check, "
@@ -67,6 +72,20 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         var service = Saves.OpenWatched(store, Path.Combine(host.DataFolder, $"save-{store}.db"));
         World.Add(new SceneObject($"{store} service")).Add(service);
         return service;
+    }
+
+    /// <summary>A copy of the closed document save, opened by a new service, is taken as sound and holds the same.</summary>
+    private static void AssertOpensAnew(TestHost host, Account ann, List<string> dump, int round, string context)
+    {
+        // A path of its own, so that the game cannot take it for a save that it has read through already.
+        string copy = Path.Combine(host.DataFolder, $"copy {round}.db");
+        File.Copy(ann.Service.dbPath, copy);
+        var opened = Saves.Open(Store.Document, copy);
+        World.Add(new SceneObject("copy")).Add(opened);
+        var items = new Account(opened, new() { id = ann.Id, loginToken = ann.Token }).Ask<ItemListResult>(opened.DoGetItemList);
+        Assert.True(items.Success, $"The save is refused after {context}: {host.LoggedErrors.LastOrDefault()}");
+        Assert.True(dump.SequenceEqual(DumpWithoutSalts(opened)), $"The copy differs after {context}.");
+        File.Delete(copy);
     }
 
     private static Account Register(OfflineGameService service, string name)

@@ -2,16 +2,17 @@ using System.Buffers.Binary;
 using System.Text;
 using LiteDB;
 using Microsoft.Data.Sqlite;
+using Xunit.Abstractions;
 
 namespace Qivra.Core.Tests.Offline;
 
-public sealed class SaveFileTests : IDisposable
+public sealed partial class SaveFileTests : IDisposable
 {
     /// <summary>The size of the document database's pages, which SQLite's divide.</summary>
     private const int PageSize = 8192;
 
     private const int PageTypeOffset = 4;
-    private const byte CollectionPage = 2, IndexPage = 3, BsonInt32 = 0x10;
+    private const byte EmptyPage = 0, CollectionPage = 2, IndexPage = 3, BsonInt32 = 0x10;
 
     private const string FirstLayout = """
         CREATE TABLE player (id TEXT NOT NULL PRIMARY KEY, profileName TEXT NOT NULL, loginToken TEXT NOT NULL,
@@ -33,7 +34,13 @@ public sealed class SaveFileTests : IDisposable
 
     private readonly TestHost host = new();
 
-    public SaveFileTests() => SmallGame.Publish();
+    private readonly ITestOutputHelper output;
+
+    public SaveFileTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        SmallGame.Publish();
+    }
 
     // The name would break a connection string that was pasted together.
     private string SavePath => Path.Combine(host.DataFolder, "my 'save'; Password=x.db");
@@ -127,59 +134,6 @@ public sealed class SaveFileTests : IDisposable
         AssertUnusable(service);
         service.Close();
         Assert.Equal(content, File.ReadAllBytes(SavePath));
-    }
-
-    [Fact]
-    public void A_document_save_with_any_page_of_any_index_overwritten_is_refused_and_left_alone()
-    {
-        var writer = Start(Store.Document, MadePath);
-        var ann = Account.Register(writer, "ann");
-        FillBag(ann, 400);
-        ann.Win();
-        ann.Equip(ann.Item("knight").id, ann.Item("sword").id);
-        int stacks = ann.Items.Count;
-        writer.Close();
-        byte[] save = File.ReadAllBytes(MadePath), noise = new byte[save.Length];
-        new Random(2).NextBytes(noise);
-        List<int> pages = [.. Enumerable.Range(0, save.Length / PageSize)
-            .Where(page => save[page * PageSize + PageTypeOffset] == IndexPage)];
-        Assert.True(pages.Count > 15);
-
-        // A sound one, with its several indexes over thousands of stacks, opens.
-        var sound = Start(Store.Document, MadePath);
-        var player = Account.Ask<PlayerResult>(done => sound.DoLogin("ann", "secret", done)).Succeeded().player!;
-        Assert.Equal(stacks, new Account(sound, player).Items.Count);
-        sound.Close();
-        foreach (int page in pages)
-        {
-            byte[] content = Overwritten(save, [page], noise);
-            File.WriteAllBytes(SavePath, content);
-            var service = Start(Store.Document);
-
-            AssertUnusable(service);
-            service.Close();
-            Assert.Equal(content, File.ReadAllBytes(SavePath));
-        }
-    }
-
-    [Fact]
-    public void A_document_save_whose_last_commits_are_still_in_its_journal_opens_with_all_of_them()
-    {
-        var writer = Start(Store.Document, MadePath);
-        var ann = Account.Register(writer, "ann");
-        ann.Win();
-        ann.Receive("ore", 30);
-        string before = GameJson.Write((ann.Items, ann.Balances));
-        var player = ann.Stored;
-        // As a crash would leave them, while the game still has the file open.
-        Assert.True(new FileInfo(JournalOf(MadePath)).Length > 0);
-        File.Copy(MadePath, SavePath);
-        File.Copy(JournalOf(MadePath), JournalOf(SavePath));
-        writer.Close();
-
-        ann = new Account(Start(Store.Document), player);
-
-        Assert.Equal(before, GameJson.Write((ann.Items, ann.Balances)));
     }
 
     // What it relies on: a change by anyone else moves the length or the stamp of the save or of its journal.
@@ -349,12 +303,12 @@ public sealed class SaveFileTests : IDisposable
         return service;
     }
 
-    private void AssertUnusable(OfflineGameService service)
+    private void AssertUnusable(OfflineGameService service, string? path = null)
     {
         Assert.Equal(GameServiceErrorCode.UNKNOW, Account.Ask<PlayerResult>(done => service.DoGuestLogin("phone", done)).error);
         Assert.Equal(GameServiceErrorCode.UNKNOW,
             Account.Ask<PlayerResult>(done => service.DoRegisterOrLogin("a", "b", done)).error);
-        Assert.Contains(SavePath, host.LoggedErrors.Last());
+        Assert.Contains(path ?? SavePath, host.LoggedErrors.Last());
     }
 
     private void RunSql(string sql)

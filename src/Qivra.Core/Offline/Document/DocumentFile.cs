@@ -1,5 +1,3 @@
-using LiteDB;
-
 namespace Qivra.Core.Offline;
 
 /// <summary>Guards a document save against the ways in which the database library would change a damaged one.</summary>
@@ -8,9 +6,6 @@ internal static class DocumentFile
     private const int PageSize = 8192;
     private const int SignatureOffset = 32;
     private const int OldSignatureOffset = 25;
-
-    /// <summary>The library's list of every collection's indexes, and the name of each collection's index of keys.</summary>
-    private const string IndexList = "$indexes", KeyIndex = "_id";
 
     /// <summary>How this process last found each save that it took as sound, by full path.</summary>
     private static readonly Dictionary<string, FileState> LastFound = [];
@@ -70,31 +65,10 @@ internal static class DocumentFile
     }
 
     /// <summary>
-    /// Reads every document and walks every other index, each from a stream over the file that keeps in memory what the
-    /// library writes: even a read-only opening lets it write, and a damaged page is only found when it is read.
+    /// Reads the file and its journal page by page and judges their structure, as the library will find them once it
+    /// has taken the journal in: the library only finds a damaged page when it reads it, and marks the file then.
     /// </summary>
-    private static void EnsureReadable(string path, FileInfo journal)
-    {
-        using var data = new FileOverlay(path);
-        using var log = journal.Exists ? new FileOverlay(journal.FullName) : null;
-        try
-        {
-            using var database = new LiteDatabase(data, new BsonMapper(), log);
-            // Counted one by one, so that each is read; they are found through the index of keys, which is walked so.
-            foreach (string name in database.GetCollectionNames())
-                _ = database.GetCollection(name).FindAll().Count();
-            // Each other index's keys in its order, which the library reads from the index alone, node after node.
-            foreach (var index in database.GetCollection(IndexList).FindAll().Where(index => index["name"] != KeyIndex))
-            {
-                var key = BsonExpression.Create(index["expression"].AsString);
-                _ = database.GetCollection(index["collection"].AsString).Query().OrderBy(key).Select(key).ToEnumerable().Count();
-            }
-        }
-        catch (LiteException exception)
-        {
-            throw new InvalidDataException($"The file is damaged: {exception.Message}", exception);
-        }
-    }
+    private static void EnsureReadable(string path, FileInfo journal) => SaveCheck.Run(path, journal.FullName);
 
     private static string JournalOf(string path) => Path.ChangeExtension(path, null) + "-log" + Path.GetExtension(path);
 
