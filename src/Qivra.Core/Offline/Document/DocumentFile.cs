@@ -3,8 +3,6 @@ namespace Qivra.Core.Offline;
 /// <summary>Guards a document save against the ways in which the database library would change a damaged one.</summary>
 internal static class DocumentFile
 {
-    private const int PageSize = 8192;
-    private const int SignatureOffset = 32;
     private const int OldSignatureOffset = 25;
 
     /// <summary>How this process last found each save that it took as sound, by full path.</summary>
@@ -17,8 +15,6 @@ internal static class DocumentFile
             LastFound.Clear();
     };
 
-    private static ReadOnlySpan<byte> Signature => "** This is a LiteDB file **"u8;
-
     /// <summary>Keeps a second copy of the game out until disposed: outside Windows the library lets both write.</summary>
     public static FileStream Claim(string path) => new(path + ".lock", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
 
@@ -30,28 +26,27 @@ internal static class DocumentFile
     /// <exception cref="InvalidDataException">The file is not a save, or it is damaged; it is as it was.</exception>
     public static void EnsureIntact(string path)
     {
-        if (new FileInfo(path) is not { Exists: true, Length: > 0 and var length })
-            return;
         var state = FileState.Of(path);
+        if (state.Length <= 0)
+            return;
         lock (LastFound)
         {
             if (LastFound.GetValueOrDefault(path) == state)
                 return;
         }
 
-        Span<byte> head = stackalloc byte[SignatureOffset + Signature.Length];
+        Span<byte> head = stackalloc byte[SavePages.SignatureAt + SavePages.Signature.Length];
         using (var file = File.OpenRead(path))
             file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
-        if (head[OldSignatureOffset..].StartsWith(Signature))
+        if (head[OldSignatureOffset..].StartsWith(SavePages.Signature))
             return; // An older format, which is upgraded beside a backup.
-        if (!head[SignatureOffset..].StartsWith(Signature))
+        if (!head[SavePages.SignatureAt..].StartsWith(SavePages.Signature))
             throw new InvalidDataException("The file is not a document database.");
 
         // A crash while pages move from the journal into the file may leave part of one; the journal then still has it.
-        var journal = new FileInfo(JournalOf(path));
-        if (length < PageSize || (length % PageSize != 0 && journal is not { Exists: true, Length: > 0 }))
+        if (state.Length < SavePages.Size || (state.Length % SavePages.Size != 0 && state.JournalLength <= 0))
             throw new InvalidDataException("The file is cut short.");
-        EnsureReadable(path, journal);
+        EnsureReadable(path);
         Remember(path, state);
     }
 
@@ -68,7 +63,7 @@ internal static class DocumentFile
     /// Reads the file and its journal page by page and judges their structure, as the library will find them once it
     /// has taken the journal in: the library only finds a damaged page when it reads it, and marks the file then.
     /// </summary>
-    private static void EnsureReadable(string path, FileInfo journal) => SaveCheck.Run(path, journal.FullName);
+    private static void EnsureReadable(string path) => SaveCheck.Run(path, JournalOf(path));
 
     private static string JournalOf(string path) => Path.ChangeExtension(path, null) + "-log" + Path.GetExtension(path);
 

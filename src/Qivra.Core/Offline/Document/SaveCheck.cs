@@ -11,7 +11,7 @@ namespace Qivra.Core.Offline;
 /// </summary>
 internal sealed partial class SaveCheck : IDisposable
 {
-    private const int SignatureAt = 32, VersionAt = 59, FreeEmptyAt = 60, LastPageAt = 64;
+    private const int VersionAt = 59, FreeEmptyAt = 60, LastPageAt = 64;
     private const byte Version = 8;
 
     /// <summary>The bytes of the table of items when all 255 slots are in it.</summary>
@@ -39,8 +39,6 @@ internal sealed partial class SaveCheck : IDisposable
         pages = new SavePages(path, journal, buffer);
     }
 
-    private static ReadOnlySpan<byte> Signature => "** This is a LiteDB file **"u8;
-
     /// <exception cref="InvalidDataException">The save is damaged.</exception>
     public static void Run(string path, string journal)
     {
@@ -65,7 +63,8 @@ internal sealed partial class SaveCheck : IDisposable
 
     private void ReadHeader()
     {
-        if (!pages.Read(0, buffer) || !buffer.AsSpan(SignatureAt).StartsWith(Signature) || buffer[VersionAt] != Version)
+        if (!pages.Read(0, buffer) || !buffer.AsSpan(SavePages.SignatureAt).StartsWith(SavePages.Signature)
+            || buffer[VersionAt] != Version)
             throw Damaged("its header is not one of a document database");
         // The library writes the header back by the number and finds it in the journal by the kind that it holds.
         if (SavePages.Read32(buffer, SavePages.IdAt) != 0 || buffer[SavePages.KindAt] != SavePages.Header)

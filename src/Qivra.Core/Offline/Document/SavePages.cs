@@ -17,6 +17,11 @@ internal sealed class SavePages : IDisposable
     public const byte Empty = 0, Header = 1, Collection = 2, Index = 3, Data = 4;
     public const uint None = uint.MaxValue;
 
+    /// <summary>Where the header page says what the file is, and what it says.</summary>
+    public const int SignatureAt = 32;
+
+    public static ReadOnlySpan<byte> Signature => "** This is a LiteDB file **"u8;
+
     private readonly SafeFileHandle data;
     private readonly SafeFileHandle? journal;
     private readonly Dictionary<uint, long> journalled = [];
