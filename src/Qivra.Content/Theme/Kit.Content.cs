@@ -66,6 +66,10 @@ public static partial class Kit
         Row(label).Centered().Padding(Gap.Small, 0).MinWidth(IconSize.Small)
             .On(Surface.Bar(color), blocksPointer: false);
 
+    /// <summary>A short notice on a pill, behind a small icon of its colour, as a screen says what a pick or a click did.</summary>
+    public static SceneObject NoticePill(string icon, Color tint, string key, TextStyle style) =>
+        Pill(Icon(icon, IconSize.Tiny).Tint(tint), Text(key, style)).Padding(Inset.IconAndText);
+
     /// <summary>A red count on the corner of whatever contains it.</summary>
     public static SceneObject Badge(Label count) => Tag(count, Palette.Red).Floating(Anchors.TopRight, Gap.Tiny, Gap.Tiny);
 

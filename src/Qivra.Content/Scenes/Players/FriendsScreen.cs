@@ -18,8 +18,7 @@ public static class FriendsScreen
     private static Template<UIPlayer> Stranger { get; } = Template.Of<UIPlayer>(card =>
     {
         var ask = Row(card.buttonFriendRequest = SmallButton("TEXT_ADD_FRIEND", Style.Confirm, "ui/plus"));
-        var sent = Pill(Icon("ui/check", IconSize.Tiny).Tint(Palette.Green), Text("TEXT_REQUEST_SENT", TextStyle.Small))
-            .Padding(Inset.IconAndText).Hidden();
+        var sent = NoticePill("ui/check", Palette.Green, "TEXT_REQUEST_SENT", TextStyle.Small).Hidden();
         card.eventFriendRequestSuccess.Wire(() => ask.SetActive(false));
         card.eventFriendRequestSuccess.Wire(() => sent.SetActive(true));
         // The button and the word that takes its place have one slot, as wide as a button in either language, so that

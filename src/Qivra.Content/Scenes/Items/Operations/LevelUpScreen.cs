@@ -21,8 +21,7 @@ public static class LevelUpScreen
         var comparison = BeforeAndAfter.Build(screen, "TEXT_ROSTER_AFTER");
         var surplus = Tag("TEXT_ROSTER_SURPLUS", Palette.Amber).Floating(Anchors.Center, 0, -IconSize.Large).PopsIn();
         screen.uiAfterInfo!.Containing(surplus).eventUpdate.Wire(_ => surplus.SetActive(screen.HasSurplus));
-        var warning = Pill(Icon("ui/info", IconSize.Tiny).Tint(Palette.Red), Text("TEXT_ROSTER_USED_UP", TextStyle.Small.In(Palette.Red)))
-            .Padding(Inset.IconAndText).PopsIn();
+        var warning = NoticePill("ui/info", Palette.Red, "TEXT_ROSTER_USED_UP", TextStyle.Small.In(Palette.Red)).PopsIn();
         screen.uiAfterInfo!.eventUpdate.Wire(_ => warning.SetActive(screen.UsesUpActors));
         var lost = Value(TextStyle.Caption.In(Palette.Amber)).Lines(2).Grow();
         screen.uiAfterInfo!.eventUpdate.Wire(_ =>
