@@ -116,6 +116,7 @@ public partial class GameInstance
             return;
         dialog.SetData(question);
         (dialog.actionYes, dialog.actionNo, dialog.actionCancel) = (question.actionYes, question.actionNo, question.actionCancel);
+        dialog.offersSignIn = question.offersSignIn;
         dialog.Show();
     }
 

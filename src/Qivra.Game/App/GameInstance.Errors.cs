@@ -14,12 +14,31 @@ public partial class GameInstance
     public void OnGameServiceError(string error, Action? errorAction, Action? closeAction = null)
     {
         Log.Error("OnGameServiceError: " + error);
+        if (error == GameServiceErrorCode.INVALID_LOGIN_TOKEN)
+        {
+            AskToSignInAgain();
+            return;
+        }
         // Asking again cannot make a feature available.
         if (error == GameServiceErrorCode.NOT_AVAILABLE)
             errorAction = null;
         messageDialogData.Enqueue(new(
             LanguageManager.GetText(GameText.TITLE_ERROR_DIALOG, ""), LanguageManager.GetText(error, ""),
             errorAction, null, closeAction));
+        ShowError();
+    }
+
+    /// <summary>
+    /// A token that the service no longer takes fails every request alike, so no retry can mend it and no screen can go
+    /// on: the one answer is to sign in again. Those who are signed out already have nothing left to be told.
+    /// </summary>
+    private void AskToSignInAgain()
+    {
+        if (Player.CurrentPlayer is null || messageDialogData.Any(error => error.offersSignIn))
+            return;
+        string title = LanguageManager.GetText(GameText.TITLE_ERROR_DIALOG, "");
+        string content = LanguageManager.GetText(GameServiceErrorCode.INVALID_LOGIN_TOKEN, "");
+        messageDialogData.Enqueue(new(title, content, LogOut, null, null) { offersSignIn = true });
         ShowError();
     }
 

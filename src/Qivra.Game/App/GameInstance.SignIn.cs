@@ -21,6 +21,17 @@ public partial class GameInstance
             GetAllPlayerData(LoadAllPlayerDataState.GoToManageScene);
     }
 
+    /// <summary>
+    /// Forgets the player on this device and starts the title again, where the next sign-in begins. What was under way
+    /// for the player is dropped: a load of their data and the errors that wait to be shown.
+    /// </summary>
+    public void LogOut()
+    {
+        playerDataLoad = null;
+        messageDialogData.Clear();
+        GameService.Logout(() => SceneManager.Load(loginScene));
+    }
+
     public void OnGameServiceLogout()
     {
         playerDataLoad = null;

@@ -66,18 +66,20 @@ public sealed class OnlineBattleTests : BattleTest, IClassFixture<StandInService
     }
 
     [Fact]
-    public void A_login_that_ends_in_the_middle_of_a_battle_leaves_a_way_to_the_title()
+    public void A_login_that_ends_in_the_middle_of_a_battle_leads_straight_to_the_title()
     {
         Enter("meadow_1");
         line.Respond = _ => RecordingServer.Reply("""{"error":"ERROR_INVALID_LOGIN_TOKEN"}""");
 
         game.Tap("Pause", "TEXT_BATTLE_GIVE_UP");
-        Dismiss(GameServiceErrorCode.INVALID_LOGIN_TOKEN);
-        Dismiss(GameServiceErrorCode.INVALID_LOGIN_TOKEN);
-        AwaitLobby();
+        Await(GameInstance.Singleton.messageDialog!);
+        game.AssertSees(GameServiceErrorCode.INVALID_LOGIN_TOKEN);
+        game.Tap("TEXT_SIGN_IN_AGAIN");
 
-        game.Tap("TEXT_CLOSE", "Settings", "TEXT_LOG_OUT");
         game.AwaitScene("LoginScene");
+        Assert.Equal(1, Time.Scale);
+        Assert.False(GameInstance.Singleton.messageDialog!.IsVisible());
+        Assert.True(game.CanClick(game.Find("Start")));
     }
 
     [Fact]

@@ -377,21 +377,25 @@ public sealed class GrowthTests
         game.Find<UIItemLevelUp>().eventLevelUpFail.AddListener(() => heard.Add("not raised"));
         game.Find<UIItemLevelUp>().eventLevelUpSuccess.AddListener(() => heard.Add("raised"));
         game.Pick("large_potion", 3);
-        TapWithStaleLogin(LevelUp);
+        TapWithTooLittleGold(LevelUp);
         game.Tap(LevelUp, Skip, Continue, Evolve);
         game.Find<UIItemEvolve>().eventEvolveFail.AddListener(() => heard.Add("not evolved"));
         game.Find<UIItemEvolve>().eventEvolveSuccess.AddListener(() => heard.Add("evolved"));
-        TapWithStaleLogin(Evolve);
+        TapWithTooLittleGold(Evolve);
         game.Tap(Evolve);
 
         Assert.Equal(["not raised", "raised", "not evolved", "evolved"], heard);
 
-        void TapWithStaleLogin(string button)
+        // Only the save is short of gold, so the screen sends the request and the service refuses it.
+        void TapWithTooLittleGold(string button)
         {
-            string token = game.Me.loginToken;
-            game.Me.loginToken = "stale";
-            game.Tap(button, "TEXT_OK");
-            game.Me.loginToken = token;
+            string gold = GameInstance.GameDatabase.softCurrency.id;
+            int balance = game.StoredBalance(gold);
+            game.Stored(store => store.AddCurrency(game.Me, gold, -balance));
+            game.Tap(button);
+            game.AssertSees("ERROR_NOT_ENOUGH_SOFT_CURRENCY");
+            game.Tap("TEXT_OK");
+            game.Stored(store => store.AddCurrency(game.Me, gold, balance));
         }
     }
 

@@ -3,5 +3,5 @@ namespace Qivra.Game.Screens;
 /// <summary>The logout control.</summary>
 public class PlayerManagement : Component
 {
-    public void OnClickLogout() => GameInstance.GameService.Logout(() => SceneManager.Load(GameInstance.Singleton.loginScene));
+    public void OnClickLogout() => GameInstance.Singleton.LogOut();
 }

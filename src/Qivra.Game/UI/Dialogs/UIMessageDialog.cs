@@ -9,6 +9,9 @@ public class UIMessageDialog : UIBase
     public Action? actionNo;
     public Action? actionCancel;
 
+    /// <summary>Whether the yes action signs the player out to sign in again, which is then the only answer offered.</summary>
+    public bool offersSignIn;
+
     public string Title
     {
         get => textTitle?.Text ?? "";
@@ -50,5 +53,9 @@ public class UIMessageDialog : UIBase
         Hide();
     }
 
-    public readonly record struct Data(string title, string content, Action? actionYes, Action? actionNo, Action? actionCancel);
+    public readonly record struct Data(string title, string content, Action? actionYes, Action? actionNo, Action? actionCancel)
+    {
+        /// <inheritdoc cref="UIMessageDialog.offersSignIn"/>
+        public bool offersSignIn { get; init; }
+    }
 }

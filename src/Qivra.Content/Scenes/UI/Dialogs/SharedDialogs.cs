@@ -5,19 +5,26 @@ public static class SharedDialogs
 {
     private const int RewardColumns = 5;
 
-    /// <summary>A message with an action offers to retry it; closing never does.</summary>
+    /// <summary>
+    /// A message with an action offers to retry it; closing never does. A sign-in that the service no longer takes has
+    /// one answer, to sign in again, and nothing closes it otherwise.
+    /// </summary>
     public static Template<UIMessageDialog> Message { get; } = Template.Of<UIMessageDialog>(dialog =>
     {
         var ok = OkButton().OnClick(dialog.OnClickCancel);
         var close = Button("TEXT_CLOSE", Style.Quiet).OnClick(dialog.OnClickCancel);
         var retry = Button("TEXT_RETRY", Style.Main, "ui/refresh").OnEnter().OnClick(dialog.OnClickYes);
         var choice = Actions(close, retry);
+        var signIn = Button("TEXT_SIGN_IN_AGAIN", Style.Main, "ui/logout").OnEnter().OnClick(dialog.OnClickYes);
+        var corner = CloseButton(dialog.OnClickCancel);
         dialog.eventShow.Wire(() =>
         {
-            choice.SetActive(dialog.actionYes is not null);
+            choice.SetActive(dialog.actionYes is not null && !dialog.offersSignIn);
             ok.SceneObject.SetActive(dialog.actionYes is null);
+            signIn.SceneObject.SetActive(dialog.offersSignIn);
+            corner.SceneObject.SetActive(!dialog.offersSignIn);
         });
-        return Question(dialog, choice, ok.AlignSelf(Align.Center)).Closable(dialog.OnClickCancel);
+        return Question(dialog, choice, ok.AlignSelf(Align.Center), signIn.AlignSelf(Align.Center)).Closable(corner);
     });
 
     public static Template<UIMessageDialog> Confirm { get; } = Template.Of<UIMessageDialog>(dialog =>
