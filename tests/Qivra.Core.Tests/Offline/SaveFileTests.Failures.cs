@@ -19,7 +19,8 @@ public sealed partial class SaveFileTests
         FillBag(Account.Register(service, "ann"), 400);
         service.Close();
         // Opened again by a login, which reads the player and not the bag.
-        var ann = new Account(service, Account.Ask<PlayerResult>(done => service.DoLogin("ann", "secret", done)).Succeeded().player!);
+        var login = Account.Ask<PlayerResult>(done => service.DoLogin("ann", "secret", done));
+        var ann = new Account(service, login.Succeeded().player!);
         byte[] save = File.ReadAllBytes(SavePath), noise = new byte[PageSize];
         new Random(5).NextBytes(noise);
         int page = DataPages(save, "playerItem")[^2];
@@ -36,7 +37,7 @@ public sealed partial class SaveFileTests
         damaged[DamageMark] = 1;
         Assert.Equal(damaged, failed);
 
-        var login = Account.Ask<PlayerResult>(done => service.DoLogin("ann", "secret", done));
+        login = Account.Ask<PlayerResult>(done => service.DoLogin("ann", "secret", done));
         Assert.Equal(GameServiceErrorCode.UNKNOW, login.error);
         Assert.Contains("The file is damaged", host.LoggedErrors.Last());
         service.Close();
@@ -47,7 +48,8 @@ public sealed partial class SaveFileTests
     private static List<int> DataPages(byte[] file, string collection)
     {
         byte[] name = [BsonInt32, .. Encoding.UTF8.GetBytes(collection), 0];
-        int collectionPage = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(file.AsSpan(0, PageSize).IndexOf(name) + name.Length));
+        int named = file.AsSpan(0, PageSize).IndexOf(name) + name.Length;
+        int collectionPage = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(named));
         return [.. Enumerable.Range(1, file.Length / PageSize - 1).Where(page =>
             file[page * PageSize + PageTypeOffset] == DataPage
             && BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(page * PageSize + 19)) == collectionPage)];

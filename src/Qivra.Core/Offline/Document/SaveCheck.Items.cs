@@ -13,7 +13,8 @@ internal sealed partial class SaveCheck
         for (uint page = 1; page <= lastPage; page++)
         {
             byte kind = map.Kind(page);
-            if (kind is not (SavePages.Index or SavePages.Data))
+            // An index page that holds nothing may be one of a dropped index, whose collection may be gone as well.
+            if (kind is not (SavePages.Index or SavePages.Data) || (kind == SavePages.Index && !map.HoldsItems(page)))
                 continue;
             if (collections.Of(map.CollectionOf(page)) is not { } collection)
                 throw Damaged(page, "belongs to no collection");
