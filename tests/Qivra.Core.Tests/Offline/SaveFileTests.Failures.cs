@@ -6,8 +6,6 @@ namespace Qivra.Core.Tests.Offline;
 // A save that goes bad while the game has it open.
 public sealed partial class SaveFileTests
 {
-    private const byte DataPage = 4;
-
     /// <summary>
     /// The library reads a page only when a request needs it, so one that goes bad while the game has the save open fails
     /// that request. The game then lets go of the file, and the next login reads it through and refuses it as it is.

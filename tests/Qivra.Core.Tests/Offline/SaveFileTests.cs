@@ -12,7 +12,7 @@ public sealed partial class SaveFileTests : IDisposable
     private const int PageSize = 8192;
 
     private const int PageTypeOffset = 4;
-    private const byte EmptyPage = 0, CollectionPage = 2, IndexPage = 3, BsonInt32 = 0x10;
+    private const byte EmptyPage = 0, HeaderPage = 1, CollectionPage = 2, IndexPage = 3, DataPage = 4, BsonInt32 = 0x10;
 
     private const string FirstLayout = """
         CREATE TABLE player (id TEXT NOT NULL PRIMARY KEY, profileName TEXT NOT NULL, loginToken TEXT NOT NULL,
