@@ -113,6 +113,7 @@ internal sealed partial class SaveCheck
         var (from, target) = forward ? (node, to) : (to, node);
         ulong source = ((ulong)from.Page << 8) | from.Slot, destination = ((ulong)target.Page << 8) | target.Slot;
         ulong mark = Mix(Mix(source ^ ((ulong)level << 56)) ^ destination);
+        // Unanswered links whose marks happen to cancel out would pass, by a chance of 1 in 2^64: the price of keeping no link.
         links += forward ? mark : 0 - mark;
         return true;
     }
