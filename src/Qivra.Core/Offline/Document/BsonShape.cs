@@ -3,7 +3,8 @@ namespace Qivra.Core.Offline;
 /// <summary>
 /// Whether stored bytes read as the library reads a document or an index key, without making the values: each element
 /// has a kind that it knows, the lengths lie within what is there, numbers and dates are ones that it can make, and
-/// texts and names are UTF-8, which the library decodes strictly. It reads a document's elements while it is short of the end that its length gives, as the library does.
+/// texts and names are UTF-8, which the library decodes strictly. It reads a document's elements while it is short of
+/// the end that its length gives, as the library does.
 /// </summary>
 internal static class BsonShape
 {
