@@ -37,12 +37,14 @@ public abstract partial class OfflineGameService(string defaultDbPath) : BaseGam
             : new T { error = GameServiceErrorCode.INVALID_LOGIN_TOKEN });
 
     /// <summary>Lets go of the save file. A later request opens it again.</summary>
-    public void Close()
+    public void Close() => Close(afterFailure: false);
+
+    private void Close(bool afterFailure)
     {
         isOpen = false;
         try
         {
-            CloseStore();
+            CloseStore(afterFailure);
         }
         catch (Exception e)
         {
@@ -62,8 +64,11 @@ public abstract partial class OfflineGameService(string defaultDbPath) : BaseGam
     /// <summary>Opens the file, creating it and its structure where they are missing. It never replaces what it finds.</summary>
     protected abstract void OpenStore(string fullPath);
 
-    /// <summary>Releases whatever <see cref="OpenStore"/> got hold of, even if that failed half way.</summary>
-    protected abstract void CloseStore();
+    /// <summary>
+    /// Releases whatever <see cref="OpenStore"/> got hold of, even if that failed half way. After a failure the file may
+    /// be in any state, so nothing that was found of it before may be taken for it any longer.
+    /// </summary>
+    protected abstract void CloseStore(bool afterFailure);
 
     /// <summary>Keeps all the writes of the work or, when it throws, none.</summary>
     protected abstract void InTransaction(Action work);
@@ -83,7 +88,7 @@ public abstract partial class OfflineGameService(string defaultDbPath) : BaseGam
         {
             LogFailure(e);
             // A store that has failed may be in any state, so the next request starts again from the file.
-            Close();
+            Close(afterFailure: true);
             return false;
         }
     }

@@ -194,12 +194,14 @@ public sealed partial class SaveFileTests
     /// <summary>
     /// Writes through the library a collection of notes, some too long for a block, then grows short ones past their
     /// page's room, shortens long ones and deletes some. Puts the save in its place, with the journal's last commits if
-    /// asked, and gives the notes that are left in order.
+    /// asked, and gives the notes that are left in order. Their characters take one to four bytes, so that a block may
+    /// end in the middle of one.
     /// </summary>
     private List<string> WriteLongNotes(string made, bool inJournal)
     {
-        var notes = Enumerable.Range(0, 60)
-            .Select(each => new string((char)('a' + each % 26), each % 3 == 0 ? 20_000 + each : 900)).ToList();
+        string[] glyphs = ["a", "é", "龍", "🐉", "b"];
+        var notes = Enumerable.Range(0, 60).Select(each => string.Concat(
+            Enumerable.Range(each, each % 3 == 0 ? 8_000 + each : 400).Select(at => glyphs[at % glyphs.Length]))).ToList();
         using var file = new LiteDatabase(new ConnectionString { Filename = made });
         var collection = file.GetCollection(Notes);
         for (int each = 0; each < notes.Count; each++)

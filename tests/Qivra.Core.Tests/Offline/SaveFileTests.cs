@@ -12,7 +12,7 @@ public sealed partial class SaveFileTests : IDisposable
     private const int PageSize = 8192;
 
     private const int PageTypeOffset = 4;
-    private const byte EmptyPage = 0, CollectionPage = 2, IndexPage = 3, BsonInt32 = 0x10;
+    private const byte EmptyPage = 0, HeaderPage = 1, CollectionPage = 2, IndexPage = 3, DataPage = 4, BsonInt32 = 0x10;
 
     private const string FirstLayout = """
         CREATE TABLE player (id TEXT NOT NULL PRIMARY KEY, profileName TEXT NOT NULL, loginToken TEXT NOT NULL,
@@ -106,12 +106,12 @@ public sealed partial class SaveFileTests : IDisposable
     [InlineData(Store.SQLite, "the other store"), InlineData(Store.Document, "the other store")]
     [InlineData(Store.SQLite, "cut in half"), InlineData(Store.Document, "cut in half")]
     [InlineData(Store.SQLite, "zeroed under its header"), InlineData(Store.Document, "zeroed under its header")]
-    [InlineData(Store.Document, "its index of kinds overwritten")]
+    [InlineData(Store.Document, "its index of kinds overwritten"), InlineData(Store.Document, "a full index page linked")]
     public void A_damaged_file_fails_the_requests_and_is_left_alone(Store store, string damage)
     {
         var writer = Start(damage == "the other store" ? Enum.GetValues<Store>().Single(other => other != store) : store, MadePath);
         var ann = Account.Register(writer, "ann");
-        if (damage == "its index of kinds overwritten")
+        if (damage is "its index of kinds overwritten" or "a full index page linked")
             FillBag(ann);
         writer.Close();
         byte[] save = File.ReadAllBytes(MadePath), noise = new byte[save.Length];
@@ -125,6 +125,7 @@ public sealed partial class SaveFileTests : IDisposable
             "scrambled" => [.. save[..PageSize], .. noise[PageSize..]],
             "zeroed under its header" => [.. save[..PageSize], .. new byte[save.Length - PageSize]],
             "its index of kinds overwritten" => Overwritten(save, IndexPages(save, "playerItem", "DataId"), noise),
+            "a full index page linked" => LinkedToAnother(save, IndexPages(save, "playerItem", "_id")),
             _ => save,
         };
         File.WriteAllBytes(SavePath, content);
@@ -286,6 +287,19 @@ public sealed partial class SaveFileTests : IDisposable
         })];
         Assert.True(found.Count > 3);
         return found;
+    }
+
+    /// <summary>
+    /// Links one full index page to another, as if both were in the list of pages with room, which holds neither. The
+    /// library asserts that a page it puts in that list is linked to none, once nodes are taken from it.
+    /// </summary>
+    private static byte[] LinkedToAnother(byte[] save, IEnumerable<int> pages)
+    {
+        const int NextAt = 9, ListSlotAt = 13, NotListed = 1;
+        byte[] content = [.. save];
+        var full = pages.Where(page => save[page * PageSize + ListSlotAt] == NotListed).ToList();
+        BinaryPrimitives.WriteInt32LittleEndian(content.AsSpan(full[0] * PageSize + NextAt), full[1]);
+        return content;
     }
 
     private static byte[] Overwritten(byte[] save, IEnumerable<int> pages, byte[] noise)

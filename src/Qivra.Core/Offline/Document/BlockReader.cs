@@ -55,13 +55,40 @@ internal sealed class BlockReader(byte[] buffer)
 
     public bool Int64(out long value) => Bytes(8, out _, out value);
 
-    /// <summary>A text that ends in a zero byte.</summary>
+    /// <summary>Bytes that read as UTF-8.</summary>
+    public bool SkipText(long count)
+    {
+        var text = new Utf8Text();
+        while (count > 0)
+        {
+            if (!Ready())
+                return false;
+            int part = (int)Math.Min(count, end - at);
+            bool valid = text.Take(buffer.AsSpan(at, part));
+            (at, count, Position) = (at + part, count - part, Position + part);
+            if (!valid)
+                return false;
+        }
+        return text.IsWhole;
+    }
+
+    /// <summary>A text that reads as UTF-8 and ends in a zero byte.</summary>
     public bool SkipCString()
     {
-        while (Byte(out byte each))
+        var text = new Utf8Text();
+        while (Ready())
         {
-            if (each == 0)
-                return true;
+            int zero = buffer.AsSpan(at, end - at).IndexOf((byte)0);
+            int part = zero < 0 ? end - at : zero;
+            bool valid = text.Take(buffer.AsSpan(at, part));
+            (at, Position) = (at + part, Position + part);
+            if (!valid)
+                return false;
+            if (zero >= 0)
+            {
+                (at, Position) = (at + 1, Position + 1);
+                return text.IsWhole;
+            }
         }
         return false;
     }

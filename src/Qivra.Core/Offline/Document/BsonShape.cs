@@ -2,8 +2,9 @@ namespace Qivra.Core.Offline;
 
 /// <summary>
 /// Whether stored bytes read as the library reads a document or an index key, without making the values: each element
-/// has a kind that it knows, the lengths lie within what is there, and numbers and dates are ones that it can make.
-/// It reads a document's elements while it is short of the end that its length gives, as the library does.
+/// has a kind that it knows, the lengths lie within what is there, numbers and dates are ones that it can make, and
+/// texts and names are UTF-8, which the library decodes strictly. It reads a document's elements while it is short of
+/// the end that its length gives, as the library does.
 /// </summary>
 internal static class BsonShape
 {
@@ -64,7 +65,8 @@ internal static class BsonShape
             KeyInt64 or KeyDouble => reader.Skip(8),
             KeyDate => reader.Int64(out long ticks) && ticks is >= 0 and <= LastTicks,
             KeyDecimal => IsDecimal(reader),
-            KeyText or KeyBinary => reader.Byte(out byte low) && reader.Skip(((first & 0xC0) << 2) | low),
+            KeyText => reader.Byte(out byte low) && reader.SkipText(((first & 0xC0) << 2) | low),
+            KeyBinary => reader.Byte(out byte low) && reader.Skip(((first & 0xC0) << 2) | low),
             KeyObjectId => reader.Skip(12),
             KeyGuid => reader.Skip(16),
             KeyDocument or KeyArray => IsDocument(reader, ends),
@@ -90,7 +92,7 @@ internal static class BsonShape
             case Double or Int64:
                 return reader.Skip(8);
             case Text:
-                if (!reader.Int32(out int length) || length < 1 || !reader.Skip(length - 1))
+                if (!reader.Int32(out int length) || length < 1 || !reader.SkipText(length - 1))
                     return false;
                 // Its closing zero, passed over unread as a document's is.
                 reader.Skip(1);

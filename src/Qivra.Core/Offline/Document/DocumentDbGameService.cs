@@ -10,8 +10,10 @@ public partial class DocumentDbGameService() : OfflineGameService("./" + FileNam
     private static readonly BsonMapper Mapper = CreateMapper();
 
     private FileStream? soleUse;
-    private string? openPath;
     private LiteDatabase? db;
+
+    /// <summary>The save, once the check has let the library have it.</summary>
+    private string? openPath;
 
     // All set by OpenStore, which runs before any rule.
     private ILiteCollection<DbPlayer> colPlayer = null!;
@@ -29,9 +31,9 @@ public partial class DocumentDbGameService() : OfflineGameService("./" + FileNam
 
     protected override void OpenStore(string fullPath)
     {
-        openPath = fullPath;
         soleUse = DocumentFile.Claim(fullPath);
         DocumentFile.EnsureIntact(fullPath);
+        openPath = fullPath;
         // Without the binary collation "Ann" and "ann" would be one name, and so would two spellings of a token.
         db = new LiteDatabase(new ConnectionString { Filename = fullPath, Upgrade = true, Collation = Collation.Binary }, Mapper);
         colPlayer = OpenCollection<DbPlayer>("player");
@@ -62,17 +64,23 @@ public partial class DocumentDbGameService() : OfflineGameService("./" + FileNam
 
     protected virtual ILiteCollection<T> OpenCollection<T>(string name) => Db.GetCollection<T>(name);
 
-    protected override void CloseStore()
+    protected override void CloseStore(bool afterFailure)
     {
-        var (open, held) = (db, soleUse);
-        (db, soleUse) = (null, null);
+        var (open, held, path) = (db, soleUse, openPath);
+        (db, soleUse, openPath) = (null, null, null);
         using (held)
         {
+            if (path is null)
+                return;
+            // Once the library has had the file, it is known to be sound only as a clean close leaves it: a failure
+            // may be the library tripping over a page that went bad under it, and the next opening reads it through.
+            DocumentFile.Forget(path);
             if (open is null)
                 return;
             open.Dispose();
             // While the file is still held, so that no other copy of the game can have changed it since.
-            DocumentFile.Remember(openPath!);
+            if (!afterFailure)
+                DocumentFile.Remember(path);
         }
     }
 

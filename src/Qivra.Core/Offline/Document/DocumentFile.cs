@@ -21,7 +21,7 @@ internal static class DocumentFile
     /// <summary>
     /// Refuses a file that the library would change on finding it damaged. It cuts any file down to whole pages before it
     /// looks at it, which empties a short one, and it marks the header of one whose pages it finds broken. A file that
-    /// is as it was when it last passed, or when the game last closed it, is not read through again.
+    /// is as it was when it last passed, or when the game last closed it cleanly, is not read through again.
     /// </summary>
     /// <exception cref="InvalidDataException">The file is not a save, or it is damaged; it is as it was.</exception>
     public static void EnsureIntact(string path)
@@ -52,6 +52,13 @@ internal static class DocumentFile
 
     /// <summary>Takes the file as sound while it stays as it is now: the game has just closed it.</summary>
     public static void Remember(string path) => Remember(path, FileState.Of(path));
+
+    /// <summary>Reads the file through at its next opening, however it looks then.</summary>
+    public static void Forget(string path)
+    {
+        lock (LastFound)
+            LastFound.Remove(path);
+    }
 
     private static void Remember(string path, FileState state)
     {

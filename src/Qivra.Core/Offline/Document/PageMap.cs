@@ -70,6 +70,16 @@ internal sealed class PageMap
 
     public bool IsMarked(uint page, byte slot) => IsSet(marked, page, slot);
 
+    /// <summary>Whether any slot of the page is in use.</summary>
+    public bool HoldsItems(uint page) => used.AsSpan((int)(page * WordsAPage), WordsAPage).IndexOfAnyExcept(0UL) >= 0;
+
+    /// <summary>
+    /// Whether the page is an index page that holds nothing and that no free list holds: the library leaves the pages of
+    /// an index that it drops so, still linked to one another and naming their collection, which may be gone too. It
+    /// never reaches them again, since only a free list, or a link to a node in it, leads into an index page.
+    /// </summary>
+    public bool IsLetGo(uint page) => kinds[page] == SavePages.Index && !HoldsItems(page) && !IsListed(page);
+
     /// <summary>Takes note of a link to the slot; false if it had one already.</summary>
     public bool Link(uint page, byte slot)
     {

@@ -13,7 +13,8 @@ internal sealed partial class SaveCheck
         for (uint page = 1; page <= lastPage; page++)
         {
             byte kind = map.Kind(page);
-            if (kind is not (SavePages.Index or SavePages.Data))
+            // An index page that holds nothing may be one of a dropped index, whose collection may be gone as well.
+            if (kind is not (SavePages.Index or SavePages.Data) || (kind == SavePages.Index && !map.HoldsItems(page)))
                 continue;
             if (collections.Of(map.CollectionOf(page)) is not { } collection)
                 throw Damaged(page, "belongs to no collection");
@@ -112,6 +113,7 @@ internal sealed partial class SaveCheck
         var (from, target) = forward ? (node, to) : (to, node);
         ulong source = ((ulong)from.Page << 8) | from.Slot, destination = ((ulong)target.Page << 8) | target.Slot;
         ulong mark = Mix(Mix(source ^ ((ulong)level << 56)) ^ destination);
+        // Unanswered links whose marks happen to cancel out would pass, by a chance of 1 in 2^64: the price of keeping no link.
         links += forward ? mark : 0 - mark;
         return true;
     }

@@ -27,14 +27,18 @@ internal sealed partial class SaveCheck
             foreach (var index in collection.Indexes)
                 Walk(index.FreeList, SavePages.Index, collection.Page, 0, IndexRoom);
         }
-        // A page is put in a list only while it is linked to no other, which the library asserts.
+        // A page is put in a list only while it is linked to no other, which the library asserts. The pages of a dropped
+        // index keep the links of the list that held them, which is gone with the index, and are linked only to one another.
         for (uint page = 1; page < map.Pages; page++)
         {
             if (map.Kind(page) is SavePages.Data or SavePages.Index && !map.IsListed(page)
-                && (map.Prev(page) != SavePages.None || map.Next(page) != SavePages.None))
+                && (map.Prev(page) != SavePages.None || map.Next(page) != SavePages.None)
+                && !(map.IsLetGo(page) && IsLetGoOrNone(map.Prev(page)) && IsLetGoOrNone(map.Next(page))))
                 throw Damaged(page, "is linked into a list that does not hold it");
         }
     }
+
+    private bool IsLetGoOrNone(uint page) => page == SavePages.None || (page > 0 && page < map.Pages && map.IsLetGo(page));
 
     /// <summary>
     /// A list of pages with room, each linked to the one before it and after it, of the collection, in the list that it

@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Unicode;
 using LiteDB;
 
 namespace Qivra.Core.Offline;
@@ -96,12 +98,14 @@ internal sealed class SaveCollections
         return collection.BySlot[0]?.Name == "_id";
     }
 
+    /// <summary>A text that ends in a zero byte, read as strict UTF-8, as the library reads it.</summary>
     private static bool CString(byte[] page, ref int at, out string text)
     {
         int end = at < SavePages.Size ? Array.IndexOf(page, (byte)0, at, SavePages.Size - at) : -1;
-        text = end < 0 ? "" : System.Text.Encoding.UTF8.GetString(page, at, end - at);
+        bool valid = end >= 0 && Utf8.IsValid(page.AsSpan(at, end - at));
+        text = valid ? Encoding.UTF8.GetString(page, at, end - at) : "";
         at = end + 1;
-        return end >= 0;
+        return valid;
     }
 
     private static bool Parses(string expression)

@@ -63,7 +63,7 @@ public partial class SQLiteGameService() : OfflineGameService("./" + FileName)
         });
     }
 
-    protected override void CloseStore()
+    protected override void CloseStore(bool afterFailure)
     {
         using (connection)
             connection = null;
