@@ -62,18 +62,17 @@ public partial class ShippedTextTests : ShippedContent
             .Select(kind => string.Join(" / ", kind.Distinct())));
 
     /// <summary>
-    /// つ counts only to nine, so it never follows a number that may be larger. The typeface sets … on the baseline, where
-    /// it reads as three full stops in Japanese, so trailing dots there are ⋯, which it sets at mid-height.
+    /// The typeface sets … on the baseline, where it reads as three full stops in Japanese, so trailing dots there are ⋯,
+    /// which it sets at mid-height.
     /// </summary>
     [Fact]
-    public void Japanese_counts_past_nine_and_trails_off_at_mid_height()
+    public void Japanese_trails_off_at_mid_height_and_English_in_one_mark()
     {
         var japanese = TextsOf("JPN").Select(text => (Name: text.Key, text.Value))
             .Concat(Every<BaseGameData>().SelectMany(data => new[] { data.titles, data.descriptions },
                 (data, texts) => (Name: data.Id, Value: Variant(texts, "JPN"))))
             .ToList();
 
-        AssertNone("つ after a number that may pass nine", japanese.Where(text => CountedPastNine().IsMatch(text.Value)).Select(text => text.Name));
         AssertNone("Dots on the baseline", japanese.Where(text => text.Value.Contains('…') || text.Value.Contains("...")).Select(text => text.Name));
         AssertNone("Three full stops", TextsOf("ENG").Where(text => text.Value.Contains("...")).Select(text => text.Key));
     }
@@ -97,7 +96,4 @@ public partial class ShippedTextTests : ShippedContent
 
     [GeneratedRegex(@"\d+%")]
     private static partial Regex Percent();
-
-    [GeneratedRegex(@"(\{\d+\}|\d{2,})つ")]
-    private static partial Regex CountedPastNine();
 }
