@@ -75,11 +75,10 @@ public class DrawingTests : WidgetTest
         {
             var (cut, rows) = ScrolledToTheEnd(top, length, size, roomBelow: 0);
             var (whole, _) = ScrolledToTheEnd(top, length, size, roomBelow: 40);
-            var lost = (from y in rows
-                        from x in Enumerable.Range(0, width)
-                        where cut.GetPixel(x, y) != whole.GetPixel(x, y)
-                        select (x, y)).ToList();
-            Assert.True(lost.Count == 0 && whole.GetPixel(0, 0) == SKColors.Black,
+            var pixels = (from y in rows from x in Enumerable.Range(0, width) select (x, y)).ToList();
+            var lost = pixels.FindAll(at => cut.GetPixel(at.x, at.y) != whole.GetPixel(at.x, at.y));
+            Assert.Contains(pixels, at => whole.GetPixel(at.x, at.y).Red > 200);
+            Assert.True(lost.Count == 0,
                 $"A view {length} long at {top} cuts {lost.Count} pixels of the last line, the first at {lost.FirstOrDefault()}.");
             cut.Dispose();
             whole.Dispose();
