@@ -64,6 +64,47 @@ public class DrawingTests : WidgetTest
         Assert.Equal([255, 255], new[] { whole.GetPixel(50, 0).Red, whole.GetPixel(50, 249).Red });
     }
 
+    // Scrolled to its end, a view shows the foot of its content as a longer view shows it, at any window size and
+    // wherever the view stands between two pixels.
+    [Theory]
+    [InlineData(960, 540), InlineData(1000, 563), InlineData(1366, 768), InlineData(1920, 1080), InlineData(3840, 2160)]
+    public void A_text_scrolled_to_its_end_keeps_the_descenders_of_its_last_line(int width, int height)
+    {
+        Screen.Resize(width, height);
+        foreach (var (top, length, size) in new[] { (100, 60.6f, 20), (100.3f, 60.6f, 20), (100.5f, 80.2f, 20), (100.7f, 61, 16) })
+        {
+            var (cut, rows) = ScrolledToTheEnd(top, length, size, roomBelow: 0);
+            var (whole, _) = ScrolledToTheEnd(top, length, size, roomBelow: 40);
+            var pixels = (from y in rows from x in Enumerable.Range(0, width) select (x, y)).ToList();
+            var lost = pixels.FindAll(at => cut.GetPixel(at.x, at.y) != whole.GetPixel(at.x, at.y));
+            Assert.Contains(pixels, at => whole.GetPixel(at.x, at.y).Red > 200);
+            Assert.True(lost.Count == 0,
+                $"A view {length} long at {top} cuts {lost.Count} pixels of the last line, the first at {lost.FirstOrDefault()}.");
+            cut.Dispose();
+            whole.Dispose();
+        }
+    }
+
+    /// <summary>A text at the foot of a scrolled view, drawn, and the rows of pixels of its last line.</summary>
+    private (SKBitmap Picture, IEnumerable<int> Rows) ScrolledToTheEnd(float top, float length, float size, float roomBelow)
+    {
+        foreach (var child in Root.Children.ToList())
+            child.Destroy();
+        Step(1);
+        // The bar stands for the view's length, so it is left out of the picture.
+        var view = Put(Root, new ScrollView { BarWidth = 0 }, At(100, 720 - top - length - roomBelow, 400, length + roomBelow));
+        var column = Put(view, new ColumnLayout { Spacing = 8 });
+        Put(column, new Label { Text = "A line or two above the last one.", FontSize = 16 });
+        var text = Put(column, new Label { Text = "The old fog lingers, grey and deep, by the quiet spring.", FontSize = size });
+        if (roomBelow > 0)
+            Put(column, new Clip(), Sized(null, roomBelow - 8));
+        view.Offset = float.MaxValue;
+
+        var foot = Screen.Height - text.Rect.ScreenBounds.Min.Y;
+        var line = size * text.LineSpacing * Canvas.PixelsPerUnit;
+        return (DrawWidgets(), Enumerable.Range((int)(foot - line), (int)line + 3));
+    }
+
     [Theory]
     [InlineData("broken.svg", "<svg"), InlineData("other.svg", "<html/>")]
     [InlineData("broken.png", "no picture"), InlineData("gone.png", null)]

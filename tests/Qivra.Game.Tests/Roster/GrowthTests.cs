@@ -283,6 +283,28 @@ public sealed class GrowthTests
         }
     }
 
+    /// <summary>Evolve is grey for a hero with no further form, and the line under the hero says why, whole.</summary>
+    [Theory]
+    [InlineData("ENG"), InlineData("JPN")]
+    public void A_hero_in_its_final_form_is_told_why_it_cannot_evolve(string language)
+    {
+        using var game = new GameHost().EnterLobby();
+        game.Grant("sable_evolved");
+        game.Tap("Settings", language, "Close", Heroes);
+        string finalForm = TextOf("TEXT_ROSTER_FINAL_FORM");
+
+        game.Pick("sable_evolved");
+        Screenshots.Save($"final-form-{language}.png");
+        Assert.False(game.CanClick(game.Find(Evolve)));
+        Assert.True(game.CanClick(game.Find(LevelUp)));
+        var line = game.Find<Label>(label => label.Text == finalForm);
+        Assert.False(line.IsTruncated || line.FittedFontSize < line.FontSize, string.Join("/", line.Lines));
+
+        game.Pick("kira");
+        Assert.True(game.Sees(TextOf("TEXT_ROSTER_EVOLVES_AT").Replace("{0}", "20", StringComparison.Ordinal)));
+        Assert.False(game.Sees(finalForm));
+    }
+
     [Fact]
     public void Evolving_is_offered_only_with_all_materials_picked()
     {

@@ -120,6 +120,20 @@ public sealed class SharedDialogTests : IDisposable
         Assert.Equal([$"{defaultAmount}", $"{defaultAmount}"], calls);
     }
 
+    [Theory]
+    [InlineData("ENG"), InlineData("JPN")]
+    public void An_emptied_field_of_the_input_dialog_asks_in_the_players_language(string language)
+    {
+        LanguageManager.ChangeLanguage(language);
+        App.ShowInputDialog("", "", (int amount) => calls.Add($"{amount}"), 1, 10, 4);
+        game.Settle();
+        App.inputDialog!.InputContent = "";
+        game.Step();
+
+        Assert.True(game.IsVisible(App.inputDialog.inputPlaceHolderText!.SceneObject));
+        Assert.Equal(TextOf("TEXT_PLACE_HOLDER_INPUT"), App.inputDialog.InputPlaceHolder);
+    }
+
     [Fact]
     public void One_showing_of_the_input_dialog_leaves_nothing_to_the_next()
     {

@@ -51,6 +51,32 @@ public partial class ShippedTextTests : ShippedContent
         }
     }
 
+    /// <summary>English says "a battle" for one; Japanese counts one as it counts more.</summary>
+    [Theory]
+    [InlineData("ENG"), InlineData("JPN")]
+    public void The_goals_of_one_kind_are_worded_alike_but_for_their_number(string language) =>
+        AssertNone($"Worded otherwise in {language}", Every<Achievement>()
+            .Where(goal => language == "JPN" || goal.targetAmount > 1)
+            .GroupBy(goal => goal.type, goal => Variant(goal.descriptions, language).Replace($"{goal.targetAmount}", "N", StringComparison.Ordinal))
+            .Where(kind => kind.Distinct().Count() > 1)
+            .Select(kind => string.Join(" / ", kind.Distinct())));
+
+    /// <summary>
+    /// The typeface sets … on the baseline, where it reads as three full stops in Japanese, so trailing dots there are ⋯,
+    /// which it sets at mid-height.
+    /// </summary>
+    [Fact]
+    public void Japanese_trails_off_at_mid_height_and_English_in_one_mark()
+    {
+        var japanese = TextsOf("JPN").Select(text => (Name: text.Key, text.Value))
+            .Concat(Every<BaseGameData>().SelectMany(data => new[] { data.titles, data.descriptions },
+                (data, texts) => (Name: data.Id, Value: Variant(texts, "JPN"))))
+            .ToList();
+
+        AssertNone("Dots on the baseline", japanese.Where(text => text.Value.Contains('…') || text.Value.Contains("...")).Select(text => text.Name));
+        AssertNone("Three full stops", TextsOf("ENG").Where(text => text.Value.Contains("...")).Select(text => text.Key));
+    }
+
     private static Dictionary<string, string> TextsOf(string language) =>
         Content.Languages.Single(table => table.languageKey == language).dataList
             .ToDictionary(text => text.key, text => text.value);

@@ -46,7 +46,15 @@ public readonly record struct DrawContext(SKCanvas Canvas, float PixelsPerUnit)
 
     public float Snap(float units) => MathF.Round(units * PixelsPerUnit) / PixelsPerUnit;
 
+    /// <summary>Widens a box to the whole pixels that it touches, so that a clip to it never cuts what lies inside.</summary>
+    internal SKRect Cover(SKRect box) => new(Floor(box.Left), Floor(box.Top), Ceiling(box.Right), Ceiling(box.Bottom));
+
     public int Pixels(float units) => (int)MathF.Round(units * PixelsPerUnit);
+
+    // A hair's breadth of rounding in the units is not taken for a pixel more.
+    private float Floor(float units) => MathF.Floor(units * PixelsPerUnit + 0.001f) / PixelsPerUnit;
+
+    private float Ceiling(float units) => MathF.Ceiling(units * PixelsPerUnit - 0.001f) / PixelsPerUnit;
 
     private static Vector3 Luminance => new(0.299f, 0.587f, 0.114f);
 

@@ -41,9 +41,10 @@ internal static class WidgetPainter
             canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         }
 
-        var box = context.Snap(BoxOf(origin, rect));
+        var exact = BoxOf(origin, rect);
+        var box = context.Snap(exact);
         DrawGraphics(rect, box, context);
-        DrawChildren(rect, origin, box, context);
+        DrawChildren(rect, origin, box, context.Cover(exact), context);
         if (isTransformed)
             canvas.Restore();
     }
@@ -67,7 +68,9 @@ internal static class WidgetPainter
         }
     }
 
-    private static void DrawChildren(WidgetRect rect, Vector2 origin, SKRect box, in DrawContext context)
+    // Each child is drawn in its own box snapped to the pixels, which may reach up to a pixel past this one's, so a
+    // clip takes in every pixel that the box touches: the last line of a text scrolled to the end keeps its foot.
+    private static void DrawChildren(WidgetRect rect, Vector2 origin, SKRect box, SKRect covered, in DrawContext context)
     {
         var children = rect.ArrangedChildren;
         if (children.IsEmpty)
@@ -79,11 +82,11 @@ internal static class WidgetPainter
         if (clipper is not null)
         {
             canvas.Save();
-            ClipTo(canvas, box, clipper.Radius);
+            ClipTo(canvas, covered, clipper.Radius);
             context.Look?.Add(clipper.Radius);
             // The content is drawn on a layer of its own, so that its cut edges can be thinned whatever lies behind.
             if (fading)
-                canvas.SaveLayer(box, null);
+                canvas.SaveLayer(covered, null);
         }
 
         var culls = rect.Layout is not null;
@@ -96,7 +99,7 @@ internal static class WidgetPainter
 
         if (clipper is ScrollView faded && fading)
         {
-            faded.DrawFade(canvas, box);
+            faded.DrawFade(canvas, covered);
             canvas.Restore();
         }
         if (clipper is not null)

@@ -7,7 +7,7 @@ public class UIInputDialog : UIMessageDialog
 {
     public InputField? inputContent;
     public Label? inputPlaceHolderText;
-    public string defaultPlaceHolder = "Enter text...";
+    public string defaultPlaceHolderKey = GameText.PLACE_HOLDER_INPUT;
     public int defaultCharacterLimit;
 
     // What the current showing asks for, as its Show was given it.
@@ -90,7 +90,7 @@ public class UIInputDialog : UIMessageDialog
 
     public void SetInputPropertiesToDefault()
     {
-        InputPlaceHolder = defaultPlaceHolder;
+        InputPlaceHolder = LanguageManager.GetText(defaultPlaceHolderKey, "");
         InputCharacterLimit = defaultCharacterLimit;
         InputCharacterValidation = defaultCharacterValidation;
         InputContentType = defaultContentType;

@@ -59,7 +59,8 @@ public static class InventoryScreens
             : Say("TEXT_ROSTER_READY_TO_EVOLVE"),
         { EquippedByItem.ItemData: { } wearer } => Say("TEXT_ROSTER_WORN_BY", wearer.Title),
         { EvolveItem: not null } => Say("TEXT_ROSTER_EVOLVES_AT", item.MaxLevel),
-        { ActorItemData: not null } => item.IsReachMaxLevel ? Say("TEXT_ROSTER_FULLY_GROWN") : "",
+        // With no further form, Evolve stays grey whatever the level; at the top level Level up does too.
+        { ActorItemData: not null } => Say(item.IsReachMaxLevel ? "TEXT_ROSTER_FULLY_GROWN" : "TEXT_ROSTER_FINAL_FORM"),
         _ => Say("TEXT_ROSTER_OWNED", item.amount.Grouped()),
     };
 }
