@@ -7,7 +7,8 @@ public class UIInputDialog : UIMessageDialog
 {
     public InputField? inputContent;
     public Label? inputPlaceHolderText;
-    public string defaultPlaceHolderKey = GameText.PLACE_HOLDER_INPUT;
+    /// <summary>The placeholder where the languages give none: each gives its own under a key of its own.</summary>
+    public string defaultPlaceHolder = "Enter text...";
     public int defaultCharacterLimit;
 
     // What the current showing asks for, as its Show was given it.
@@ -90,7 +91,7 @@ public class UIInputDialog : UIMessageDialog
 
     public void SetInputPropertiesToDefault()
     {
-        InputPlaceHolder = LanguageManager.GetText(defaultPlaceHolderKey, "");
+        InputPlaceHolder = LanguageManager.GetText(GameText.PLACE_HOLDER_INPUT, defaultPlaceHolder);
         InputCharacterLimit = defaultCharacterLimit;
         InputCharacterValidation = defaultCharacterValidation;
         InputContentType = defaultContentType;
