@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Qivra.Engine.Platform;
 
 /// <summary>
@@ -11,12 +9,12 @@ internal static unsafe class Icu
 {
     public enum Parts { Words, Phrases }
 
-    private const int WordIterator = 1, LineIterator = 2, Done = -1, Piece = 64;
+    private const int Piece = 64;
 
     private static readonly System.Buffers.SearchValues<char> PieceEnds =
         System.Buffers.SearchValues.Create("、。，．！？）」』】 \u3000\n\u200B");
 
-    private static readonly Library? Loaded = Load();
+    private static readonly IcuLibrary? Loaded = IcuLibrary.Load(out _);
 
     // An iterator may be used by one thread at a time, and opening one costs far more than giving it a text, so each
     // thread keeps its own.
@@ -66,11 +64,9 @@ internal static unsafe class Icu
             for (int start = 0, end; start < text.Length; start = end)
             {
                 end = PieceEnd(text, start, piece);
-                var status = 0;
-                icu.SetText(iterator, chars + start, end - start, &status);
-                if (status > 0)
+                if (!icu.SetText(iterator, chars + start, end - start))
                     return;
-                for (var at = icu.Next(iterator); at != Done && start + at < end; at = icu.Next(iterator))
+                for (var at = icu.Next(iterator); at != IcuLibrary.Done && start + at < end; at = icu.Next(iterator))
                     marks[start + at] |= flag;
             }
         }
@@ -82,55 +78,5 @@ internal static unsafe class Icu
             return text.Length;
         var end = text.AsSpan(start + 1, length - 1).LastIndexOfAny(PieceEnds);
         return end < 0 ? start + length : start + 1 + end + 1;
-    }
-
-    // The library names its functions with its version, as ubrk_open_72, so the versions that may be installed are
-    // tried from the newest. Its line iterator has a phrase mode from version 72, which older ones would ignore.
-    private static Library? Load()
-    {
-        for (var version = 90; version >= 72; version--)
-        {
-            if (NativeLibrary.TryLoad($"libicuuc.so.{version}", out var handle)
-                && Library.Bind(handle, $"_{version}") is { } found)
-                return found;
-        }
-        return null;
-    }
-
-    private sealed class Library
-    {
-        public required delegate* unmanaged<int, byte*, char*, int, int*, nint> OpenIterator { get; init; }
-        public required delegate* unmanaged<nint, char*, int, int*, void> SetTextOf { get; init; }
-        public required delegate* unmanaged<nint, int> NextOf { get; init; }
-
-        public static Library? Bind(nint handle, string suffix)
-        {
-            if (!NativeLibrary.TryGetExport(handle, "ubrk_open" + suffix, out var open)
-                || !NativeLibrary.TryGetExport(handle, "ubrk_setText" + suffix, out var setText)
-                || !NativeLibrary.TryGetExport(handle, "ubrk_next" + suffix, out var next))
-                return null;
-            return new()
-            {
-                OpenIterator = (delegate* unmanaged<int, byte*, char*, int, int*, nint>)open,
-                SetTextOf = (delegate* unmanaged<nint, char*, int, int*, void>)setText,
-                NextOf = (delegate* unmanaged<nint, int>)next,
-            };
-        }
-
-        // Phrases are what the line iterator finds in its phrase mode, which the library has from version 72.
-        public nint Open(Parts parts)
-        {
-            var locale = parts == Parts.Words ? "ja\0"u8 : "ja@lw=phrase\0"u8;
-            var status = 0;
-            fixed (byte* name = locale)
-            {
-                var iterator = OpenIterator(parts == Parts.Words ? WordIterator : LineIterator, name, null, 0, &status);
-                return status > 0 ? 0 : iterator;
-            }
-        }
-
-        public void SetText(nint iterator, char* text, int length, int* status) => SetTextOf(iterator, text, length, status);
-
-        public int Next(nint iterator) => NextOf(iterator);
     }
 }
