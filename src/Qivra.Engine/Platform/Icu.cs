@@ -16,9 +16,8 @@ internal static unsafe class Icu
 
     private static readonly IcuLibrary? Loaded = IcuLibrary.Load(out _);
 
-    // An iterator may be used by one thread at a time, and opening one costs far more than giving it a text, so each
-    // thread keeps its own.
-    [ThreadStatic] private static nint words, phrases;
+    private static readonly IcuIterators? WordIterators = Loaded is null ? null : new(Loaded, Parts.Words),
+        PhraseIterators = Loaded is null ? null : new(Loaded, Parts.Phrases);
 
     /// <summary>Turned off, texts are parted as where the library is missing.</summary>
     public static bool IsOn { get; set; } = true;
@@ -52,10 +51,22 @@ internal static unsafe class Icu
     {
         if (Loaded is not { } icu || text.Length < 2)
             return;
-        ref var iterator = ref parts == Parts.Words ? ref words : ref phrases;
-        if (iterator == 0 && (iterator = icu.Open(parts)) == 0)
+        var iterators = parts == Parts.Words ? WordIterators! : PhraseIterators!;
+        var iterator = iterators.Take();
+        if (iterator == 0)
             return;
+        try
+        {
+            MarkPieces(icu, iterator, text, parts, marks, flag);
+        }
+        finally
+        {
+            iterators.Give(iterator);
+        }
+    }
 
+    private static void MarkPieces(IcuLibrary icu, nint iterator, string text, Parts parts, Span<byte> marks, byte flag)
+    {
         // The phrase mode takes longer the longer the run it is given, so a text goes to it a piece at a time, each
         // ending after a mark or a space where it can: a phrase never goes on past those.
         var piece = parts == Parts.Words ? text.Length : Piece;
