@@ -9,10 +9,7 @@ internal static unsafe class Icu
 {
     public enum Parts { Words, Phrases }
 
-    private const int Piece = 64;
-
-    private static readonly System.Buffers.SearchValues<char> PieceEnds =
-        System.Buffers.SearchValues.Create("、。，．！？）」』】 \u3000\n\u200B");
+    private const int Piece = 64, Margin = 16;
 
     private static readonly IcuLibrary? Loaded = IcuLibrary.Load(out _);
 
@@ -67,27 +64,48 @@ internal static unsafe class Icu
 
     private static void MarkPieces(IcuLibrary icu, nint iterator, string text, Parts parts, Span<byte> marks, byte flag)
     {
-        // The phrase mode takes longer the longer the run it is given, so a text goes to it a piece at a time, each
-        // ending after a mark or a space where it can: a phrase never goes on past those.
-        var piece = parts == Parts.Words ? text.Length : Piece;
         fixed (char* chars = text)
         {
-            for (int start = 0, end; start < text.Length; start = end)
+            if (parts == Parts.Words)
             {
-                end = PieceEnd(text, start, piece);
+                if (!icu.SetText(iterator, chars, text.Length))
+                    return;
+                for (var at = icu.Next(iterator); at != IcuLibrary.Done && at < text.Length; at = icu.Next(iterator))
+                    marks[at] |= flag;
+                return;
+            }
+
+            // The phrase mode takes longer a character the longer the run it is given, so it reads a text a piece at a
+            // time. A phrase near the end of a piece may go on past it, so a piece keeps only the phrases that end a
+            // margin before its own end, and the next piece begins with the phrase after them: each phrase is read
+            // with the text that follows it, as in the whole text. A piece moves on by a margin at least, so the
+            // phrase mode reads a text four times at most (about 1.4 times in the game's texts).
+            Span<int> found = stackalloc int[Piece];
+            for (var start = 0; start < text.Length;)
+            {
+                var end = Math.Min(text.Length, start + Piece);
+                if (end < text.Length && char.IsLowSurrogate(text[end]))
+                    end--;
                 if (!icu.SetText(iterator, chars + start, end - start))
                     return;
-                for (var at = icu.Next(iterator); at != IcuLibrary.Done && start + at < end; at = icu.Next(iterator))
-                    marks[start + at] |= flag;
+                var count = 0;
+                for (var at = icu.Next(iterator); at != IcuLibrary.Done && at < end - start; at = icu.Next(iterator))
+                    found[count++] = start + at;
+
+                var next = end;
+                if (end < text.Length)
+                {
+                    var sure = count;
+                    while (sure > 0 && found[sure - 1] > end - Margin)
+                        sure--;
+                    // Else the piece is one long phrase, and is taken as it is.
+                    if (sure > 0 && found[sure - 1] >= start + Margin)
+                        (count, next) = (sure, found[sure - 1]);
+                }
+                foreach (var at in found[..count])
+                    marks[at] |= flag;
+                start = next;
             }
         }
-    }
-
-    private static int PieceEnd(string text, int start, int length)
-    {
-        if (text.Length - start <= length)
-            return text.Length;
-        var end = text.AsSpan(start + 1, length - 1).LastIndexOfAny(PieceEnds);
-        return end < 0 ? start + length : start + 1 + end + 1;
     }
 }
