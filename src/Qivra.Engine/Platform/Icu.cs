@@ -11,7 +11,11 @@ internal static unsafe class Icu
 
     private const int Piece = 64, Margin = 16;
 
-    private static readonly IcuLibrary? Loaded = IcuLibrary.Load(out _);
+    // Where the library is missing, why.
+    private static readonly string Absence;
+    private static readonly IcuLibrary? Loaded = IcuLibrary.Load(out Absence);
+
+    private static int announced;
 
     private static readonly IcuIterators? WordIterators = Loaded is null ? null : new(Loaded, Parts.Words),
         PhraseIterators = Loaded is null ? null : new(Loaded, Parts.Phrases);
@@ -40,8 +44,23 @@ internal static unsafe class Icu
     /// <summary>Sets a flag in marks at each place in text where a part begins, but the first.</summary>
     public static void Mark(string text, Parts parts, Span<byte> marks, byte flag)
     {
+        if (Volatile.Read(ref announced) == 0)
+            Announce();
         if (IsOn)
             MarkAlways(text, parts, marks, flag);
+    }
+
+    /// <summary>The next text laid out says again in the log which breaking it has.</summary>
+    internal static void AnnounceAgain() => Volatile.Write(ref announced, 0);
+
+    // So that a player's report shows which breaking the Japanese texts had.
+    private static void Announce()
+    {
+        if (Interlocked.Exchange(ref announced, 1) != 0)
+            return;
+        Log.Info(!IsOn ? "Japanese lines break by rules alone: the dictionary is turned off"
+            : Loaded is { } icu ? $"Japanese lines break by the dictionary of ICU {icu.Version}"
+            : $"Japanese lines break by rules alone: {Absence}");
     }
 
     private static void MarkAlways(string text, Parts parts, Span<byte> marks, byte flag)
@@ -54,7 +73,10 @@ internal static unsafe class Icu
             return;
         try
         {
-            MarkPieces(icu, iterator, text, parts, marks, flag);
+            if (parts == Parts.Words)
+                MarkWords(icu, iterator, text, marks, flag);
+            else
+                MarkPhrases(icu, iterator, text, marks, flag);
         }
         finally
         {
@@ -62,49 +84,49 @@ internal static unsafe class Icu
         }
     }
 
-    private static void MarkPieces(IcuLibrary icu, nint iterator, string text, Parts parts, Span<byte> marks, byte flag)
+    private static void MarkWords(IcuLibrary icu, nint iterator, string text, Span<byte> marks, byte flag)
     {
         fixed (char* chars = text)
         {
-            if (parts == Parts.Words)
-            {
-                if (!icu.SetText(iterator, chars, text.Length))
-                    return;
-                for (var at = icu.Next(iterator); at != IcuLibrary.Done && at < text.Length; at = icu.Next(iterator))
-                    marks[at] |= flag;
+            if (!icu.SetText(iterator, chars, text.Length))
                 return;
-            }
+            for (var at = icu.Next(iterator); at != IcuLibrary.Done && at < text.Length; at = icu.Next(iterator))
+                marks[at] |= flag;
+        }
+    }
 
-            // The phrase mode takes longer a character the longer the run it is given, so it reads a text a piece at a
-            // time. A phrase near the end of a piece may go on past it, so a piece keeps only the phrases that end a
-            // margin before its own end, and the next piece begins with the phrase after them: each phrase is read
-            // with the text that follows it, as in the whole text. A piece moves on by a margin at least, so the
-            // phrase mode reads a text four times at most (about 1.4 times in the game's texts).
-            Span<int> found = stackalloc int[Piece];
-            for (var start = 0; start < text.Length;)
+    // The phrase mode takes longer a character the longer the run it is given, so it reads a text a piece at a time. A
+    // phrase near the end of a piece may go on past it, so a piece keeps only the phrases that end a margin before its
+    // own end, and the next piece begins with the phrase after them: each phrase is read with the text that follows
+    // it, as in the whole text. A piece moves on by a margin at least, so the phrase mode reads a text four times at
+    // most (about 1.4 times in the game's texts).
+    private static void MarkPhrases(IcuLibrary icu, nint iterator, string text, Span<byte> marks, byte flag)
+    {
+        fixed (char* chars = text)
+        {
+            for (int start = 0, next; start < text.Length; start = next)
             {
                 var end = Math.Min(text.Length, start + Piece);
                 if (end < text.Length && char.IsLowSurrogate(text[end]))
                     end--;
                 if (!icu.SetText(iterator, chars + start, end - start))
                     return;
-                var count = 0;
-                for (var at = icu.Next(iterator); at != IcuLibrary.Done && at < end - start; at = icu.Next(iterator))
-                    found[count++] = start + at;
-
-                var next = end;
-                if (end < text.Length)
+                // The last phrase that ends before the margin, where the next piece begins; without one the piece is
+                // one long phrase, and is taken as it is.
+                var sure = end == text.Length ? end : end - Margin;
+                var last = start;
+                next = end;
+                for (var at = icu.Next(iterator); at != IcuLibrary.Done && start + at < end; at = icu.Next(iterator))
                 {
-                    var sure = count;
-                    while (sure > 0 && found[sure - 1] > end - Margin)
-                        sure--;
-                    // Else the piece is one long phrase, and is taken as it is.
-                    if (sure > 0 && found[sure - 1] >= start + Margin)
-                        (count, next) = (sure, found[sure - 1]);
+                    if (start + at > sure && last >= start + Margin)
+                    {
+                        next = last;
+                        break;
+                    }
+                    marks[start + at] |= flag;
+                    if (start + at <= sure)
+                        last = start + at;
                 }
-                foreach (var at in found[..count])
-                    marks[at] |= flag;
-                start = next;
             }
         }
     }

@@ -7,29 +7,28 @@ namespace Qivra.Engine.Platform;
 /// </summary>
 internal sealed class IcuIterators(IcuLibrary library, Icu.Parts parts)
 {
-    private static readonly int Kept = Environment.ProcessorCount;
-
-    private readonly Stack<nint> idle = new();
-    private readonly Lock gate = new();
+    // Kept in an array of their own: a generic collection of pointers would be compiled on the first Japanese text.
+    private readonly nint[] idle = new nint[Environment.ProcessorCount];
+    private int count;
 
     /// <summary>An iterator for this thread alone until it is given back, or 0 where the library refuses one.</summary>
     public nint Take()
     {
-        lock (gate)
+        lock (idle)
         {
-            if (idle.TryPop(out var iterator))
-                return iterator;
+            if (count > 0)
+                return idle[--count];
         }
         return library.Open(parts);
     }
 
     public void Give(nint iterator)
     {
-        lock (gate)
+        lock (idle)
         {
-            if (idle.Count < Kept)
+            if (count < idle.Length)
             {
-                idle.Push(iterator);
+                idle[count++] = iterator;
                 return;
             }
         }

@@ -52,13 +52,13 @@ internal sealed unsafe class IcuLibrary
             absence = $"libicuuc.so.{version} lacks the functions of its version";
             return null;
         }
-        absence = "no libicuuc.so.72 or newer is installed";
+        absence = $"no libicuuc.so.{Oldest} or newer is installed";
         for (var version = Oldest - 1; version >= OldestKnown; version--)
         {
             if (NativeLibrary.TryLoad($"libicuuc.so.{version}", out var handle))
             {
                 NativeLibrary.Free(handle);
-                absence = $"libicuuc.so.{version} is older than 72 and has no phrases";
+                absence = $"libicuuc.so.{version} is older than {Oldest} and has no phrases";
                 break;
             }
         }
@@ -116,7 +116,7 @@ internal sealed unsafe class IcuLibrary
             return null;
         var parts = stackalloc byte[4];
         ((delegate* unmanaged<byte*, void>)getVersion)(parts);
-        var shown = parts[3] != 0 ? 4 : parts[2] != 0 ? 3 : 2;
-        return string.Join('.', new ReadOnlySpan<byte>(parts, shown).ToArray());
+        int major = parts[0], minor = parts[1], patch = parts[2];
+        return patch == 0 ? $"{major}.{minor}" : $"{major}.{minor}.{patch}";
     }
 }

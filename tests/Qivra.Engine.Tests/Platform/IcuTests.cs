@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Qivra.Engine.Tests.Platform;
 
 public unsafe class IcuTests
@@ -57,6 +59,35 @@ public unsafe class IcuTests
         var found = new List<int>();
         Icu.Boundaries(text, Icu.Parts.Phrases, found);
         Assert.Equal(Whole(text), found);
+    }
+
+    // A player's log shows which breaking their Japanese texts had, said once, by the first of them.
+    [Fact]
+    public void The_log_says_once_which_breaking_the_Japanese_texts_have()
+    {
+        var said = new ConcurrentQueue<LogEntry>();
+        Log.Written += said.Enqueue;
+        try
+        {
+            Icu.AnnounceAgain();
+            Parallel.For(0, 32, _ => Lay(Invitation));
+            Lay(Invitation);
+            var entry = Assert.Single(said);
+            Assert.Equal(LogLevel.Info, entry.Level);
+            Assert.Matches(Icu.IsAvailable ? @"^Japanese lines break by the dictionary of ICU [7-9]\d\.\d+$"
+                : "^Japanese lines break by rules alone: .*(installed|older than 72|lacks)", entry.Message);
+
+            said.Clear();
+            Icu.IsOn = false;
+            Icu.AnnounceAgain();
+            Lay(Invitation);
+            Assert.Equal("Japanese lines break by rules alone: the dictionary is turned off", Assert.Single(said).Message);
+        }
+        finally
+        {
+            Log.Written -= said.Enqueue;
+            Icu.IsOn = true;
+        }
     }
 
     private static void Lay(string text)
