@@ -35,7 +35,7 @@ public unsafe class IcuTests
     }
 
     // Chat lines run on without a mark for longer than the piece that the phrase mode is given at once; the first has a
-    // phrase break one before the 64th character (断りは|できません).
+    // phrase break before its 64th character (断りは|できません), where a piece of 64 would cut できません.
     [Theory]
     [InlineData("フレンド申請ありがとうございます今週はクランのイベントがとても忙しくて一緒に冒険に行けるのはたぶん来週の夜になりますが" +
         "お断りはできませんのでまた週末に声をかけてくれるとうれしいな")]
