@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Qivra.Engine.Platform;
 
 /// <summary>
@@ -11,16 +9,16 @@ internal static unsafe class Icu
 {
     public enum Parts { Words, Phrases }
 
-    private const int WordIterator = 1, LineIterator = 2, Done = -1, Piece = 64;
+    private const int Piece = 64, Margin = 16;
 
-    private static readonly System.Buffers.SearchValues<char> PieceEnds =
-        System.Buffers.SearchValues.Create("、。，．！？）」』】 \u3000\n\u200B");
+    // Where the library is missing, why.
+    private static readonly string Absence;
+    private static readonly IcuLibrary? Loaded = IcuLibrary.Load(out Absence);
 
-    private static readonly Library? Loaded = Load();
+    private static int announced;
 
-    // An iterator may be used by one thread at a time, and opening one costs far more than giving it a text, so each
-    // thread keeps its own.
-    [ThreadStatic] private static nint words, phrases;
+    private static readonly IcuIterators? WordIterators = Loaded is null ? null : new(Loaded, Parts.Words),
+        PhraseIterators = Loaded is null ? null : new(Loaded, Parts.Phrases);
 
     /// <summary>Turned off, texts are parted as where the library is missing.</summary>
     public static bool IsOn { get; set; } = true;
@@ -46,91 +44,90 @@ internal static unsafe class Icu
     /// <summary>Sets a flag in marks at each place in text where a part begins, but the first.</summary>
     public static void Mark(string text, Parts parts, Span<byte> marks, byte flag)
     {
+        if (Volatile.Read(ref announced) == 0)
+            Announce();
         if (IsOn)
             MarkAlways(text, parts, marks, flag);
+    }
+
+    /// <summary>The next text laid out says again in the log which breaking it has.</summary>
+    internal static void AnnounceAgain() => Volatile.Write(ref announced, 0);
+
+    // So that a player's report shows which breaking the Japanese texts had.
+    private static void Announce()
+    {
+        if (Interlocked.Exchange(ref announced, 1) != 0)
+            return;
+        Log.Info(!IsOn ? "Japanese lines break by rules alone: the dictionary is turned off"
+            : Loaded is { } icu ? $"Japanese lines break by the dictionary of ICU {icu.Version}"
+            : $"Japanese lines break by rules alone: {Absence}");
     }
 
     private static void MarkAlways(string text, Parts parts, Span<byte> marks, byte flag)
     {
         if (Loaded is not { } icu || text.Length < 2)
             return;
-        ref var iterator = ref parts == Parts.Words ? ref words : ref phrases;
-        if (iterator == 0 && (iterator = icu.Open(parts)) == 0)
+        var iterators = parts == Parts.Words ? WordIterators! : PhraseIterators!;
+        var iterator = iterators.Take();
+        if (iterator == 0)
             return;
+        try
+        {
+            if (parts == Parts.Words)
+                MarkWords(icu, iterator, text, marks, flag);
+            else
+                MarkPhrases(icu, iterator, text, marks, flag);
+        }
+        finally
+        {
+            iterators.Give(iterator);
+        }
+    }
 
-        // The phrase mode takes longer the longer the run it is given, so a text goes to it a piece at a time, each
-        // ending after a mark or a space where it can: a phrase never goes on past those.
-        var piece = parts == Parts.Words ? text.Length : Piece;
+    private static void MarkWords(IcuLibrary icu, nint iterator, string text, Span<byte> marks, byte flag)
+    {
         fixed (char* chars = text)
         {
-            for (int start = 0, end; start < text.Length; start = end)
+            if (!icu.SetText(iterator, chars, text.Length))
+                return;
+            for (var at = icu.Next(iterator); at != IcuLibrary.Done && at < text.Length; at = icu.Next(iterator))
+                marks[at] |= flag;
+        }
+    }
+
+    // The phrase mode takes longer a character the longer the run it is given, so it reads a text a piece at a time. A
+    // phrase near the end of a piece may go on past it, so a piece keeps only the phrases that end a margin before its
+    // own end, and the next piece begins with the phrase after them: each phrase is read with the text that follows
+    // it, as in the whole text. A piece moves on by a margin at least, so the phrase mode reads a text four times at
+    // most (about 1.4 times in the game's texts).
+    private static void MarkPhrases(IcuLibrary icu, nint iterator, string text, Span<byte> marks, byte flag)
+    {
+        fixed (char* chars = text)
+        {
+            for (int start = 0, next; start < text.Length; start = next)
             {
-                end = PieceEnd(text, start, piece);
-                var status = 0;
-                icu.SetText(iterator, chars + start, end - start, &status);
-                if (status > 0)
+                var end = Math.Min(text.Length, start + Piece);
+                if (end < text.Length && char.IsLowSurrogate(text[end]))
+                    end--;
+                if (!icu.SetText(iterator, chars + start, end - start))
                     return;
-                for (var at = icu.Next(iterator); at != Done && start + at < end; at = icu.Next(iterator))
+                // The last phrase that ends before the margin, where the next piece begins; without one the piece is
+                // one long phrase, and is taken as it is.
+                var sure = end == text.Length ? end : end - Margin;
+                var last = start;
+                next = end;
+                for (var at = icu.Next(iterator); at != IcuLibrary.Done && start + at < end; at = icu.Next(iterator))
+                {
+                    if (start + at > sure && last >= start + Margin)
+                    {
+                        next = last;
+                        break;
+                    }
                     marks[start + at] |= flag;
+                    if (start + at <= sure)
+                        last = start + at;
+                }
             }
         }
-    }
-
-    private static int PieceEnd(string text, int start, int length)
-    {
-        if (text.Length - start <= length)
-            return text.Length;
-        var end = text.AsSpan(start + 1, length - 1).LastIndexOfAny(PieceEnds);
-        return end < 0 ? start + length : start + 1 + end + 1;
-    }
-
-    // The library names its functions with its version, as ubrk_open_72, so the versions that may be installed are
-    // tried from the newest. Its line iterator has a phrase mode from version 72, which older ones would ignore.
-    private static Library? Load()
-    {
-        for (var version = 90; version >= 72; version--)
-        {
-            if (NativeLibrary.TryLoad($"libicuuc.so.{version}", out var handle)
-                && Library.Bind(handle, $"_{version}") is { } found)
-                return found;
-        }
-        return null;
-    }
-
-    private sealed class Library
-    {
-        public required delegate* unmanaged<int, byte*, char*, int, int*, nint> OpenIterator { get; init; }
-        public required delegate* unmanaged<nint, char*, int, int*, void> SetTextOf { get; init; }
-        public required delegate* unmanaged<nint, int> NextOf { get; init; }
-
-        public static Library? Bind(nint handle, string suffix)
-        {
-            if (!NativeLibrary.TryGetExport(handle, "ubrk_open" + suffix, out var open)
-                || !NativeLibrary.TryGetExport(handle, "ubrk_setText" + suffix, out var setText)
-                || !NativeLibrary.TryGetExport(handle, "ubrk_next" + suffix, out var next))
-                return null;
-            return new()
-            {
-                OpenIterator = (delegate* unmanaged<int, byte*, char*, int, int*, nint>)open,
-                SetTextOf = (delegate* unmanaged<nint, char*, int, int*, void>)setText,
-                NextOf = (delegate* unmanaged<nint, int>)next,
-            };
-        }
-
-        // Phrases are what the line iterator finds in its phrase mode, which the library has from version 72.
-        public nint Open(Parts parts)
-        {
-            var locale = parts == Parts.Words ? "ja\0"u8 : "ja@lw=phrase\0"u8;
-            var status = 0;
-            fixed (byte* name = locale)
-            {
-                var iterator = OpenIterator(parts == Parts.Words ? WordIterator : LineIterator, name, null, 0, &status);
-                return status > 0 ? 0 : iterator;
-            }
-        }
-
-        public void SetText(nint iterator, char* text, int length, int* status) => SetTextOf(iterator, text, length, status);
-
-        public int Next(nint iterator) => NextOf(iterator);
     }
 }
