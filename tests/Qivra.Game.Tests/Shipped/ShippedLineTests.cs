@@ -20,7 +20,7 @@ public partial class ShippedLineTests(ITestOutputHelper output) : ShippedContent
     [InlineData(true), InlineData(false)]
     public void Japanese_lines_keep_words_whole_and_leave_no_character_alone(bool dictionary)
     {
-        var sweep = WithDictionary(dictionary, () => LineSweep.Of(TextsIn("JPN"), japanese: true));
+        var sweep = WithDictionary(dictionary, () => LineSweep.Of([.. TextsIn("JPN"), .. Chat], japanese: true));
         var report = sweep.Report(dictionary ? "JPN" : "JPN without the dictionary");
         Show(report);
 
@@ -41,6 +41,14 @@ public partial class ShippedLineTests(ITestOutputHelper output) : ShippedContent
         Assert.True(sweep.WidowedShare <= 0.02f, report);
         Assert.True(sweep.PastSentencesShare <= PastSentences, report);
     }
+
+    // Chat lines as players type them: long, and without a mark to break after.
+    private static readonly string[] Chat =
+    [
+        "今日のレイドボスめちゃくちゃ強かったけどみんなのおかげでなんとか倒せたよほんとにありがとうまた明日も同じ時間に集まれる人がいたら声かけてもらえるとうれしいです",
+        "初心者なんですけどどのヒーローから育てればいいのかまったくわからなくて困ってますおすすめの装備とかスキルの順番とか教えてもらえたら助かりますよろしくお願いしますあとクランにも入ってみたいと思ってます",
+        "さっきのアリーナで三回連続で負けてしまったので少し休憩してきますそのあいだにゴールドを集めておきたいのでだれか一緒にダンジョンを回ってくれる人はいませんか回復役がいるとかなり楽になると思うので魔法使いのヒーローを持っている人だと特にありがたいですよろしくお願いします",
+    ];
 
     private static LineSweep WithDictionary(bool dictionary, Func<LineSweep> sweep)
     {
