@@ -13,7 +13,7 @@ internal sealed partial class ShapedText
     private const float LineCost = 100;
     private const float HalfEmpty = 20, FullEnough = 0.5f, FullEnoughAtAMark = 0.25f;
     private const float SplitsWhatFitsTwice = 300, CutsWhatFits = 300, SplitsAWord = 24;
-    private const float AfterComma = -6, CarriesLastWord = 130, LeavesFirstWord = 15;
+    private const float AfterComma = -6, CarriesLastWord = 130, CarriesLastWords = 20, LeavesFirstWord = 15;
     private const float LoneLast = 80, ShortLast = 35, OneWordLast = 30;
 
     // A last line of this many characters or fewer, besides its marks, looks left behind where it fills little of its line.
@@ -23,7 +23,7 @@ internal sealed partial class ShapedText
     // The price of a break by its chance, from none, which only a line with no other may take, to a sentence's end.
     // Inside a phrase a line breaks only where that saves a line, and inside a word that the line holds, a word of
     // letters or a number, never to save one.
-    private static readonly float[] ChancePrices = [400, 90, 80, 75, 70, 30, 16, 10, 0];
+    private static readonly float[] ChancePrices = [1000, 90, 80, 75, 70, 30, 16, 10, 0];
 
     public List<TextLine> Break(float maxWidth)
     {
@@ -116,8 +116,6 @@ internal sealed partial class ShapedText
     // Whether a break comes after a sentence's end or a comma, where a line may end with less in it.
     private bool AfterMark(int index) => chances[index] == Chance.Sentence || prices[index] < ChancePrices[(int)chances[index]];
 
-    internal string Explain(float max) => string.Join(" ", Enumerable.Range(1, Text.Length - 1).Select(i => $"{Text[i - 1]}|{Text[i]}:{chances[i]}:{PriceAt(i, max)}:{units[i]}"));
-
     private int TrimmedEnd(int start, int end)
     {
         while (end > start && IsSpace(Text[end - 1]))
@@ -159,8 +157,8 @@ internal sealed partial class ShapedText
     }
 
     // What a break costs at any width: its chance's price, less after a comma, more where it leaves the last word of a
-    // sentence, or a piece of it, to begin the next line ("…to put it / on. Click…"), or the first word of one to end
-    // this line.
+    // sentence, or a piece of it, to begin the next line ("…to put it / on. Click…"), a little more where it leaves the
+    // last two, and more where it leaves the first word of one to end this line.
     private float[] PricesOf()
     {
         var found = new float[Text.Length];
@@ -170,7 +168,8 @@ internal sealed partial class ShapedText
             if (Text[i - 1] is '、' or '，' || IsSpace(Text[i - 1]) && i > 1 && Text[i - 2] == ',')
                 found[i] += AfterComma;
         }
-        var (word, sentenceStart) = (0, true);
+        // The last word begun, whether it begins a sentence, and the word before it in the same sentence, if any.
+        var (word, sentenceStart, previous) = (0, true, -1);
         for (var i = 1; i <= Text.Length; i++)
         {
             if (i < Text.Length && !(IsSpace(Text[i - 1]) && chances[i] >= Chance.Phrase))
@@ -181,17 +180,16 @@ internal sealed partial class ShapedText
             {
                 for (var at = word; at < i - 1; at++)
                     found[at] += CarriesLastWord;
+                if (previous > 0)
+                    found[previous] += CarriesLastWords;
             }
             if (i == Text.Length)
                 break;
             if (sentenceStart && chances[i] == Chance.Phrase)
                 found[i] += LeavesFirstWord;
-            (word, sentenceStart) = (i, chances[i] == Chance.Sentence);
+            (word, sentenceStart, previous) =
+                (i, chances[i] == Chance.Sentence, chances[i] == Chance.Sentence || sentenceStart ? -1 : word);
         }
         return found;
     }
-}
-internal static class ShapedTextDebug
-{
-    public static string Explain(ShapedText s, float max) => s.Explain(max);
 }
