@@ -61,35 +61,53 @@ internal sealed partial class ShapedText
         at[count++] = end;
 
         var limit = maxWidth + Tolerance;
+        var (halfFull, quarterFull) = (maxWidth * FullEnough, maxWidth * FullEnoughAtAMark);
+        // The starts whose line would be at least half full, at least a quarter, and less.
+        var windows = ArrayPool<int>.Shared.Rent(3 * count);
+        var (full, quarter, scant) = (new CheapestInWindow(windows, 0), new CheapestInWindow(windows, count),
+            new CheapestInWindow(windows, 2 * count));
+        var (nextFull, nextQuarter, low) = (0, 0, 0);
         cost[0] = 0;
         for (var e = 1; e < count; e++)
         {
-            var last = e == count - 1;
-            var half = maxWidth * (last || !AfterMark(at[e]) ? FullEnough : FullEnoughAtAMark);
             var lineEnd = before[TrimmedEnd(at[e - 1], at[e])];
+            scant.Add(e - 1, cost);
+            for (; nextQuarter < e && lineEnd - before[at[nextQuarter]] >= quarterFull; nextQuarter++)
+                quarter.Add(nextQuarter, cost);
+            for (; nextFull < e && lineEnd - before[at[nextFull]] >= halfFull; nextFull++)
+                full.Add(nextFull, cost);
+            for (; low < e && lineEnd - before[at[low]] > limit; low++)
+            {
+            }
+            full.DropBefore(low);
+            quarter.DropBefore(Math.Max(low, nextFull));
+            scant.DropBefore(Math.Max(low, nextQuarter));
+
+            var last = e == count - 1;
             var word = last ? -1 : WordCutAt(at[e]);
             var (best, bestFrom) = (double.PositiveInfinity, -1);
-            for (var s = e - 1; s >= 0; s--)
+            if (low == e)
             {
-                var width = lineEnd - before[at[s]];
-                if (width > limit)
+                // One piece wider than the line stands alone on it.
+                if (cost[e - 1] < double.PositiveInfinity)
+                    (best, bestFrom) = (cost[e - 1], e - 1);
+            }
+            else if (last || word >= 0 || lineEnd <= before[at[0]])
+                (best, bestFrom) = CheapestStart(at, cost, e, low, lineEnd, maxWidth, end, word);
+            else
+            {
+                var atAMark = AfterMark(at[e]);
+                foreach (var (s, price) in (ReadOnlySpan<(int, double)>)[(scant.Cheapest, HalfEmpty),
+                    (quarter.Cheapest, atAMark ? 0 : HalfEmpty), (full.Cheapest, 0)])
                 {
-                    // One piece wider than the line stands alone on it.
-                    if (s == e - 1 && cost[s] < double.PositiveInfinity)
-                        (best, bestFrom) = (cost[s], s);
-                    break;
+                    if (s >= 0 && cost[s] + price < best)
+                        (best, bestFrom) = (cost[s] + price, s);
                 }
-                // A line that would hold nothing to be seen, such as a zero-width space at the start, is no line.
-                if (width <= 0)
-                    continue;
-                var price = cost[s] + (last ? LastLinePrice(at[s], end, maxWidth) : width < half ? HalfEmpty : 0)
-                    + (at[s] < word ? CutsWhatFits : 0);
-                if (price < best)
-                    (best, bestFrom) = (price, s);
             }
             cost[e] = best + LineCost + (last ? 0 : PriceAt(at[e], maxWidth));
             from[e] = bestFrom;
         }
+        ArrayPool<int>.Shared.Return(windows);
 
         var first = lines.Count;
         for (var e = count - 1; e > 0 && from[e] >= 0; e = from[e])
@@ -100,6 +118,28 @@ internal sealed partial class ShapedText
         ArrayPool<int>.Shared.Return(at);
         ArrayPool<double>.Shared.Return(cost);
         ArrayPool<int>.Shared.Return(from);
+    }
+
+    // The cheapest start, one by one, for the last line, whose price depends on what it holds, for a line that cuts a
+    // word and for one that may hold nothing to be seen.
+    private (double Cost, int From) CheapestStart(int[] at, double[] cost, int e, int low, double lineEnd, float maxWidth,
+        int end, int word)
+    {
+        var last = word < 0 && at[e] == end;
+        var half = maxWidth * (last || !AfterMark(at[e]) ? FullEnough : FullEnoughAtAMark);
+        var (best, bestFrom) = (double.PositiveInfinity, -1);
+        for (var s = e - 1; s >= low; s--)
+        {
+            var width = lineEnd - before[at[s]];
+            // A line that would hold nothing to be seen, such as a zero-width space at the start, is no line.
+            if (width <= 0)
+                continue;
+            var price = cost[s] + (last ? LastLinePrice(at[s], end, maxWidth) : width < half ? HalfEmpty : 0)
+                + (at[s] < word ? CutsWhatFits : 0);
+            if (price < best)
+                (best, bestFrom) = (price, s);
+        }
+        return (best, bestFrom);
     }
 
     // Where the word of letters begins that a break at index cuts, or -1: a word too long for any line begins one of

@@ -64,6 +64,7 @@ internal sealed partial class ShapedText
             word = char.IsWhiteSpace(text[i]) ? 0 : Glyphs[i].Advance + (CanBreakBefore(i) ? 0 : word);
             phrase = char.IsWhiteSpace(text[i]) || text[i] == ZeroWidthSpace ? 0 : phrase + Glyphs[i].Advance;
             line = text[i] == '\n' ? 0 : line + Glyphs[i].Advance;
+            Inked += IsSpace(text[i]) ? 0 : Glyphs[i].Advance;
             (WidestWord, WidestPhrase, Width) =
                 (Math.Max(WidestWord, word), Math.Max(WidestPhrase, phrase), Math.Max(Width, line));
         }
@@ -72,6 +73,9 @@ internal sealed partial class ShapedText
     public string Text { get; }
     public FontWeight Weight { get; }
     public Glyph[] Glyphs { get; }
+
+    /// <summary>The width of all but the spaces, which no line is narrower than in all, in ems.</summary>
+    public float Inked { get; }
 
     /// <summary>The longest line when nothing wraps, in ems.</summary>
     public float Width { get; }
