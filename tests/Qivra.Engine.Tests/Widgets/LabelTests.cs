@@ -108,8 +108,8 @@ public class LabelTests : WidgetTest
     }
 
     // The dictionary knows where a word of kanji ends and where a phrase of hiragana begins; a line ends at the end of
-    // a sentence rather than a phrase later, and a last line of one character or one word takes one from the line
-    // before, with the rules alone too.
+    // a sentence or after a comma rather than a phrase later, leaves no sentence's last word to begin the next line,
+    // and a last line of one character or one word takes one from the line before, with the rules alone too.
     [Theory]
     [InlineData("雪合戦へのご招待。お断りはできません。", 140, true, "雪合戦へのご|招待。お断りは|できません。")]
     [InlineData("フレンド申請の削除", 100, true, "フレンド|申請の削除")]
@@ -118,7 +118,13 @@ public class LabelTests : WidgetTest
     [InlineData("This needs the online service. You are playing offline.", 460, false,
         "This needs the online service.|You are playing offline.")]
     [InlineData("A battle needs at least one hero. Put your team together now?", 290, false,
-        "A battle needs at least one|hero. Put your team|together now?")]
+        "A battle needs at|least one hero.|Put your team together now?")]
+    [InlineData("Cannot reach the server. Check your connection and try again.", 500, false,
+        "Cannot reach the server.|Check your connection and try again.")]
+    [InlineData("Pick a piece from the list to put it on. Click a filled slot to take its piece off.", 340, false,
+        "Pick a piece from the list to|put it on. Click a filled slot to take|its piece off.")]
+    [InlineData("道を尋ねるより先に斬り込む、熱血の剣士。", 340, false, "道を尋ねるより先に斬り込む、|熱血の剣士。")]
+    [InlineData("パッシブ：HPが20%、ブロック率が15%上がる。", 360, false, "パッシブ：HPが20%、|ブロック率が15%上がる。")]
     public void Lines_end_where_a_typesetter_would_end_them(string text, int width, bool needsDictionary, string expected)
     {
         var label = Put(Root, new Label { Text = text, FontSize = 20, MinFontSize = 20 }, At(0, 0, width, null));
@@ -193,11 +199,11 @@ public class LabelTests : WidgetTest
     // However narrow the line, what may not begin a line goes with the character before it, what may not end one with
     // the character after it, and a number is cut only where nothing else on its line may be.
     [Theory]
-    [InlineData("経験値+1,200、ゴールド×300を獲得", 80, "経験値|+|1,200、|ゴールド|×300を|獲得")]
+    [InlineData("経験値+1,200、ゴールド×300を獲得", 80, "経験値+|1,200、|ゴールド|×300を|獲得")]
     [InlineData("ジェムは１２０個。", 60, "ジェム|は|１２０|個。")]
     [InlineData("使用まであと3ターン", 50, "使用|まで|あと|3|ター|ン")]
     [InlineData("Boss defeated!", 90, "Boss|defeate|d!")]
-    [InlineData("「氷の王」と出会った。", 40, "「氷|の|王」|と|出|会っ|た。")]
+    [InlineData("「氷の王」と出会った。", 40, "「氷|の|王」|と出|会っ|た。")]
     public void A_line_cut_by_force_keeps_its_marks(string text, int width, string expected)
     {
         var label = Put(Root, new Label { Text = text, FontSize = 20, MinFontSize = 20 }, At(0, 0, width, null));

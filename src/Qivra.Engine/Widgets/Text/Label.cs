@@ -141,12 +141,14 @@ public sealed class Label : Graphic
 
         var smallest = Math.Max(1, Math.Min(SmallestSize, room.Y / InkHeight));
         var size = Math.Max(smallest, Math.Min(LargestSize(room.X), room.Y / InkHeight));
-        var lines = Break(room.X, size);
-        while (size > smallest && lines.Count > LinesIn(room.Y, size))
+        // A size at which the text's ink could not fill fewer lines than the box holds is passed over unbroken.
+        var lines = size > smallest && CannotFit(room, size) ? null : Break(room.X, size);
+        while (size > smallest && (lines is null || lines.Count > LinesIn(room.Y, size)))
         {
             size = Math.Max(smallest, MathF.Ceiling(size) - 1);
-            lines = Break(room.X, size);
+            lines = size > smallest && CannotFit(room, size) ? null : Break(room.X, size);
         }
+        lines ??= Break(room.X, size);
 
         block = new(Shaped, lines, size, LineSpacing) { Box = room, Align = Align, VerticalAlign = VerticalAlign };
         block.Truncate(LinesIn(room.Y, size));
@@ -162,6 +164,9 @@ public sealed class Label : Graphic
         var fitting = MathF.Floor(width / unbroken * 2) / 2;
         return fitting >= SmallestSize ? fitting : Wrap && MaxLines != 1 ? FontSize : SmallestSize;
     }
+
+    private bool CannotFit(Vector2 room, float size) =>
+        Wrap && Shaped.Inked * size > (room.X + 0.01f) * LinesIn(room.Y, size);
 
     private List<TextLine> Break(float width, float size) => Shaped.Break(Wrap ? width / size : float.PositiveInfinity);
 

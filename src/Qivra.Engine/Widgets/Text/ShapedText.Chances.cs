@@ -23,10 +23,11 @@ internal sealed partial class ShapedText
     // One pass, so that the time grows with the text alone: each position needs only where the run of one script
     // before it starts, which the position before it has already found. A word of kanji and hiragana is gone over
     // once more when it ends, and only when it is a verb.
-    private Chance[] ChancesOf()
+    private (Chance[] Chances, float[] Units) ChancesOf()
     {
         var found = new Chance[Text.Length];
         var (word, hasKanji, isVerb) = (0, Text.Length > 0 && ScriptOf(Text[0]) == Script.Kanji, false);
+        List<(int Start, int End)> verbs = [];
         for (int index = 1, run = 0; index < Text.Length; index++)
         {
             found[index] = BreakBefore(index, run);
@@ -41,19 +42,20 @@ internal sealed partial class ShapedText
                 continue;
             }
             if (isVerb)
-                MarkVerb(found, word, index);
+                MarkVerb(found, verbs, word, index);
             (word, hasKanji, isVerb) = (index, to == Script.Kanji, false);
         }
         if (isVerb)
-            MarkVerb(found, word, Text.Length);
-        if (IsJapanese())
-            WithDictionary(found);
-        return found;
+            MarkVerb(found, verbs, word, Text.Length);
+        var parts = IsJapanese() ? WithDictionary(found) : null;
+        var units = UnitsOf(found, parts, verbs);
+        KeepEndings(found, units);
+        return (found, units);
     }
 
-    private bool IsJapanese()
+    private bool IsJapanese(int start = 0, int end = -1)
     {
-        foreach (var c in Text)
+        foreach (var c in Text.AsSpan(start, (end < 0 ? Text.Length : end) - start))
         {
             if (IsJapaneseLetter(c))
                 return true;
@@ -68,13 +70,13 @@ internal sealed partial class ShapedText
     // サービス), else as inside a word, since the hiragana that follow a word are its particle or its ending
     // (ありません, 集められます); a line cut among those cuts before the first of them (あり|ません) sooner than between
     // them. What the rules forbid or keep to a number stays, and so does a verb that する follows.
-    private void WithDictionary(Chance[] found)
+    private byte[]? WithDictionary(Chance[] found)
     {
         var parts = new byte[Text.Length + 1];
         Icu.Mark(Text, Icu.Parts.Words, parts, WordStarts);
         Icu.Mark(Text, Icu.Parts.Phrases, parts, PhraseStarts);
         if (parts.AsSpan().IndexOfAnyExcept((byte)0) < 0)
-            return;
+            return null;
         parts[Text.Length] = WordStarts | PhraseStarts;
 
         // A text that marks its phrases with zero-width spaces knows them better than the dictionary does.
@@ -109,6 +111,7 @@ internal sealed partial class ShapedText
             }
             previous = word;
         }
+        return parts;
     }
 
     // Where the dictionary sees a phrase begin, unless it begins with what hangs on the word before: a particle (行って|
@@ -138,8 +141,11 @@ internal sealed partial class ShapedText
 
     // A verb of kanji and okurigana with する or できる after it (読み込みできる, 引き換えします) is a word of its own, so a
     // line that has to break a word breaks it before or after the verb sooner than inside it.
-    private static void MarkVerb(Chance[] found, int start, int end) =>
+    private static void MarkVerb(Chance[] found, List<(int Start, int End)> verbs, int start, int end)
+    {
         found.AsSpan(start + 1, end - start - 1).Replace(Chance.InWord, Chance.InVerb);
+        verbs.Add((start, end));
+    }
 
     private bool IsVerbEnding(int index) =>
         Text.AsSpan(index) is var rest

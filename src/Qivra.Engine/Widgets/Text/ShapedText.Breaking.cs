@@ -1,0 +1,154 @@
+using System.Buffers;
+
+namespace Qivra.Engine.Widgets;
+
+// A paragraph's breaks are chosen all at once, by one cost, as a typesetter weighs a whole paragraph: a line costs most,
+// so a text takes as few lines as its words allow; then each break has its price, by its chance and by what it would
+// split; then a line left less than half full (a quarter, where it ends a sentence or a clause), a last line of a word
+// or a few characters, and a break that leaves a sentence's last word to begin the next line, which is worth a line.
+// Each end of a line looks back one line's width for its start, through sliding windows, so the time grows with the
+// text alone.
+internal sealed partial class ShapedText
+{
+    // In hundredths of a line.
+    private const float LineCost = 100;
+    private const float HalfEmpty = 20, FullEnough = 0.5f, FullEnoughAtAMark = 0.25f;
+
+    public List<TextLine> Break(float maxWidth)
+    {
+        List<TextLine> lines = [];
+        for (var start = 0; ; start++)
+        {
+            var end = Text.IndexOf('\n', start);
+            BreakParagraph(start, end < 0 ? Text.Length : end, maxWidth, lines);
+            if (end < 0)
+                return lines;
+            start = end;
+        }
+    }
+
+    private void BreakParagraph(int start, int end, float maxWidth, List<TextLine> lines)
+    {
+        var whole = Line(start, end);
+        if (whole.Width <= maxWidth + Tolerance)
+        {
+            lines.Add(whole);
+            return;
+        }
+
+        // Where a line may start: the paragraph's start and every place where one may end, at any price.
+        var at = ArrayPool<int>.Shared.Rent(end - start + 2);
+        var cost = ArrayPool<double>.Shared.Rent(end - start + 2);
+        var from = ArrayPool<int>.Shared.Rent(end - start + 2);
+        var count = 0;
+        at[count++] = start;
+        for (var i = start + 1; i < end; i++)
+        {
+            if (chances[i] != Chance.None || Glyphs[i].Advance > 0 && !IsSpace(Text[i]) && !char.IsLowSurrogate(Text[i]))
+                at[count++] = i;
+        }
+        at[count++] = end;
+
+        var limit = maxWidth + Tolerance;
+        var (halfFull, quarterFull) = (maxWidth * FullEnough, maxWidth * FullEnoughAtAMark);
+        // The starts whose line would be at least half full, at least a quarter, and less.
+        var windows = ArrayPool<int>.Shared.Rent(3 * count);
+        var (full, quarter, scant) = (new CheapestInWindow(windows, 0), new CheapestInWindow(windows, count),
+            new CheapestInWindow(windows, 2 * count));
+        var (nextFull, nextQuarter, low) = (0, 0, 0);
+        cost[0] = 0;
+        for (var e = 1; e < count; e++)
+        {
+            var lineEnd = before[TrimmedEnd(at[e - 1], at[e])];
+            scant.Add(e - 1, cost);
+            for (; nextQuarter < e && lineEnd - before[at[nextQuarter]] >= quarterFull; nextQuarter++)
+                quarter.Add(nextQuarter, cost);
+            for (; nextFull < e && lineEnd - before[at[nextFull]] >= halfFull; nextFull++)
+                full.Add(nextFull, cost);
+            for (; low < e && lineEnd - before[at[low]] > limit; low++)
+            {
+            }
+            full.DropBefore(low);
+            quarter.DropBefore(Math.Max(low, nextFull));
+            scant.DropBefore(Math.Max(low, nextQuarter));
+
+            var last = e == count - 1;
+            var word = last ? -1 : WordCutAt(at[e]);
+            var (best, bestFrom) = (double.PositiveInfinity, -1);
+            if (low == e)
+            {
+                // One piece wider than the line stands alone on it.
+                if (cost[e - 1] < double.PositiveInfinity)
+                    (best, bestFrom) = (cost[e - 1], e - 1);
+            }
+            else if (last || word >= 0 || lineEnd <= before[at[0]])
+                (best, bestFrom) = CheapestStart(at, cost, e, low, lineEnd, maxWidth, end, word);
+            else
+            {
+                var atAMark = AfterMark(at[e]);
+                foreach (var (s, price) in (ReadOnlySpan<(int, double)>)[(scant.Cheapest, HalfEmpty),
+                    (quarter.Cheapest, atAMark ? 0 : HalfEmpty), (full.Cheapest, 0)])
+                {
+                    if (s >= 0 && cost[s] + price < best)
+                        (best, bestFrom) = (cost[s] + price, s);
+                }
+            }
+            cost[e] = best + LineCost + (last ? 0 : PriceAt(at[e], maxWidth));
+            from[e] = bestFrom;
+        }
+        ArrayPool<int>.Shared.Return(windows);
+
+        var first = lines.Count;
+        for (var e = count - 1; e > 0 && from[e] >= 0; e = from[e])
+            lines.Add(Line(at[from[e]], at[e]));
+        if (lines.Count == first)
+            lines.Add(whole);
+        lines.Reverse(first, lines.Count - first);
+        ArrayPool<int>.Shared.Return(at);
+        ArrayPool<double>.Shared.Return(cost);
+        ArrayPool<int>.Shared.Return(from);
+    }
+
+    // The cheapest start, one by one, for the last line, whose price depends on what it holds, for a line that cuts a
+    // word and for one that may hold nothing to be seen.
+    private (double Cost, int From) CheapestStart(int[] at, double[] cost, int e, int low, double lineEnd, float maxWidth,
+        int end, int word)
+    {
+        var last = word < 0 && at[e] == end;
+        var half = maxWidth * (last || !AfterMark(at[e]) ? FullEnough : FullEnoughAtAMark);
+        var (best, bestFrom) = (double.PositiveInfinity, -1);
+        for (var s = e - 1; s >= low; s--)
+        {
+            var width = lineEnd - before[at[s]];
+            // A line that would hold nothing to be seen, such as a zero-width space at the start, is no line.
+            if (width <= 0)
+                continue;
+            var price = cost[s] + (last ? LastLinePrice(at[s], end, maxWidth) : width < half ? HalfEmpty : 0)
+                + (at[s] < word ? CutsWhatFits : 0);
+            if (price < best)
+                (best, bestFrom) = (price, s);
+        }
+        return (best, bestFrom);
+    }
+
+    // Where the word of letters begins that a break at index cuts, or -1: a word too long for any line begins one of
+    // its own before it is cut ("Boss / defeate / d!").
+    private int WordCutAt(int index)
+    {
+        if (chances[index] > Chance.Cut || !char.IsAsciiLetter(Text[index]) || !char.IsAsciiLetter(Text[index - 1]))
+            return -1;
+        while (index > 0 && chances[index] < Chance.Poor && !IsSpace(Text[index - 1]))
+            index--;
+        return index;
+    }
+
+    // Whether a break comes after a sentence's end or a comma, where a line may end with less in it.
+    private bool AfterMark(int index) => chances[index] == Chance.Sentence || prices[index] < ChancePrices[(int)chances[index]];
+
+    private int TrimmedEnd(int start, int end)
+    {
+        while (end > start && IsSpace(Text[end - 1]))
+            end--;
+        return end;
+    }
+}
