@@ -40,11 +40,6 @@ internal sealed partial class LineSweep
             PastComma.Add(shown);
     }
 
-    // Whether a layout breaks inside a dictionary word of two or more kana or kanji that the line could hold twice.
-    private bool SplitsAWord(ShapedText shaped, List<TextLine> lines, float ems) => lines.Skip(1).Any(line =>
-        WordAround(line.Start, shaped.Text.Length) is var (start, end) && start < line.Start && end - start >= 2
-        && 2 * shaped.Measure(start, end) <= ems && shaped.Text[start..end].All(IsKanaOrKanji));
-
     // Whether the line runs on past a 、 or 。 in its last 40%, where what follows the mark and the last line would fit
     // on one line: the break belongs after the mark, and costs no line there.
     private static bool RunsOnPastAComma(ShapedText shaped, TextLine line, TextLine last, float ems)

@@ -45,9 +45,6 @@ internal sealed partial class LineSweep
     /// <summary>Layouts two lines or more longer than with the rules alone.</summary>
     public List<string> Longer { get; } = [];
 
-    /// <summary>... where the rules alone split no dictionary word that the line could hold twice.</summary>
-    public List<string> LongerForNothing { get; } = [];
-
     /// <summary>Layouts whose last line is one character and its marks (Japanese) or one word (English).</summary>
     public List<string> Lone { get; } = [];
 
@@ -97,7 +94,6 @@ internal sealed partial class LineSweep
         $"  endings split that the line holds twice: {EndingSplits.Count}  {Sample(EndingSplits)}",
         $"  lines that begin or end with a forbidden mark: {BadEdges.Count}  {Sample(BadEdges)}",
         $"  layouts two lines or more longer than by the rules alone: {Longer.Count}  {Sample(Longer)}",
-        $"  ... where the rules alone split no word: {LongerForNothing.Count}  {Sample(LongerForNothing)}",
         $"  last line of one character or word: {Lone.Count} ({LoneShare:P1})  {Sample(Lone)}",
         $"  from 10 ems, a last line of three characters or fewer: {ShortLast.Count} ({ShortLastShare:P1})  {Sample(ShortLast)}",
         $"  from 10 ems, the line before the last runs on past 、 or 。: {PastComma.Count} ({PastCommaShare:P1})  {Sample(PastComma)}",
@@ -135,11 +131,7 @@ internal sealed partial class LineSweep
             RoomyLayouts += ems >= Roomy ? 1 : 0;
             var shown = $"{ems}: {string.Join(" / ", lines.Select(line => text[line.Start..line.End]))}";
             if (lines.Count >= rules + 2)
-            {
                 Longer.Add($"{shown} against {rules}");
-                if (!SplitsAWord(byRules, byTheRules, ems))
-                    LongerForNothing.Add($"{shown} against {rules}");
-            }
             if (japanese)
                 CountJapanese(shaped, lines, ems, shown);
             else

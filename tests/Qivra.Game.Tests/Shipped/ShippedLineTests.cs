@@ -33,7 +33,7 @@ public partial class ShippedLineTests(ITestOutputHelper output) : ShippedContent
         {
             AssertNone("A kanji or katakana word split", sweep.Splits);
             AssertNone("A word split", sweep.WordSplits);
-            AssertNone("Two lines longer than the rules alone, which split no word", sweep.LongerForNothing);
+            AssertNone("Two lines longer than the rules alone", sweep.Longer);
             Assert.True(sweep.Lines <= 1.01f * sweep.LinesByRules, report);
         }
         Assert.True(sweep.LoneShare <= Rarely, report);

@@ -20,14 +20,17 @@ internal sealed partial class ShapedText
         for (var start = 0; ; start++)
         {
             var end = Text.IndexOf('\n', start);
-            BreakParagraph(start, end < 0 ? Text.Length : end, maxWidth, lines);
+            var (first, paragraphEnd) = (lines.Count, end < 0 ? Text.Length : end);
+            BreakParagraph(start, paragraphEnd, maxWidth, lines, LineCost);
+            if (byDictionary)
+                KeepNearTheRules(start, paragraphEnd, maxWidth, lines, first);
             if (end < 0)
                 return lines;
             start = end;
         }
     }
 
-    private void BreakParagraph(int start, int end, float maxWidth, List<TextLine> lines)
+    private void BreakParagraph(int start, int end, float maxWidth, List<TextLine> lines, float lineCost)
     {
         var whole = Line(start, end);
         if (whole.Width <= maxWidth + Tolerance)
@@ -44,7 +47,7 @@ internal sealed partial class ShapedText
         at[count++] = start;
         for (var i = start + 1; i < end; i++)
         {
-            if (chances[i] != Chance.None || Glyphs[i].Advance > 0 && !IsSpace(Text[i]) && !char.IsLowSurrogate(Text[i]))
+            if (MayStartALine(i))
                 at[count++] = i;
         }
         at[count++] = end;
@@ -93,7 +96,7 @@ internal sealed partial class ShapedText
                         (best, bestFrom) = (cost[s] + price, s);
                 }
             }
-            cost[e] = best + LineCost + (last ? 0 : PriceAt(at[e], maxWidth));
+            cost[e] = best + lineCost + (last ? 0 : PriceAt(at[e], maxWidth));
             from[e] = bestFrom;
         }
         ArrayPool<int>.Shared.Return(windows);
@@ -144,6 +147,10 @@ internal sealed partial class ShapedText
 
     // Whether a break comes after a sentence's end or a comma, where a line may end with less in it.
     private bool AfterMark(int index) => chances[index] == Chance.Sentence || prices[index] < ChancePrices[(int)chances[index]];
+
+    // A line may start where a break has a chance, or by force before anything to be seen.
+    private bool MayStartALine(int i) =>
+        chances[i] != Chance.None || Glyphs[i].Advance > 0 && !IsSpace(Text[i]) && !char.IsLowSurrogate(Text[i]);
 
     private int TrimmedEnd(int start, int end)
     {

@@ -23,7 +23,7 @@ internal sealed partial class ShapedText
     // One pass, so that the time grows with the text alone: each position needs only where the run of one script
     // before it starts, which the position before it has already found. A word of kanji and hiragana is gone over
     // once more when it ends, and only when it is a verb.
-    private (Chance[] Chances, float[] Units) ChancesOf()
+    private (Chance[] Chances, float[] Units, bool ByDictionary) ChancesOf(bool dictionary)
     {
         var found = new Chance[Text.Length];
         var (word, hasKanji, isVerb) = (0, Text.Length > 0 && ScriptOf(Text[0]) == Script.Kanji, false);
@@ -47,10 +47,10 @@ internal sealed partial class ShapedText
         }
         if (isVerb)
             MarkVerb(found, verbs, word, Text.Length);
-        var parts = IsJapanese() ? WithDictionary(found) : null;
+        var parts = dictionary && IsJapanese() ? WithDictionary(found) : null;
         var units = UnitsOf(found, parts, verbs);
         KeepEndings(found, units);
-        return (found, units);
+        return (found, units, parts is not null);
     }
 
     private bool IsJapanese(int start = 0, int end = -1)

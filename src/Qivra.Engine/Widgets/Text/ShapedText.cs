@@ -42,20 +42,24 @@ internal sealed partial class ShapedText
     // For each position, the width of what a break before it would split, and what the break costs at any width.
     private readonly float[] units, prices;
 
+    // Whether the dictionary had a say in where the text breaks.
+    private readonly bool byDictionary;
+
     public ShapedText(string text, FontWeight weight)
+        : this(text, weight, GlyphsOf(text, weight), dictionary: true)
+    {
+    }
+
+    // Without the dictionary, the text breaks by the rules alone.
+    private ShapedText(string text, FontWeight weight, Glyph[] glyphs, bool dictionary)
     {
         Text = text;
         Weight = weight;
-        Glyphs = new Glyph[text.Length];
-        for (int i = 0, length; i < text.Length; i += length)
-        {
-            Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out length);
-            Glyphs[i] = Typefaces.GlyphOf(rune, weight);
-        }
+        Glyphs = glyphs;
         before = new double[text.Length + 1];
         for (var i = 0; i < text.Length; i++)
             before[i + 1] = before[i] + Glyphs[i].Advance;
-        (chances, units) = ChancesOf();
+        (chances, units, byDictionary) = ChancesOf(dictionary);
         prices = PricesOf();
         float word = 0, phrase = 0, line = 0;
         // The second half of a pair of surrogates has no advance and no chance, so it changes neither.
@@ -68,6 +72,17 @@ internal sealed partial class ShapedText
             (WidestWord, WidestPhrase, Width) =
                 (Math.Max(WidestWord, word), Math.Max(WidestPhrase, phrase), Math.Max(Width, line));
         }
+    }
+
+    private static Glyph[] GlyphsOf(string text, FontWeight weight)
+    {
+        var glyphs = new Glyph[text.Length];
+        for (int i = 0, length; i < text.Length; i += length)
+        {
+            Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out length);
+            glyphs[i] = Typefaces.GlyphOf(rune, weight);
+        }
+        return glyphs;
     }
 
     public string Text { get; }

@@ -1,0 +1,49 @@
+namespace Qivra.Engine.Widgets;
+
+// The dictionary keeps words whole that the rules alone would break, and a long run without a mark (a chat line) can
+// pay for that in lines: at a narrow width, a line each few phrases. A text never takes two lines more than the rules
+// alone would give it; where it would, a line is made dearer against a break until it fits, and at last the rules'
+// own lines are taken.
+internal sealed partial class ShapedText
+{
+    private const float Dearer = 1.25f, DearestLine = 16 * LineCost;
+
+    // The same text broken by the rules alone, made only when a paragraph needs it.
+    private ShapedText? rulesAlone;
+
+    private void KeepNearTheRules(int start, int end, float maxWidth, List<TextLine> lines, int first)
+    {
+        // No layout has fewer lines than the fewest the width allows, so one within a line of those passes unweighed.
+        if (lines.Count - first <= FewestLines(start, end, maxWidth) + 1)
+            return;
+        rulesAlone ??= new(Text, Weight, Glyphs, dictionary: false);
+        List<TextLine> rules = [];
+        rulesAlone.BreakParagraph(start, end, maxWidth, rules, LineCost);
+        for (var lineCost = LineCost * Dearer; lines.Count - first > rules.Count + 1; lineCost *= Dearer)
+        {
+            lines.RemoveRange(first, lines.Count - first);
+            if (lineCost > DearestLine)
+            {
+                lines.AddRange(rules);
+                return;
+            }
+            BreakParagraph(start, end, maxWidth, lines, lineCost);
+        }
+    }
+
+    // The fewest lines of the paragraph at this width: each as full as it can be, breaking wherever a line may start.
+    private int FewestLines(int start, int end, float maxWidth)
+    {
+        var (limit, count, lineStart, fits) = (maxWidth + Tolerance, 1, start, start);
+        for (var i = start + 1; i <= end; i++)
+        {
+            if (i < end && !MayStartALine(i))
+                continue;
+            // A piece wider than the line stands alone on it.
+            while (before[TrimmedEnd(lineStart, i)] - before[lineStart] > limit && (fits > lineStart || i < end))
+                (lineStart, count) = (fits > lineStart ? fits : i, count + 1);
+            fits = i;
+        }
+        return count;
+    }
+}
