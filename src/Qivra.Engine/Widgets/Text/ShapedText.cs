@@ -12,9 +12,9 @@ internal readonly record struct TextLine(int Start, int End, float Width)
 internal sealed partial class ShapedText
 {
     private const float Tolerance = 0.002f;
-    private const string NeverFirst = "、。，．・：；？！ー〜…‥）」』】〕〉》］｝ぁぃぅぇぉっゃゅょゎんァィゥェォッャュョヮヵヶ々％,.:;!?)]}%";
+    private const string NeverFirst = "、。，．・：；？！ー〜…‥⋯）」』】〕〉》］｝ぁぃぅぇぉっゃゅょゎんァィゥェォッャュョヮヵヶ々％,.:;!?)]}%";
     private const string NeverLast = "（「『【〔〈《［｛([{";
-    private const string Closing = "、。，．・：；？！）」』】〕〉》］｝…‥";
+    private const string Closing = "、。，．・：；？！）」』】〕〉》］｝…‥⋯";
     private const string ClosingBrackets = "）」』】〕〉》］｝";
     private const string NumberSeparators = ",.，．";
 
