@@ -204,6 +204,7 @@ public class LabelTests : WidgetTest
     [InlineData("使用まであと3ターン", 50, "使用|まで|あと|3|ター|ン")]
     [InlineData("Boss defeated!", 90, "Boss|defeate|d!")]
     [InlineData("「氷の王」と出会った。", 40, "「氷|の|王」|と出|会っ|た。")]
+    [InlineData("メッセージを入力⋯", 60, "メッ|セージ|を|入力⋯")]
     public void A_line_cut_by_force_keeps_its_marks(string text, int width, string expected)
     {
         var label = Put(Root, new Label { Text = text, FontSize = 20, MinFontSize = 20 }, At(0, 0, width, null));
@@ -215,7 +216,7 @@ public class LabelTests : WidgetTest
             var lines = label.Lines.ToList();
             var shown = $"at {width}: {string.Join(" / ", lines)}";
             Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
-            Assert.False(lines.Skip(1).Any(line => "、。）」ーッャュョ%!".Contains(line[0])), shown);
+            Assert.False(lines.Skip(1).Any(line => "、。）」ーッャュョ%!…⋯".Contains(line[0])), shown);
             Assert.False(lines.SkipLast(1).Any(line => "（「".Contains(line[^1])), shown);
         }
     }
