@@ -21,7 +21,7 @@ internal sealed partial class ShapedText
         {
             var end = Text.IndexOf('\n', start);
             var (first, paragraphEnd) = (lines.Count, end < 0 ? Text.Length : end);
-            BreakParagraph(start, paragraphEnd, maxWidth, lines, LineCost);
+            BreakParagraph(start, paragraphEnd, maxWidth, lines, LineCost, 1);
             if (byDictionary)
                 KeepNearTheRules(start, paragraphEnd, maxWidth, lines, first);
             if (end < 0)
@@ -30,7 +30,8 @@ internal sealed partial class ShapedText
         }
     }
 
-    private void BreakParagraph(int start, int end, float maxWidth, List<TextLine> lines, float lineCost)
+    // A split of what the line holds is priced keepWhole times its usual price.
+    private void BreakParagraph(int start, int end, float maxWidth, List<TextLine> lines, float lineCost, float keepWhole)
     {
         var whole = Line(start, end);
         if (whole.Width <= maxWidth + Tolerance)
@@ -85,7 +86,7 @@ internal sealed partial class ShapedText
                     (best, bestFrom) = (cost[e - 1], e - 1);
             }
             else if (last || word >= 0 || lineEnd <= before[at[0]])
-                (best, bestFrom) = CheapestStart(at, cost, e, low, lineEnd, maxWidth, end, word);
+                (best, bestFrom) = CheapestStart(at, cost, e, low, lineEnd, maxWidth, end, word, keepWhole);
             else
             {
                 var atAMark = AfterMark(at[e]);
@@ -96,7 +97,7 @@ internal sealed partial class ShapedText
                         (best, bestFrom) = (cost[s] + price, s);
                 }
             }
-            cost[e] = best + lineCost + (last ? 0 : PriceAt(at[e], maxWidth));
+            cost[e] = best + lineCost + (last ? 0 : PriceAt(at[e], maxWidth, keepWhole));
             from[e] = bestFrom;
         }
         ArrayPool<int>.Shared.Return(windows);
@@ -115,7 +116,7 @@ internal sealed partial class ShapedText
     // The cheapest start, one by one, for the last line, whose price depends on what it holds, for a line that cuts a
     // word and for one that may hold nothing to be seen.
     private (double Cost, int From) CheapestStart(int[] at, double[] cost, int e, int low, double lineEnd, float maxWidth,
-        int end, int word)
+        int end, int word, float keepWhole)
     {
         var last = word < 0 && at[e] == end;
         var half = maxWidth * (last || !AfterMark(at[e]) ? FullEnough : FullEnoughAtAMark);
@@ -127,7 +128,7 @@ internal sealed partial class ShapedText
             if (width <= 0)
                 continue;
             var price = cost[s] + (last ? LastLinePrice(at[s], end, maxWidth) : width < half ? HalfEmpty : 0)
-                + (at[s] < word ? CutsWhatFits : 0);
+                + (at[s] < word ? CutsWhatFits * keepWhole : 0);
             if (price < best)
                 (best, bestFrom) = (price, s);
         }

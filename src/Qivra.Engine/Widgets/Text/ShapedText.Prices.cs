@@ -19,14 +19,14 @@ internal sealed partial class ShapedText
     // A break that splits what the line could hold twice over, a word or an ending, or cuts a word of letters or a
     // number that the line holds, is dearer than a line or two more; any other split of a word a little dearer than a
     // break between two words of a phrase.
-    private float PriceAt(int index, float maxWidth)
+    private float PriceAt(int index, float maxWidth, float keepWhole)
     {
         var price = prices[index];
         var unit = units[index];
         if (2 * unit <= maxWidth + Tolerance)
-            price += SplitsWhatFitsTwice;
+            price += SplitsWhatFitsTwice * keepWhole;
         else if (chances[index] is Chance.Cut or Chance.InNumber && unit <= maxWidth + Tolerance)
-            price += CutsWhatFits;
+            price += CutsWhatFits * keepWhole;
         else if (unit < float.PositiveInfinity)
             price += SplitsAWord;
         return price;

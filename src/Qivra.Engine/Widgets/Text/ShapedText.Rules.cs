@@ -2,11 +2,12 @@ namespace Qivra.Engine.Widgets;
 
 // The dictionary keeps words whole that the rules alone would break, and a long run without a mark (a chat line) can
 // pay for that in lines: at a narrow width, a line each few phrases. A text never takes two lines more than the rules
-// alone would give it; where it would, a line is made dearer against a break until it fits, and at last the rules'
-// own lines are taken.
+// alone would give it. Where it would, a line is made dearer against a break until it fits: first against the breaks
+// inside a phrase or a long word, keeping whole what the line holds twice over; then against those too; and at last
+// the rules' own lines are taken.
 internal sealed partial class ShapedText
 {
-    private const float Dearer = 1.25f, DearestLine = 16 * LineCost;
+    private const float Dearer = 1.25f, DearestLine = 8 * LineCost;
 
     // The same text broken by the rules alone, made only when a paragraph needs it.
     private ShapedText? rulesAlone;
@@ -18,17 +19,20 @@ internal sealed partial class ShapedText
             return;
         rulesAlone ??= new(Text, Weight, Glyphs, dictionary: false);
         List<TextLine> rules = [];
-        rulesAlone.BreakParagraph(start, end, maxWidth, rules, LineCost);
-        for (var lineCost = LineCost * Dearer; lines.Count - first > rules.Count + 1; lineCost *= Dearer)
+        rulesAlone.BreakParagraph(start, end, maxWidth, rules, LineCost, 1);
+        foreach (var keepsWhole in (ReadOnlySpan<bool>)[true, false])
         {
-            lines.RemoveRange(first, lines.Count - first);
-            if (lineCost > DearestLine)
+            for (var lineCost = LineCost * Dearer; lines.Count - first > rules.Count + 1 && lineCost <= DearestLine;
+                 lineCost *= Dearer)
             {
-                lines.AddRange(rules);
-                return;
+                lines.RemoveRange(first, lines.Count - first);
+                BreakParagraph(start, end, maxWidth, lines, lineCost, keepsWhole ? lineCost / LineCost : 1);
             }
-            BreakParagraph(start, end, maxWidth, lines, lineCost);
         }
+        if (lines.Count - first <= rules.Count + 1)
+            return;
+        lines.RemoveRange(first, lines.Count - first);
+        lines.AddRange(rules);
     }
 
     // The fewest lines of the paragraph at this width: each as full as it can be, breaking wherever a line may start.
