@@ -1,21 +1,24 @@
 namespace Qivra.Engine.Widgets;
 
 // The dictionary keeps words whole that the rules alone would break, and a long run without a mark (a chat line) can
-// pay for that in lines: at a narrow width, a line each few phrases. A text never takes two lines more than the rules
-// alone would give it. Where it would, a line is made dearer against a break until it fits: first against the breaks
-// inside a phrase or a long word, keeping whole what the line holds twice over; then against those too; and at last
-// the rules' own lines are taken.
+// pay for that in lines: at a narrow width, a line each few phrases. A text of up to a few dozen lines never takes two
+// lines more than the rules alone would give it. Where it would, a line is made dearer against a break until it
+// fits: first against the breaks inside a phrase or a long word, keeping whole what the line holds twice over; then
+// against those too; and at last the rules' own lines are taken.
 internal sealed partial class ShapedText
 {
     private const float Dearer = 1.25f, DearestLine = 8 * LineCost;
+    private const int MostLines = 64;
 
     // The same text broken by the rules alone, made only when a paragraph needs it.
     private ShapedText? rulesAlone;
 
     private void KeepNearTheRules(int start, int end, float maxWidth, List<TextLine> lines, int first)
     {
-        // No layout has fewer lines than the fewest the width allows, so one within a line of those passes unweighed.
-        if (lines.Count - first <= FewestLines(start, end, maxWidth) + 1)
+        // No layout has fewer lines than the fewest the width allows, so one within a line of those passes unweighed;
+        // so does a paragraph longer than a label or a chat message holds, for which a few lines are a small share.
+        var fewest = FewestLines(start, end, maxWidth);
+        if (lines.Count - first <= fewest + 1 || fewest > MostLines)
             return;
         rulesAlone ??= new(Text, Weight, Glyphs, dictionary: false);
         List<TextLine> rules = [];
