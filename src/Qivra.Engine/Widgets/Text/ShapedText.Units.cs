@@ -100,7 +100,7 @@ internal sealed partial class ShapedText
     // have wholes of their own.
     private void Fill(Chance[] found, float[] units, int start, int end, bool latin = false, bool always = false)
     {
-        var width = (float)(before[end] - before[start]);
+        var width = Measure(start, end);
         for (var i = start + 1; i < end; i++)
         {
             if ((always || found[i] < Chance.Poor) && !(latin && IsKana(Text[i - 1], Text[i])))

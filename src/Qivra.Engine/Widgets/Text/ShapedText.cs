@@ -103,13 +103,7 @@ internal sealed partial class ShapedText
     /// </summary>
     public float WidestPhrase { get; }
 
-    public float Measure(int start, int end)
-    {
-        float width = 0;
-        for (var i = start; i < end; i++)
-            width += Glyphs[i].Advance;
-        return width;
-    }
+    public float Measure(int start, int end) => (float)(before[end] - before[start]);
 
     /// <summary>A line without the spaces at its end.</summary>
     public TextLine Line(int start, int end)
