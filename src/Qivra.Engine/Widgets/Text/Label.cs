@@ -141,18 +141,22 @@ public sealed class Label : Graphic
 
         var smallest = Math.Max(1, Math.Min(SmallestSize, room.Y / InkHeight));
         var size = Math.Max(smallest, Math.Min(LargestSize(room.X), room.Y / InkHeight));
-        // A size at which the text's ink could not fill fewer lines than the box holds is passed over unbroken.
-        var lines = size > smallest && CannotFit(room, size) ? null : Break(room.X, size);
-        while (size > smallest && (lines is null || lines.Count > LinesIn(room.Y, size)))
+        // The sizes at which the text's ink could not fill fewer lines than the box holds are passed over unbroken: a
+        // smaller size holds more lines of less ink, so once the ink could fit it could at every size below.
+        while (size > smallest && CannotFit(room, size))
+            size = Smaller(size);
+        var lines = Break(room.X, size);
+        while (size > smallest && lines.Count > LinesIn(room.Y, size))
         {
-            size = Math.Max(smallest, MathF.Ceiling(size) - 1);
-            lines = size > smallest && CannotFit(room, size) ? null : Break(room.X, size);
+            size = Smaller(size);
+            lines = Break(room.X, size);
         }
-        lines ??= Break(room.X, size);
 
         block = new(Shaped, lines, size, LineSpacing) { Box = room, Align = Align, VerticalAlign = VerticalAlign };
         block.Truncate(LinesIn(room.Y, size));
         return block;
+
+        float Smaller(float than) => Math.Max(smallest, MathF.Ceiling(than) - 1);
     }
 
     // Shrinking a little reads better than cutting a word in two; a word that is too long at any size is cut at full size.
