@@ -150,8 +150,10 @@ internal sealed partial class ShapedText
     private bool AfterMark(int index) => chances[index] == Chance.Sentence || prices[index] < ChancePrices[(int)chances[index]];
 
     // A line may start where a break has a chance, or by force before anything to be seen.
-    private bool MayStartALine(int i) =>
-        chances[i] != Chance.None || Glyphs[i].Advance > 0 && !IsSpace(Text[i]) && !char.IsLowSurrogate(Text[i]);
+    private bool MayStartALine(int i) => chances[i] != Chance.None || IsSeen(i);
+
+    // Whether the character at i is one to be seen: not a space, nor what has no width or is the second half of a pair.
+    private bool IsSeen(int i) => Glyphs[i].Advance > 0 && !IsSpace(Text[i]) && !char.IsLowSurrogate(Text[i]);
 
     private int TrimmedEnd(int start, int end)
     {

@@ -39,7 +39,7 @@ internal sealed partial class ShapedText
         var seen = 0;
         for (var i = start; i < end && seen <= FewCharacters; i++)
         {
-            if (Glyphs[i].Advance > 0 && !char.IsLowSurrogate(Text[i]) && !Closing.Contains(Text[i]) && !IsSpace(Text[i]))
+            if (IsSeen(i) && !Closing.Contains(Text[i]))
                 seen++;
         }
         if (seen <= 1)
