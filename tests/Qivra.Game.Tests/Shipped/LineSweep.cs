@@ -14,6 +14,10 @@ internal sealed partial class LineSweep
     private const float Roomy = 10;
     private const string Marks = "、。，．・：；？！）」』】〕〉》］｝…‥,.:;!?)]}\"'";
 
+    // How many examples the report gives of each count.
+    private static readonly int Samples =
+        int.Parse(Environment.GetEnvironmentVariable("QIVRA_LINE_SAMPLES") ?? "6", CultureInfo.InvariantCulture);
+
     private readonly List<int> words = [];
 
     public int Texts { get; private set; }
@@ -104,12 +108,13 @@ internal sealed partial class LineSweep
 
     private static float Share(List<string> found, int of) => of == 0 ? 0 : (float)found.Count / of;
 
-    private static string Sample(List<string> found) => string.Join("  ", found.Take(int.Parse(Environment.GetEnvironmentVariable("QIVRA_LINE_SAMPLES") ?? "6", CultureInfo.InvariantCulture)));
+    private static string Sample(List<string> found) => string.Join("  ", found.Take(Samples));
 
     private void Add(string text, bool japanese)
     {
         var shaped = new ShapedText(text, FontWeight.Medium);
-        var byRules = shaped;
+        // English has no dictionary, so its rules alone are its lines.
+        ShapedText? byRules = null;
         if (japanese)
         {
             Icu.Boundaries(text, Icu.Parts.Words, words);
@@ -121,8 +126,7 @@ internal sealed partial class LineSweep
         for (var ems = Narrowest; ems < shaped.Width; ems += Step)
         {
             var lines = shaped.Break(ems);
-            var byTheRules = byRules.Break(ems);
-            var rules = byTheRules.Count;
+            var rules = byRules?.Break(ems).Count ?? lines.Count;
             (Lines, LinesByRules) = (Lines + lines.Count, LinesByRules + rules);
             if (lines.Count < 2)
                 continue;
