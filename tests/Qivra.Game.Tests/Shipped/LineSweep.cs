@@ -139,7 +139,7 @@ internal sealed partial class LineSweep
             if (japanese)
                 CountJapanese(shaped, lines, ems, shown);
             else
-                CountEnglish(shaped, lines, shown);
+                CountEnglish(shaped, lines, ems, shown);
             CountSentences(shaped, lines, ems, japanese, shown);
         }
     }
@@ -158,7 +158,7 @@ internal sealed partial class LineSweep
         }
     }
 
-    private void CountEnglish(ShapedText shaped, List<TextLine> lines, string shown)
+    private void CountEnglish(ShapedText shaped, List<TextLine> lines, float ems, string shown)
     {
         var text = shaped.Text;
         var (last, before) = (lines[^1], lines[^2]);
@@ -168,7 +168,6 @@ internal sealed partial class LineSweep
             return;
         if (text[before.Start..before.End].Split(' ').Length >= 3)
             Lone.Add(shown);
-        var ems = float.Parse(shown[..shown.IndexOf(':')], CultureInfo.InvariantCulture);
         var gives = text.LastIndexOf(' ', before.End - 1, before.End - before.Start);
         if (gives > before.Start && shaped.Measure(before.Start, gives) >= ems / 2
             && shaped.Measure(gives + 1, last.End) <= ems)
