@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Text;
 
 namespace Qivra.Core.Tests.Offline;
 
@@ -45,9 +44,7 @@ public sealed partial class SaveFileTests
     /// <summary>The document database's data pages of a collection, which the first page names with its first page.</summary>
     private static List<int> DataPages(byte[] file, string collection)
     {
-        byte[] name = [BsonInt32, .. Encoding.UTF8.GetBytes(collection), 0];
-        int named = file.AsSpan(0, PageSize).IndexOf(name) + name.Length;
-        int collectionPage = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(named));
+        int collectionPage = CollectionPageOf(file, collection);
         return [.. Enumerable.Range(1, file.Length / PageSize - 1).Where(page =>
             file[page * PageSize + PageTypeOffset] == DataPage
             && BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(page * PageSize + 19)) == collectionPage)];

@@ -273,8 +273,7 @@ public sealed partial class SaveFileTests : IDisposable
     private static List<int> IndexPages(byte[] file, string collection, string index)
     {
         var pages = Enumerable.Range(0, file.Length / PageSize).Select(page => file.AsMemory(page * PageSize, PageSize)).ToList();
-        byte[] name = [BsonInt32, .. Encoding.UTF8.GetBytes(collection), 0];
-        int collectionPage = BinaryPrimitives.ReadInt32LittleEndian(pages[0].Span[(pages[0].Span.IndexOf(name) + name.Length)..]);
+        int collectionPage = CollectionPageOf(file, collection);
         var indexes = pages[collectionPage].Span;
         int entry = indexes.IndexOf(Encoding.UTF8.GetBytes($"{index}\0$.{index}\0"));
         Assert.True(indexes[PageTypeOffset] == CollectionPage && entry >= 2);
@@ -287,6 +286,13 @@ public sealed partial class SaveFileTests : IDisposable
         })];
         Assert.True(found.Count > 3);
         return found;
+    }
+
+    /// <summary>The page of the collection, which the header names beside it.</summary>
+    private static int CollectionPageOf(byte[] file, string collection)
+    {
+        byte[] name = [BsonInt32, .. Encoding.UTF8.GetBytes(collection), 0];
+        return BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(file.AsSpan(0, PageSize).IndexOf(name) + name.Length));
     }
 
     /// <summary>
