@@ -18,6 +18,12 @@ public abstract partial class BaseGameService : Component
     /// <summary>Raised by every completion, before the caller's callback.</summary>
     public readonly SceneEvent onServiceFinish = new();
 
+    /// <summary>
+    /// Raised when the service no longer takes the player's token, before the caller's error callback. Whatever a screen
+    /// makes of its own failure, even one that it passes over, the game has to ask the player to sign in again.
+    /// </summary>
+    public readonly SceneEvent onLoginTokenRefused = new();
+
     private delegate void PlayerSlot<T>(string playerId, string loginToken, Action<T> onFinish);
 
     public void HandleServiceCall() => onServiceStart.Invoke();
@@ -26,9 +32,14 @@ public abstract partial class BaseGameService : Component
     {
         onServiceFinish.Invoke();
         if (result is { Success: true })
+        {
             onSuccess?.Invoke(result);
-        else
-            onError?.Invoke(result?.error ?? GameServiceErrorCode.UNKNOW);
+            return;
+        }
+        string error = result?.error ?? GameServiceErrorCode.UNKNOW;
+        if (error == GameServiceErrorCode.INVALID_LOGIN_TOKEN)
+            onLoginTokenRefused.Invoke();
+        onError?.Invoke(error);
     }
 
     private void Call<T>(Action<Action<T>> slot, Action<T>? onSuccess, Action<string>? onError,

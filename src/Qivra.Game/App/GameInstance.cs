@@ -108,5 +108,6 @@ public partial class GameInstance : Component
         GameService = service;
         service.onServiceStart.Bind(OnGameServiceStart);
         service.onServiceFinish.Bind(OnGameServiceFinish);
+        service.onLoginTokenRefused.Bind(AskToSignInAgain);
     }
 }

@@ -53,4 +53,64 @@ public sealed class LostSignInTests(StandInService service) : SocialTest(service
         Assert.False(dialog.IsVisible());
         Assert.True(game.Sees("Welcome to Qivra!"));
     }
+
+    /// <summary>
+    /// A screen that shows a failure its own way, or passes over it, still leads to the one question: the chat's not-sent
+    /// line, its polls and the achievements, which keep what they had. The polls go on failing behind the dialog.
+    /// </summary>
+    [Theory]
+    [InlineData("ENG", "send"), InlineData("JPN", "send"), InlineData("ENG", "reload"), InlineData("JPN", "reload")]
+    [InlineData("ENG", "TEXT_MENU_ACHIEVEMENTS")]
+    public void A_request_whose_screen_handles_its_own_failure_brings_the_one_sign_in_dialog(string language, string where)
+    {
+        using var game = Enter($"Member {language} {where[^4..]}");
+        game.Tap("Settings", language, "Close");
+        var dialog = GameInstance.Singleton.messageDialog!;
+        int shown = 0;
+        dialog.eventShow.AddListener(() => shown++);
+        if (where.StartsWith("TEXT_", StringComparison.Ordinal))
+        {
+            Forget();
+            game.Tap(where);
+        }
+        else
+        {
+            JoinAClan(game);
+            game.Tap("TEXT_MENU_CHAT", "TEXT_CHAT_CLAN");
+            Forget();
+            if (where == "send")
+                Say(game, "Is anyone there?");
+        }
+        game.WaitUntil(dialog.IsVisible);
+        // Every second the chat asks again, and each answer is the same refusal.
+        game.StepSeconds(3.5f);
+        game.Settle();
+
+        Assert.Equal(1, shown);
+        Assert.Equal(TextOf(GameServiceErrorCode.INVALID_LOGIN_TOKEN), dialog.Content);
+        Assert.True(game.CanClick(game.Find("TEXT_SIGN_IN_AGAIN")));
+        if (where == "send")
+        {
+            Screenshots.Save($"chat-sign-in-lost-{language}.png");
+            Screenshots.Save($"chat-sign-in-lost-{language}-960.png", 960, 540);
+        }
+        game.Tap("TEXT_SIGN_IN_AGAIN");
+        game.AwaitScene("LoginScene");
+        game.StepSeconds(2);
+        Assert.False(dialog.IsVisible());
+        Assert.Equal(1, shown);
+    }
+
+    // A guest who signs in again on the same device gets a new token, and the service forgets the old one.
+    private void Forget() =>
+        new RemotePlayer(Service, "", "").Post("guest-login", new { deviceId = Device.Identifier });
+
+    private void JoinAClan(GameHost game)
+    {
+        var owner = Service.NewPlayer($"Chief of {game.Me.profileName}");
+        owner.Post("claim-mail-rewards", new { id = (string?)owner.Get("mails")["list"]![0]!["id"] });
+        string clanId = (string)owner.Post("create-clan", new { clanName = "Hall of " + game.Me.profileName })["clan"]!["id"]!;
+        new RemotePlayer(Service, game.Me.id, game.Me.loginToken).Post("clan-join-request", new { clanId });
+        owner.Post("clan-join-accept", new { targetPlayerId = game.Me.id });
+    }
 }
