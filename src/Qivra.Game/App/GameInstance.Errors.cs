@@ -30,11 +30,15 @@ public partial class GameInstance
 
     /// <summary>
     /// A token that the service no longer takes fails every request alike, so no retry can mend it and no screen can go
-    /// on: the one answer is to sign in again. Those who are signed out already have nothing left to be told.
+    /// on: the one answer is to sign in again. Every request that meets it ends here, through the service, whatever its
+    /// screen does with the error, so the question is asked once: not again while it is shown or waits its turn. Those
+    /// who are signed out already have nothing left to be told.
     /// </summary>
     private void AskToSignInAgain()
     {
-        if (Player.CurrentPlayer is null || messageDialogData.Any(error => error.offersSignIn))
+        bool asked = messageDialog is { offersSignIn: true } shown && shown.IsVisible()
+            || messageDialogData.Any(error => error.offersSignIn);
+        if (Player.CurrentPlayer is null || asked)
             return;
         string title = LanguageManager.GetText(GameText.TITLE_ERROR_DIALOG, "");
         string content = LanguageManager.GetText(GameServiceErrorCode.INVALID_LOGIN_TOKEN, "");

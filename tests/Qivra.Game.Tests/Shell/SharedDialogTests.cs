@@ -32,6 +32,28 @@ public sealed class SharedDialogTests : IDisposable
         Assert.False(App.messageDialog!.IsVisible());
     }
 
+    /// <summary>
+    /// The question that is on screen counts as asked: taken down by other means than its answer, it leaves the errors
+    /// that came in the meantime but no second copy of itself.
+    /// </summary>
+    [Fact]
+    public void A_lost_sign_in_is_asked_about_once_while_the_question_is_on_screen()
+    {
+        game.EnterLobby();
+        App.OnGameServiceError(GameServiceErrorCode.INVALID_LOGIN_TOKEN);
+        App.OnGameServiceError("ERROR_NETWORK");
+        App.OnGameServiceError(GameServiceErrorCode.INVALID_LOGIN_TOKEN);
+        game.Settle();
+        Assert.True(App.messageDialog!.IsVisible() && App.messageDialog.offersSignIn);
+
+        App.HideMessageDialog();
+        game.Settle();
+        Assert.Equal(TextOf("ERROR_NETWORK"), App.messageDialog.Content);
+        game.Tap("TEXT_OK");
+
+        Assert.False(App.messageDialog.IsVisible());
+    }
+
     [Fact]
     public void Each_stamina_has_its_own_warning_and_a_bare_message_needs_no_answer()
     {
