@@ -127,15 +127,27 @@ public class UIChatManager : UIBase
     {
         Log.Error(logLine);
         SetSending(false);
-        notSentObject?.SetActive(true);
+        ShowNotSent(true);
     }
 
     private void SetSending(bool value)
     {
         isSending = value;
-        notSentObject?.SetActive(false);
+        ShowNotSent(false);
         messageInput?.Interactable = !value;
         if (!value && IsActiveAndEnabled)
             messageInput?.Focus();
+    }
+
+    // The line takes its room from the list above it, whose bottom holds the newest message. A player who was reading
+    // that message keeps it in view; one who had scrolled up to older ones stays where he was.
+    private void ShowNotSent(bool value)
+    {
+        if (notSentObject is null || notSentObject.ActiveSelf == value)
+            return;
+        bool atNewest = scrollRect is { } before && before.Offset >= before.MaxOffset - 1;
+        notSentObject.SetActive(value);
+        if (atNewest && scrollRect is { } after)
+            after.NormalizedPosition = 0;
     }
 }
