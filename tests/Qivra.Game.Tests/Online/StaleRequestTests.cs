@@ -140,6 +140,27 @@ public sealed class StaleRequestTests(StandInService service) : SocialTest(servi
         Assert.True(game.Sees($"Friendly {language}"));
     }
 
+    [Fact]
+    public void A_withdrawal_of_a_clan_join_request_that_the_service_fails_shows_one_error()
+    {
+        using var line = new RecordingServer { Respond = Service.Relay };
+        using var game = new GameHost(line.Url).EnterLobby("Hesitant");
+        game.Tap("TEXT_MENU_CLAN", "TEXT_ASK_TO_JOIN", "TEXT_SENT");
+        var dialog = GameInstance.Singleton.messageDialog!;
+
+        line.Respond = _ => RecordingServer.Reply("", 502);
+        game.Tap("TEXT_WITHDRAW", "TEXT_YES");
+        game.AssertSees(GameServiceErrorCode.UNKNOW);
+        game.Tap("TEXT_OK");
+        Assert.False(dialog.IsVisible());
+        Assert.Single(game.Find<UIClanJoinPendingRequestList>().UIEntries);
+
+        line.Respond = Service.Relay;
+        game.Tap("TEXT_WITHDRAW", "TEXT_YES");
+        Assert.False(dialog.IsVisible());
+        Assert.Empty(game.Find<UIClanJoinPendingRequestList>().UIEntries);
+    }
+
     /// <summary>The refusal was explained by the fresh list: no dialog, and the player's row has gone.</summary>
     private static void Gone(GameHost game, RemotePlayer player)
     {
