@@ -10,18 +10,9 @@ internal static class ClanRows
 
     public static Template<UIPlayer> Waiting { get; } = Template.Of<UIPlayer>(card => FriendsScreen.Line(card));
 
-    /// <summary>
-    /// An applicant as those who may let them in see it. The request may have been withdrawn, or answered by another
-    /// leader, since the list was filled: a refused answer has the list ask again, so that the row that is gone goes.
-    /// </summary>
-    public static Template<UIPlayer> Applicant(UIClanJoinRequestList applicants) => Template.Of<UIPlayer>(card =>
-    {
-        card.eventClanJoinAcceptFail.Wire(applicants.RefreshList);
-        card.eventClanJoinDeclineFail.Wire(applicants.RefreshList);
-        return FriendsScreen.Line(card,
-            card.buttonClanJoinDecline = SmallButton("TEXT_DECLINE", Style.Quiet),
-            card.buttonClanJoinAccept = SmallButton("TEXT_ACCEPT", Style.Confirm));
-    });
+    public static Template<UIPlayer> Applicant { get; } = Template.Of<UIPlayer>(card => FriendsScreen.Line(card,
+        card.buttonClanJoinDecline = SmallButton("TEXT_DECLINE", Style.Quiet),
+        card.buttonClanJoinAccept = SmallButton("TEXT_ACCEPT", Style.Confirm)));
 
     public static Template<UIClanDonation> Donation { get; } = Template.Of<UIClanDonation>(card =>
     {

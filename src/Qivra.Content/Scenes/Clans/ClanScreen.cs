@@ -63,8 +63,13 @@ public static class ClanScreen
             members.RefreshList();
         });
         members.eventAnswered.Wire(ClanMembership.FollowMembers);
-        var applicants = new UIClanJoinRequestList { manager = clan, memberPrefab = ClanRows.Waiting };
-        applicants.managerPrefab = applicants.ownerPrefab = ClanRows.Applicant(applicants);
+        var applicants = new UIClanJoinRequestList
+        {
+            manager = clan,
+            memberPrefab = ClanRows.Waiting,
+            managerPrefab = ClanRows.Applicant,
+            ownerPrefab = ClanRows.Applicant,
+        };
         return TabbedPages(
             (Tab("TEXT_CLAN_MEMBERS"), ListPage(members, null, "ui/clan", "TEXT_LOADING")),
             (Tab("TEXT_REQUESTS"), ListPage(applicants, null, "ui/clan", "TEXT_NO_APPLICANTS")),

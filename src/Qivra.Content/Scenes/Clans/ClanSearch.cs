@@ -15,7 +15,7 @@ internal static class ClanSearch
         Template.Of<UIClan>(card =>
         {
             card.eventJoinRequestDeleteFail.Wire(clan.RefreshData);
-            card.eventJoinRequestDeleteFail.Wire(pending.RefreshList);
+            card.eventJoinRequestDeleteFail.Wire(pending.RefreshAfterRefusal);
             return Line(card, card.buttonJoinRequestDelete = SmallButton("TEXT_WITHDRAW", Style.Quiet));
         });
 

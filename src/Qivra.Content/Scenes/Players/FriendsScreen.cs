@@ -7,25 +7,13 @@ public static class FriendsScreen
     private static Template<UIPlayer> Friend { get; } = Template.Of<UIPlayer>(card =>
         Line(card, card.buttonFriendDelete = IconButton("ui/trash", Style.Quiet)));
 
-    /// <summary>
-    /// A request may have been withdrawn since the list was filled, so an answer to it can be refused. The list then
-    /// asks again, and the request that is gone leaves with its row.
-    /// </summary>
-    private static Template<UIPlayer> Asking(UIFriendRequestList requests) => Template.Of<UIPlayer>(card =>
-    {
-        card.eventFriendAcceptFail.Wire(requests.RefreshList);
-        card.eventFriendDeclineFail.Wire(requests.RefreshList);
-        return Line(card,
+    private static Template<UIPlayer> Asking { get; } = Template.Of<UIPlayer>(card =>
+        Line(card,
             card.buttonFriendDecline = SmallButton("TEXT_DECLINE", Style.Quiet),
-            card.buttonFriendAccept = SmallButton("TEXT_ACCEPT", Style.Confirm));
-    });
+            card.buttonFriendAccept = SmallButton("TEXT_ACCEPT", Style.Confirm)));
 
-    /// <summary>A request may have been taken up or turned away since, and cannot be withdrawn then; its row goes.</summary>
-    private static Template<UIPlayer> Asked(UIPendingRequestList sent) => Template.Of<UIPlayer>(card =>
-    {
-        card.eventFriendRequestDeleteFail.Wire(sent.RefreshList);
-        return Line(card, card.buttonFriendRequestDelete = SmallButton("TEXT_WITHDRAW", Style.Quiet));
-    });
+    private static Template<UIPlayer> Asked { get; } = Template.Of<UIPlayer>(card =>
+        Line(card, card.buttonFriendRequestDelete = SmallButton("TEXT_WITHDRAW", Style.Quiet)));
 
     private static Template<UIPlayer> Stranger { get; } = Template.Of<UIPlayer>(card =>
     {
@@ -50,11 +38,10 @@ public static class FriendsScreen
             Lists.InWell(search, Stranger, Column(), Stack(
                 search.askNameObject = EmptyHint("ui/search", "TEXT_FIND_PLAYERS_ASK"),
                 search.nobodyFoundObject = EmptyHint("ui/friends", "TEXT_NOBODY_FOUND").Hidden()).Floating(Anchors.Fill)).With(search));
-        var (requests, sent) = (new UIFriendRequestList(), new UIPendingRequestList());
         var pages = TabbedPages(
             (Tab("TEXT_FRIEND_LIST"), ListPage(new UIFriendList(), Friend, "ui/friends", "TEXT_NO_FRIENDS")),
-            (Tab("TEXT_REQUESTS"), ListPage(requests, Asking(requests), "ui/friends", "TEXT_NO_FRIEND_REQUESTS")),
-            (Tab("TEXT_SENT"), ListPage(sent, Asked(sent), "ui/friends", "TEXT_NO_SENT_REQUESTS")),
+            (Tab("TEXT_REQUESTS"), ListPage(new UIFriendRequestList(), Asking, "ui/friends", "TEXT_NO_FRIEND_REQUESTS")),
+            (Tab("TEXT_SENT"), ListPage(new UIPendingRequestList(), Asked, "ui/friends", "TEXT_NO_SENT_REQUESTS")),
             (Tab("TEXT_FIND_PLAYERS"), results));
         return lobby.Page("TEXT_MENU_FRIENDS", "ui/friends", Beside(pitch, pages)).Add(new UIBase());
     }

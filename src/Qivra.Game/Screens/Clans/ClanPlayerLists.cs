@@ -9,7 +9,7 @@ public abstract class BaseClanPlayerList : BaseServicePlayerList
     /// <summary>Raised with the service's players before their cards are chosen.</summary>
     public readonly SceneEvent<List<Player>> eventAnswered = new();
 
-    public override void RefreshList() => Request(result =>
+    protected override void Show(PlayerListResult result)
     {
         eventAnswered.Invoke(result.list);
         itemPrefab = manager switch
@@ -19,7 +19,7 @@ public abstract class BaseClanPlayerList : BaseServicePlayerList
             _ => memberPrefab,
         };
         SetListItems(result.list);
-    }, GameInstance.Singleton.OnGameServiceError);
+    }
 }
 
 public class UIClanMemberList : BaseClanPlayerList

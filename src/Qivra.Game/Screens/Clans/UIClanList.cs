@@ -40,5 +40,8 @@ public class UIClanJoinPendingRequestList : UIClanList
     public void RefreshList() =>
         GameInstance.GameService.GetClanJoinPendingRequestList(Fill, GameInstance.Singleton.OnGameServiceError);
 
+    /// <summary>Asks again after a refusal, which has been told already: a list that cannot be had adds no second dialog.</summary>
+    public void RefreshAfterRefusal() => GameInstance.GameService.GetClanJoinPendingRequestList(Fill, _ => { });
+
     protected override void OnEnabled() => RefreshList();
 }

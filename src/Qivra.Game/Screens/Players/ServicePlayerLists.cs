@@ -7,7 +7,22 @@ public abstract class BaseServicePlayerList : UIPlayerList
 
     protected override void OnEnabled() => RefreshList();
 
-    public virtual void RefreshList() => Request(result => SetListItems(result.list), GameInstance.Singleton.OnGameServiceError);
+    public void RefreshList() => Request(Show, GameInstance.Singleton.OnGameServiceError);
+
+    /// <summary>
+    /// The list is as old as its last showing, and the player on a row may have changed what it stands for since: withdrawn
+    /// the request, taken it up, or been let in by another leader. So a refusal has the list ask again, and a player who
+    /// has left it is explanation enough: the fresh list shows the truth, with no error. The refusal is told when the
+    /// player is still there, or when the list cannot be had either; then it alone, so that one tap brings one dialog.
+    /// </summary>
+    public override void OnRefused(string playerId, string error) => Request(result =>
+    {
+        Show(result);
+        if (result.list.Exists(player => player.id == playerId))
+            GameInstance.Singleton.OnGameServiceError(error);
+    }, _ => GameInstance.Singleton.OnGameServiceError(error));
+
+    protected virtual void Show(PlayerListResult result) => SetListItems(result.list);
 
     protected abstract void Request(Action<PlayerListResult> onSuccess, Action<string> onError);
 }

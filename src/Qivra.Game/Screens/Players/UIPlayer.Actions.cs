@@ -25,22 +25,20 @@ public partial class UIPlayer
 
     public void OnClickFriendRequest() => Send(Service.FriendRequest, null, eventFriendRequestSuccess, eventFriendRequestFail);
 
-    public void OnClickFriendAccept() => Send(Service.FriendAccept, LeaveList, eventFriendAcceptSuccess, eventFriendAcceptFail);
+    public void OnClickFriendAccept() => Answer(Service.FriendAccept, eventFriendAcceptSuccess, eventFriendAcceptFail);
 
-    public void OnClickFriendDecline() =>
-        Send(Service.FriendDecline, LeaveList, eventFriendDeclineSuccess, eventFriendDeclineFail);
+    public void OnClickFriendDecline() => Answer(Service.FriendDecline, eventFriendDeclineSuccess, eventFriendDeclineFail);
 
     public void OnClickFriendDelete() => Confirm("DELETE_FRIEND",
         () => Send(Service.FriendDelete, LeaveList, eventFriendDeleteSuccess, eventFriendDeleteFail));
 
     public void OnClickRequestDelete() => Confirm("DELETE_REQUEST",
-        () => Send(Service.FriendRequestDelete, LeaveList, eventFriendRequestDeleteSuccess, eventFriendRequestDeleteFail));
+        () => Answer(Service.FriendRequestDelete, eventFriendRequestDeleteSuccess, eventFriendRequestDeleteFail));
 
-    public void OnClickClanJoinAccept() =>
-        Send(Service.ClanJoinAccept, LeaveList, eventClanJoinAcceptSuccess, eventClanJoinAcceptFail);
+    public void OnClickClanJoinAccept() => Answer(Service.ClanJoinAccept, eventClanJoinAcceptSuccess, eventClanJoinAcceptFail);
 
     public void OnClickClanJoinDecline() =>
-        Send(Service.ClanJoinDecline, LeaveList, eventClanJoinDeclineSuccess, eventClanJoinDeclineFail);
+        Answer(Service.ClanJoinDecline, eventClanJoinDeclineSuccess, eventClanJoinDeclineFail);
 
     public void OnClickClanMemberDelete() => Confirm("DELETE_CLAN_MEMBER",
         () => Send(Service.ClanMemberDelete, LeaveList, eventClanMemberDeleteSuccess, eventClanMemberDeleteFail));
@@ -60,8 +58,25 @@ public partial class UIPlayer
         (id, onSuccess, onError) => Service.ClanSetRole(id, role, onSuccess, onError),
         target => SetRole(target, role), success, fail);
 
+    private void Send(Operation operation, Action<Player>? effect, SceneEvent success, SceneEvent fail) =>
+        Send(operation, effect, success, (_, error) => fail.RaiseAfterError(error));
+
+    /// <summary>
+    /// An answer to a request, or its withdrawal, which the other side may have changed since the row was shown. The
+    /// row's list tells whether that explains a refusal.
+    /// </summary>
+    private void Answer(Operation operation, SceneEvent success, SceneEvent fail) =>
+        Send(operation, LeaveList, success, (target, error) =>
+        {
+            if (uiPlayerList is { } list)
+                list.OnRefused(target.id, error);
+            else
+                GameInstance.Singleton.OnGameServiceError(error);
+            fail.Invoke();
+        });
+
     // The effect is for the player who was asked about, even if the card shows another by the time of the answer.
-    private void Send(Operation operation, Action<Player>? effect, SceneEvent success, SceneEvent fail)
+    private void Send(Operation operation, Action<Player>? effect, SceneEvent success, Action<Player, string> refused)
     {
         if (data is not { } target)
             return;
@@ -71,7 +86,7 @@ public partial class UIPlayer
                 effect?.Invoke(target);
                 success.Invoke();
             },
-            fail.AfterErrorDialog());
+            error => refused(target, error));
     }
 
     private void LeaveList(Player target) => uiPlayerList?.RemoveListItem(target.id);
