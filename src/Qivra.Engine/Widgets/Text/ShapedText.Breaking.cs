@@ -4,10 +4,10 @@ namespace Qivra.Engine.Widgets;
 
 // A paragraph's breaks are chosen all at once, by one cost, as a typesetter weighs a whole paragraph: a line costs most,
 // so a text takes as few lines as its words allow; then each break has its price, by its chance and by what it would
-// split; then a line left less than half full (a quarter, where it ends a sentence or a clause), a last line of a word
-// or a few characters, and a break that leaves a sentence's last word to begin the next line, which is worth a line.
-// Each end of a line looks back one line's width for its start, through sliding windows, so the time grows with the
-// text alone.
+// split, a phrase of the dictionary among them; then every line but the last by the square of what it leaves empty
+// (less after 、 or 。), a last line of a word or a few characters, and a break that leaves a sentence's last word to
+// begin the next line, which is worth more than a line. Each end of a line looks back over the starts within one
+// line's width, so the time grows with the text and with the breaks that a line can hold.
 internal sealed partial class ShapedText
 {
     // In hundredths of a line.
