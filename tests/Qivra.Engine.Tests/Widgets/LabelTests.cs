@@ -109,7 +109,8 @@ public class LabelTests : WidgetTest
 
     // The dictionary knows where a word of kanji ends and where a phrase of hiragana begins; a line ends at the end of
     // a sentence or after a comma rather than a phrase later, leaves no sentence's last word to begin the next line,
-    // and a last line of one character or one word takes one from the line before, with the rules alone too.
+    // is not left short where the next word would fit, keeps a number with what it counts, and a last line of one
+    // character or one word takes one from the line before, with the rules alone too.
     [Theory]
     [InlineData("雪合戦へのご招待。お断りはできません。", 140, true, "雪合戦へのご|招待。お断りは|できません。")]
     [InlineData("フレンド申請の削除", 100, true, "フレンド|申請の削除")]
@@ -118,7 +119,14 @@ public class LabelTests : WidgetTest
     [InlineData("This needs the online service. You are playing offline.", 460, false,
         "This needs the online service.|You are playing offline.")]
     [InlineData("A battle needs at least one hero. Put your team together now?", 290, false,
-        "A battle needs at|least one hero.|Put your team together now?")]
+        "A battle needs at|least one hero. Put your team|together now?")]
+    [InlineData("A weapon, a vest and potions for a new recruit.", 360, false, "A weapon, a vest and potions for a|new recruit.")]
+    [InlineData("Throws darts at all foes for 30% P.Atk and poisons them 4 times for 20% P.Atk.", 340, false,
+        "Throws darts at all foes for|30% P.Atk and poisons them|4 times for 20% P.Atk.")]
+    [InlineData("ヒーローを選んでから、置く場所をクリック。置いたヒーローはクリックすると外せます。", 220, true,
+        "ヒーローを選んでから、|置く場所をクリック。|置いたヒーローは|クリックすると|外せます。")]
+    [InlineData("フレンドのヒーローは、助っ人としてステージに同行できます。", 300, false,
+        "フレンドのヒーローは、|助っ人としてステージに|同行できます。")]
     [InlineData("Cannot reach the server. Check your connection and try again.", 500, false,
         "Cannot reach the server.|Check your connection and try again.")]
     [InlineData("Pick a piece from the list to put it on. Click a filled slot to take its piece off.", 340, false,

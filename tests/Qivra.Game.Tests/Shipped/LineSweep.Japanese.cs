@@ -13,9 +13,17 @@ internal sealed partial class LineSweep
     {
         var text = shaped.Text;
         StartsWithN.AddRange(lines.Skip(1).Where(line => text[line.Start] == 'ん').Select(_ => shown));
+        var inPhrase = false;
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
+            if (i > 0 && PhraseAround(line.Start, text.Length) is var (from, to) && from < line.Start
+                && shaped.Measure(from, to) <= ems)
+            {
+                inPhrase = true;
+                if (ems >= Roomy && IsKanji(text[line.Start - 1]) && text[line.Start] is >= '\u3041' and <= '\u309F')
+                    KanjiFromKana.Add($"{text[from..line.Start]}|{text[line.Start..to]} at {shown}");
+            }
             if (i > 0 && NeverFirst.Contains(text[line.Start]) || i < lines.Count - 1 && NeverLast.Contains(text[line.End - 1]))
                 BadEdges.Add($"line {i + 1} of {shown}");
             if (i == 0)
@@ -34,6 +42,8 @@ internal sealed partial class LineSweep
             Lone.Add(shown);
         if (ems < Roomy)
             return;
+        if (inPhrase)
+            InPhrase.Add(shown);
         if (Characters(last) <= 3)
             ShortLast.Add(shown);
         if (RunsOnPastAComma(shaped, lines[^2], lines[^1], ems))
@@ -63,10 +73,14 @@ internal sealed partial class LineSweep
         Enumerable.Range(Math.Max(0, at - ending.Length + 1), ending.Length - 1)
             .Any(start => start < at && string.CompareOrdinal(text, start, ending, 0, ending.Length) == 0));
 
-    private (int Start, int End) WordAround(int at, int length)
+    private (int Start, int End) WordAround(int at, int length) => PartAround(words, at, length);
+
+    private (int Start, int End) PhraseAround(int at, int length) => PartAround(phrases, at, length);
+
+    private static (int Start, int End) PartAround(List<int> boundaries, int at, int length)
     {
         var (start, end) = (0, length);
-        foreach (var boundary in words)
+        foreach (var boundary in boundaries)
         {
             if (boundary <= at)
                 start = boundary;
@@ -81,6 +95,8 @@ internal sealed partial class LineSweep
 
     private static bool IsKanjiOrKatakana(char c) =>
         c is (>= '\u30A1' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or '々';
+
+    private static bool IsKanji(char c) => c is (>= '\u3400' and <= '\u9FFF') or '々';
 
     private static bool IsKanaOrKanji(char c) => c is >= '\u3041' and <= '\u309F' || IsKanjiOrKatakana(c);
 }

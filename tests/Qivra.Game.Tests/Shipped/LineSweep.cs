@@ -18,7 +18,7 @@ internal sealed partial class LineSweep
     private static readonly int Samples =
         int.Parse(Environment.GetEnvironmentVariable("QIVRA_LINE_SAMPLES") ?? "6", CultureInfo.InvariantCulture);
 
-    private readonly List<int> words = [];
+    private readonly List<int> words = [], phrases = [];
 
     public int Texts { get; private set; }
     public int Layouts { get; private set; }
@@ -67,6 +67,20 @@ internal sealed partial class LineSweep
     /// <summary>English layouts with a line that begins with the last word of a sentence and goes on with the next.</summary>
     public List<string> Carried { get; } = [];
 
+    /// <summary>
+    /// From 10 ems, English layouts with a line but the last under half full although the next word would have fitted on
+    /// it; in a layout of two lines, a first line that ends a sentence may be short.
+    /// </summary>
+    public List<string> HalfEmpty { get; } = [];
+
+    /// <summary>From 10 ems, Japanese layouts with a break inside a phrase of the dictionary that the line could hold.</summary>
+    public List<string> InPhrase { get; } = [];
+
+    /// <summary>
+    /// From 10 ems, breaks between a kanji and the kana after it inside a phrase that the line could hold (置|いた).
+    /// </summary>
+    public List<string> KanjiFromKana { get; } = [];
+
     /// <summary>Lines that run on past a sentence's end that would have left them at least half full.</summary>
     public List<string> PastSentences { get; } = [];
 
@@ -74,6 +88,8 @@ internal sealed partial class LineSweep
     public List<string> PastSentencesForNothing { get; } = [];
 
     public float LoneShare => Share(Lone, Layouts);
+    public float HalfEmptyShare => Share(HalfEmpty, RoomyLayouts);
+    public float InPhraseShare => Share(InPhrase, RoomyLayouts);
     public float ShortLastShare => Share(ShortLast, RoomyLayouts);
     public float PastCommaShare => Share(PastComma, RoomyLayouts);
     public float WidowedShare => Share(Widowed, Layouts);
@@ -102,6 +118,9 @@ internal sealed partial class LineSweep
         $"  from 10 ems, a last line of three characters or fewer: {ShortLast.Count} ({ShortLastShare:P1})  {Sample(ShortLast)}",
         $"  from 10 ems, the line before the last runs on past 、 or 。: {PastComma.Count} ({PastCommaShare:P1})  {Sample(PastComma)}",
         $"  ... where the line before could give up a word: {Widowed.Count} ({WidowedShare:P1})  {Sample(Widowed)}",
+        $"  from 10 ems, a line under half full that the next word would have fitted on: {HalfEmpty.Count} ({HalfEmptyShare:P1})  {Sample(HalfEmpty)}",
+        $"  from 10 ems, a break inside a phrase that the line could hold: {InPhrase.Count} ({InPhraseShare:P1})  {Sample(InPhrase)}",
+        $"  from 10 ems, a kanji parted from the kana after it inside a phrase: {KanjiFromKana.Count}  {Sample(KanjiFromKana)}",
         $"  a line that begins with a sentence's last word: {Carried.Count} ({CarriedShare:P1})  {Sample(Carried)}",
         $"  lines that run on past a sentence's end: {PastSentences.Count} ({PastSentencesShare:P1})  {Sample(PastSentences)}",
         $"  ... where ending there costs no line: {PastSentencesForNothing.Count} ({PastSentencesForNothingShare:P1})  {Sample(PastSentencesForNothing)}");
@@ -118,6 +137,7 @@ internal sealed partial class LineSweep
         if (japanese)
         {
             Icu.Boundaries(text, Icu.Parts.Words, words);
+            Icu.Boundaries(text, Icu.Parts.Phrases, phrases);
             byRules = WithoutDictionary(text);
         }
         else if (text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length < 4)
@@ -164,6 +184,8 @@ internal sealed partial class LineSweep
         var (last, before) = (lines[^1], lines[^2]);
         if (lines.Skip(1).Any(line => CarriesASentence(text, line)))
             Carried.Add(shown);
+        if (ems >= Roomy && LeavesHalfEmpty(shaped, lines, ems))
+            HalfEmpty.Add(shown);
         if (text[last.Start..last.End].Contains(' '))
             return;
         if (text[before.Start..before.End].Split(' ').Length >= 3)
@@ -172,6 +194,21 @@ internal sealed partial class LineSweep
         if (gives > before.Start && shaped.Measure(before.Start, gives) >= ems / 2
             && shaped.Measure(gives + 1, last.End) <= ems)
             Widowed.Add(shown);
+    }
+
+    private static bool LeavesHalfEmpty(ShapedText shaped, List<TextLine> lines, float ems)
+    {
+        var text = shaped.Text;
+        for (var i = 0; i < lines.Count - 1; i++)
+        {
+            var (line, next) = (lines[i], lines[i + 1]);
+            if (line.Width >= ems / 2 || lines.Count == 2 && text[line.End - 1] is '.' or '!' or '?')
+                continue;
+            var word = text.IndexOf(' ', next.Start, next.End - next.Start);
+            if (shaped.Measure(line.Start, word < 0 ? next.End : word) <= ems)
+                return true;
+        }
+        return false;
     }
 
     // A line that begins with the word that ends a sentence begun on the line before, and goes on with the next.

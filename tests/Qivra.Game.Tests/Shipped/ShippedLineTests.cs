@@ -34,7 +34,9 @@ public partial class ShippedLineTests(ITestOutputHelper output) : ShippedContent
             AssertNone("A kanji or katakana word split", sweep.Splits);
             AssertNone("A word split", sweep.WordSplits);
             AssertNone("Two lines longer than the rules alone", sweep.Longer);
-            Assert.True(sweep.Lines <= 1.01f * sweep.LinesByRules, report);
+            AssertNone("A kanji parted from its kana inside a phrase", sweep.KanjiFromKana);
+            Assert.True(sweep.InPhraseShare <= Rarely, report);
+            Assert.True(sweep.Lines <= 1.03f * sweep.LinesByRules, report);
         }
         Assert.True(sweep.LoneShare <= Rarely, report);
         Assert.True(sweep.ShortLastShare <= Rarely, report);
@@ -52,6 +54,7 @@ public partial class ShippedLineTests(ITestOutputHelper output) : ShippedContent
         Assert.True(sweep.LoneShare <= 0.02f, report);
         Assert.True(sweep.WidowedShare <= 0.02f, report);
         Assert.True(sweep.CarriedShare <= Rarely, report);
+        Assert.True(sweep.HalfEmptyShare <= Rarely, report);
         Assert.True(sweep.PastSentencesForNothingShare <= Rarely, report);
     }
 

@@ -4,15 +4,14 @@ namespace Qivra.Engine.Widgets;
 
 // A paragraph's breaks are chosen all at once, by one cost, as a typesetter weighs a whole paragraph: a line costs most,
 // so a text takes as few lines as its words allow; then each break has its price, by its chance and by what it would
-// split; then a line left less than half full (a quarter, where it ends a sentence or a clause), a last line of a word
-// or a few characters, and a break that leaves a sentence's last word to begin the next line, which is worth a line.
-// Each end of a line looks back one line's width for its start, through sliding windows, so the time grows with the
-// text alone.
+// split, a phrase of the dictionary among them; then every line but the last by the square of what it leaves empty
+// (less after 、 or 。), a last line of a word or a few characters, and a break that leaves a sentence's last word to
+// begin the next line, which is worth more than a line. Each end of a line looks back over the starts within one
+// line's width, so the time grows with the text and with the breaks that a line can hold.
 internal sealed partial class ShapedText
 {
     // In hundredths of a line.
     private const float LineCost = 100;
-    private const float HalfEmpty = 20, FullEnough = 0.5f, FullEnoughAtAMark = 0.25f;
 
     public List<TextLine> Break(float maxWidth)
     {
@@ -22,7 +21,7 @@ internal sealed partial class ShapedText
             var end = Text.IndexOf('\n', start);
             var (first, paragraphEnd) = (lines.Count, end < 0 ? Text.Length : end);
             BreakParagraph(start, paragraphEnd, maxWidth, lines, LineCost, 1);
-            if (byDictionary)
+            if (phrases is not null)
                 KeepNearTheRules(start, paragraphEnd, maxWidth, lines, first);
             if (end < 0)
                 return lines;
@@ -54,30 +53,15 @@ internal sealed partial class ShapedText
         at[count++] = end;
 
         var limit = maxWidth + Tolerance;
-        var (halfFull, quarterFull) = (maxWidth * FullEnough, maxWidth * FullEnoughAtAMark);
-        // The starts whose line would be at least half full, at least a quarter, and less.
-        var windows = ArrayPool<int>.Shared.Rent(3 * count);
-        var (full, quarter, scant) = (new CheapestInWindow(windows, 0), new CheapestInWindow(windows, count),
-            new CheapestInWindow(windows, 2 * count));
-        var (nextFull, nextQuarter, low) = (0, 0, 0);
+        var words = !IsJapanese(start, end);
         cost[0] = 0;
-        for (var e = 1; e < count; e++)
+        for (int e = 1, low = 0; e < count; e++)
         {
             var lineEnd = before[TrimmedEnd(at[e - 1], at[e])];
-            scant.Add(e - 1, cost);
-            for (; nextQuarter < e && lineEnd - before[at[nextQuarter]] >= quarterFull; nextQuarter++)
-                quarter.Add(nextQuarter, cost);
-            for (; nextFull < e && lineEnd - before[at[nextFull]] >= halfFull; nextFull++)
-                full.Add(nextFull, cost);
             for (; low < e && lineEnd - before[at[low]] > limit; low++)
             {
             }
-            full.DropBefore(low);
-            quarter.DropBefore(Math.Max(low, nextFull));
-            scant.DropBefore(Math.Max(low, nextQuarter));
-
             var last = e == count - 1;
-            var word = last ? -1 : WordCutAt(at[e]);
             var (best, bestFrom) = (double.PositiveInfinity, -1);
             if (low == e)
             {
@@ -85,22 +69,11 @@ internal sealed partial class ShapedText
                 if (cost[e - 1] < double.PositiveInfinity)
                     (best, bestFrom) = (cost[e - 1], e - 1);
             }
-            else if (last || word >= 0 || lineEnd <= before[at[0]])
-                (best, bestFrom) = CheapestStart(at, cost, e, low, lineEnd, maxWidth, end, word, keepWhole);
             else
-            {
-                var atAMark = AfterMark(at[e]);
-                foreach (var (s, price) in (ReadOnlySpan<(int, double)>)[(scant.Cheapest, HalfEmpty),
-                    (quarter.Cheapest, atAMark ? 0 : HalfEmpty), (full.Cheapest, 0)])
-                {
-                    if (s >= 0 && cost[s] + price < best)
-                        (best, bestFrom) = (cost[s] + price, s);
-                }
-            }
+                (best, bestFrom) = CheapestStart(at, cost, from, e, low, lineEnd, maxWidth, end, keepWhole, words);
             cost[e] = best + lineCost + (last ? 0 : PriceAt(at[e], maxWidth, keepWhole));
             from[e] = bestFrom;
         }
-        ArrayPool<int>.Shared.Return(windows);
 
         var first = lines.Count;
         for (var e = count - 1; e > 0 && from[e] >= 0; e = from[e])
@@ -113,22 +86,31 @@ internal sealed partial class ShapedText
         ArrayPool<int>.Shared.Return(from);
     }
 
-    // The cheapest start, one by one, for the last line, whose price depends on what it holds, for a line that cuts a
-    // word and for one that may hold nothing to be seen.
-    private (double Cost, int From) CheapestStart(int[] at, double[] cost, int e, int low, double lineEnd, float maxWidth,
-        int end, int word, float keepWhole)
+    // The cheapest start of the line that ends at at[e], among those from which it fits: each is priced by how much of
+    // the line it leaves empty, the last line by what it holds, and by the word of letters that it would cut.
+    private (double Cost, int From) CheapestStart(int[] at, double[] cost, int[] from, int e, int low, double lineEnd,
+        float maxWidth, int end, float keepWhole, bool words)
     {
-        var last = word < 0 && at[e] == end;
-        var half = maxWidth * (last || !AfterMark(at[e]) ? FullEnough : FullEnoughAtAMark);
+        var last = at[e] == end;
+        var word = last ? -1 : WordCutAt(at[e]);
+        var slack = !last && AfterJapaneseMark(at[e]) ? SlackAtAMark : 1;
         var (best, bestFrom) = (double.PositiveInfinity, -1);
         for (var s = e - 1; s >= low; s--)
         {
             var width = lineEnd - before[at[s]];
             // A line that would hold nothing to be seen, such as a zero-width space at the start, is no line.
-            if (width <= 0)
+            if (width <= 0 || cost[s] == double.PositiveInfinity)
                 continue;
-            var price = cost[s] + (last ? LastLinePrice(at[s], end, maxWidth) : width < half ? HalfEmpty : 0)
-                + (at[s] < word ? CutsWhatFits * keepWhole : 0);
+            var price = cost[s] + (at[s] < word ? CutsWhatFits * keepWhole : 0);
+            if (!last)
+                price += slack * Slack(width, maxWidth, words);
+            else
+            {
+                price += LastLinePrice(at[s], end, maxWidth);
+                // Two lines may part at a sentence's end however short the first is.
+                if (s > 0 && from[s] == 0 && chances[at[s]] == Chance.Sentence)
+                    price -= Slack(before[TrimmedEnd(at[0], at[s])] - before[at[0]], maxWidth, words);
+            }
             if (price < best)
                 (best, bestFrom) = (price, s);
         }
@@ -146,8 +128,13 @@ internal sealed partial class ShapedText
         return index;
     }
 
-    // Whether a break comes after a sentence's end or a comma, where a line may end with less in it.
-    private bool AfterMark(int index) => chances[index] == Chance.Sentence || prices[index] < ChancePrices[(int)chances[index]];
+    // Whether a break comes after 、 or a sentence's end in Japanese, and the closing brackets after them.
+    private bool AfterJapaneseMark(int index)
+    {
+        while (index > 0 && ClosingBrackets.Contains(Text[index - 1]))
+            index--;
+        return index > 0 && Text[index - 1] is '、' or '。' or '，' or '．' or '！' or '？';
+    }
 
     // A line may start where a break has a chance, or by force before anything to be seen.
     private bool MayStartALine(int i) => chances[i] != Chance.None || IsSeen(i);

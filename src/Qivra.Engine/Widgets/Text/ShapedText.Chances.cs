@@ -23,11 +23,11 @@ internal sealed partial class ShapedText
     // One pass, so that the time grows with the text alone: each position needs only where the run of one script
     // before it starts, which the position before it has already found. A word of kanji and hiragana is gone over
     // once more when it ends, and only when it is a verb.
-    private (Chance[] Chances, float[] Units, bool ByDictionary) ChancesOf(bool dictionary)
+    private (Chance[] Chances, float[] Units, float[]? Phrases) ChancesOf(bool dictionary)
     {
         var found = new Chance[Text.Length];
-        var (word, hasKanji, isVerb) = (0, Text.Length > 0 && ScriptOf(Text[0]) == Script.Kanji, false);
-        List<(int Start, int End)> verbs = [];
+        var (word, hasKanji, isVerb, isCompound) = (0, Text.Length > 0 && ScriptOf(Text[0]) == Script.Kanji, false, false);
+        List<(int Start, int End)> words = [];
         for (int index = 1, run = 0; index < Text.Length; index++)
         {
             found[index] = BreakBefore(index, run);
@@ -35,22 +35,22 @@ internal sealed partial class ShapedText
             if (from != to)
                 run = index;
 
-            if (found[index] == Chance.InWord && IsKanjiOrHiragana(from) && IsKanjiOrHiragana(to))
+            // A small kana, which never begins a line, goes on with the word too (助っ人).
+            if (found[index] is Chance.InWord or Chance.None && IsKanjiOrHiragana(from) && IsKanjiOrHiragana(to))
             {
+                isCompound |= hasKanji && to == Script.Kanji && IsLinkingKana(index - 1);
                 hasKanji |= to == Script.Kanji;
                 isVerb |= hasKanji && IsVerbEnding(index);
                 continue;
             }
-            if (isVerb)
-                MarkVerb(found, verbs, word, index);
-            (word, hasKanji, isVerb) = (index, to == Script.Kanji, false);
+            EndWord(found, words, word, index, isVerb, isCompound);
+            (word, hasKanji, isVerb, isCompound) = (index, to == Script.Kanji, false, false);
         }
-        if (isVerb)
-            MarkVerb(found, verbs, word, Text.Length);
+        EndWord(found, words, word, Text.Length, isVerb, isCompound);
         var parts = dictionary && IsJapanese() ? WithDictionary(found) : null;
-        var units = UnitsOf(found, parts, verbs);
+        var units = UnitsOf(found, parts, words);
         KeepEndings(found, units);
-        return (found, units, parts is not null);
+        return (found, units, parts is null ? null : PhrasesOf(parts));
     }
 
     private bool IsJapanese(int start = 0, int end = -1)
@@ -114,6 +114,24 @@ internal sealed partial class ShapedText
         return parts;
     }
 
+    // The width of each of the dictionary's phrases, at each place inside it; a text that marks its phrases with
+    // zero-width spaces parts them there too.
+    private float[] PhrasesOf(byte[] parts)
+    {
+        var widths = new float[Text.Length];
+        widths.AsSpan().Fill(float.PositiveInfinity);
+        for (int start = 0, end; start < Text.Length; start = end)
+        {
+            for (end = start + 1; end < Text.Length && (parts[end] & PhraseStarts) == 0 && Text[end - 1] != ZeroWidthSpace;
+                 end++)
+            {
+            }
+            var width = Measure(start, TrimmedEnd(start, end));
+            widths.AsSpan(start + 1, end - start - 1).Fill(width);
+        }
+        return widths;
+    }
+
     // Where the dictionary sees a phrase begin, unless it begins with what hangs on the word before: a particle (行って|
     // は, リーダー|に, され|て) or an ending that it takes for a word (しま|しょう, くだ|さい), which stay with that word;
     // or the kanji of a verb that goes on after its okurigana (燃え上がった), which is one phrase to the eye.
@@ -140,12 +158,21 @@ internal sealed partial class ShapedText
     private static bool IsKanjiOrHiragana(Script script) => script is Script.Kanji or Script.Hiragana;
 
     // A verb of kanji and okurigana with する or できる after it (読み込みできる, 引き換えします) is a word of its own, so a
-    // line that has to break a word breaks it before or after the verb sooner than inside it.
-    private static void MarkVerb(Chance[] found, List<(int Start, int End)> verbs, int start, int end)
+    // line that has to break a word breaks it before or after the verb sooner than inside it; so is a word with a kana
+    // between its kanji (助っ人).
+    private static void EndWord(Chance[] found, List<(int Start, int End)> words, int start, int end, bool isVerb,
+        bool isCompound)
     {
-        found.AsSpan(start + 1, end - start - 1).Replace(Chance.InWord, Chance.InVerb);
-        verbs.Add((start, end));
+        if (isVerb)
+            found.AsSpan(start + 1, end - start - 1).Replace(Chance.InWord, Chance.InVerb);
+        if (isVerb || isCompound)
+            words.Add((start, end));
     }
+
+    // One kana between two kanji of a word (助っ人, 見え方), but the polite お and ご, which begin a word of their own.
+    private bool IsLinkingKana(int index) =>
+        index > 0 && ScriptOf(Text[index]) == Script.Hiragana && Text[index] is not ('お' or 'ご')
+        && ScriptOf(Text[index - 1]) == Script.Kanji;
 
     private bool IsVerbEnding(int index) =>
         Text.AsSpan(index) is var rest

@@ -3,9 +3,10 @@ namespace Qivra.Engine.Widgets;
 // What each break and each last line costs, in hundredths of a line as the line's cost is.
 internal sealed partial class ShapedText
 {
-    private const float SplitsWhatFitsTwice = 300, CutsWhatFits = 300, SplitsAWord = 24;
-    private const float AfterComma = -6, CarriesLastWord = 130, CarriesLastWords = 20, LeavesFirstWord = 15;
-    private const float LoneLast = 80, ShortLast = 35, OneWordLast = 30;
+    private const float SplitsWhatFitsTwice = 500, CutsWhatFits = 500, SplitsAWord = 50;
+    private const float AfterComma = -6, CarriesLastWord = 180, CarriesLastWords = 20, LeavesFirstWord = 15;
+    private const float Ragged = 100, HalfEmpty = 25, SlackAtAMark = 0.25f, SplitsAPhrase = 80, SplitsAPhraseTwice = 130;
+    private const float LoneLast = 80, ShortLast = 60, OneWordLast = 50;
 
     // A last line of this many characters or fewer, besides its marks, looks left behind where it fills little of its line.
     private const int FewCharacters = 3;
@@ -29,7 +30,21 @@ internal sealed partial class ShapedText
             price += CutsWhatFits * keepWhole;
         else if (unit < float.PositiveInfinity)
             price += SplitsAWord;
+        var phrase = phrases?[index] ?? float.PositiveInfinity;
+        if (phrase <= maxWidth + Tolerance)
+        {
+            price += 2 * phrase <= maxWidth + Tolerance || ScriptOf(Text[index - 1]) == Script.Kanji
+                && ScriptOf(Text[index]) == Script.Hiragana ? SplitsAPhraseTwice * keepWhole : SplitsAPhrase;
+        }
         return price;
+    }
+
+    // A line but the last is priced by the square of what it leaves empty, as ragged text is set: a line a little short
+    // costs little, one half empty a quarter of a line; and a line of words less than half full looks broken off.
+    private static double Slack(double width, float maxWidth, bool words)
+    {
+        var empty = Math.Max(0, 1 - width / maxWidth);
+        return Ragged * empty * empty + (words && empty > 0.5f ? HalfEmpty : 0);
     }
 
     // A last line of one character, or one word after a line of several, looks left behind; so does one of a few

@@ -11,8 +11,9 @@ internal sealed partial class ShapedText
     // For each position where a line breaks only if it must, the width of the smallest whole that a break there would
     // split, or infinity where it splits none: a word of letters, up to the next break between words; a number, and a
     // number with its counter (2ターン, 50%); a run of kanji or of katakana, even where it parts into the dictionary's
-    // words (弱体|効果); a verb that する or できる follows (読み込みできる); the dictionary's word; a polite ending.
-    private float[] UnitsOf(Chance[] found, byte[]? parts, List<(int Start, int End)> verbs)
+    // words (弱体|効果); a verb that する or できる follows (読み込みできる), and a word with kana between its kanji (助っ人);
+    // the dictionary's word; a polite ending.
+    private float[] UnitsOf(Chance[] found, byte[]? parts, List<(int Start, int End)> words)
     {
         var units = new float[Text.Length];
         units.AsSpan().Fill(float.PositiveInfinity);
@@ -36,8 +37,9 @@ internal sealed partial class ShapedText
             else if (script == Script.Digit)
                 FillNumber(found, units, start, end, parts);
         }
-        foreach (var (start, end) in verbs)
+        foreach (var (start, end) in words)
             Fill(found, units, start, end);
+        KeepCounted(units);
         for (int start = 0, end; parts is not null && start < Text.Length; start = end)
         {
             for (end = start + 1; (parts[end] & WordStarts) == 0; end++)
@@ -65,6 +67,23 @@ internal sealed partial class ShapedText
             counter++;
         if (counter > end)
             Fill(found, units, start, counter, always: true);
+    }
+
+    // A number keeps the word that it counts across a space (30% P.Atk, 4 times), as a number keeps its counter.
+    private void KeepCounted(float[] units)
+    {
+        for (var i = 2; i < Text.Length; i++)
+        {
+            if (Text[i - 1] != ' ' || !char.IsAsciiLetter(Text[i]) || !(char.IsAsciiDigit(Text[i - 2]) || Text[i - 2] == '%'))
+                continue;
+            var (start, end) = (i - 2, i);
+            while (start > 0 && (char.IsAsciiDigit(Text[start - 1]) || NumberSeparators.Contains(Text[start - 1])))
+                start--;
+            while (end < Text.Length && !IsSpace(Text[end]) && Text[end] != '\n')
+                end++;
+            if (char.IsAsciiDigit(Text[start]))
+                units[i] = Math.Min(units[i], Measure(start, end));
+        }
     }
 
     // Whether a run of letters ends before index, at a space, a line's end or a break between words.

@@ -42,8 +42,9 @@ internal sealed partial class ShapedText
     // For each position, the width of what a break before it would split, and what the break costs at any width.
     private readonly float[] units, prices;
 
-    // Whether the dictionary had a say in where the text breaks.
-    private readonly bool byDictionary;
+    // Where the dictionary had a say, the width of the phrase that a break before each position would split, or
+    // infinity between phrases.
+    private readonly float[]? phrases;
 
     public ShapedText(string text, FontWeight weight)
         : this(text, weight, GlyphsOf(text, weight), dictionary: true)
@@ -59,7 +60,7 @@ internal sealed partial class ShapedText
         before = new double[text.Length + 1];
         for (var i = 0; i < text.Length; i++)
             before[i + 1] = before[i] + Glyphs[i].Advance;
-        (chances, units, byDictionary) = ChancesOf(dictionary);
+        (chances, units, phrases) = ChancesOf(dictionary);
         prices = PricesOf();
         float word = 0, phrase = 0, line = 0;
         // The second half of a pair of surrogates has no advance and no chance, so it changes neither.
