@@ -93,7 +93,7 @@ internal sealed partial class ShapedText
     {
         var last = at[e] == end;
         var word = last ? -1 : WordCutAt(at[e]);
-        var slack = !last && AfterJapaneseMark(at[e]) ? SlackAtAMark : 1;
+        var slack = last ? 0 : SlackWeight(at[e]);
         var (best, bestFrom) = (double.PositiveInfinity, -1);
         for (var s = e - 1; s >= low; s--)
         {
@@ -109,7 +109,7 @@ internal sealed partial class ShapedText
                 price += LastLinePrice(at[s], end, maxWidth);
                 // Two lines may part at a sentence's end however short the first is.
                 if (s > 0 && from[s] == 0 && chances[at[s]] == Chance.Sentence)
-                    price -= Slack(before[TrimmedEnd(at[0], at[s])] - before[at[0]], maxWidth, words);
+                    price -= SlackWeight(at[s]) * Slack(before[TrimmedEnd(at[0], at[s])] - before[at[0]], maxWidth, words);
             }
             if (price < best)
                 (best, bestFrom) = (price, s);
@@ -128,12 +128,13 @@ internal sealed partial class ShapedText
         return index;
     }
 
-    // Whether a break comes after 、 or a sentence's end in Japanese, and the closing brackets after them.
-    private bool AfterJapaneseMark(int index)
+    // A line that ends after 、 or a sentence's end in Japanese, and the closing brackets after them, is charged less
+    // for what it leaves empty: a reader pauses there.
+    private float SlackWeight(int index)
     {
         while (index > 0 && ClosingBrackets.Contains(Text[index - 1]))
             index--;
-        return index > 0 && Text[index - 1] is '、' or '。' or '，' or '．' or '！' or '？';
+        return index > 0 && Text[index - 1] is '、' or '。' or '，' or '．' or '！' or '？' ? SlackAtAMark : 1;
     }
 
     // A line may start where a break has a chance, or by force before anything to be seen.
