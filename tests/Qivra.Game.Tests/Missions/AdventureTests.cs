@@ -71,6 +71,49 @@ public sealed class AdventureTests : MissionTest
         List<UICurrency> Medals() => game.FindAll<UICurrency>(tag => tag.data?.dataId == "CLAN_MEDAL");
     }
 
+    /// <summary>A cave's first clear gives gems alone: its preparation and its result name no gold or EXP of 0.</summary>
+    [Theory]
+    [InlineData("ENG"), InlineData("JPN")]
+    public void A_first_clear_names_only_what_it_gives_before_the_battle_and_after_it(string language)
+    {
+        Open("gold_vault");
+        game.RestartIntoLobby();
+        game.Tap("Settings", language, "Close", "TEXT_MENU_ADVENTURE", "meadow_1");
+        var stage = game.Find<UIStagePreparation>().uiStage!;
+        Assert.Equal((true, true, true), Promised(stage));
+        game.Tap("Back", "TEXT_CHAPTER_CAVERN", "gold_vault");
+        var vault = Database.Stages["gold_vault"];
+        Assert.Equal((0, 0), (vault.firstClearRewardSoftCurrency, vault.firstClearRewardPlayerExp));
+
+        Assert.Equal((false, true, false), Promised(stage));
+        Assert.Equal(vault.firstClearRewardHardCurrency.Grouped(), stage.textFirstClearRewardHardCurrency!.Text);
+        Screenshots.Save($"preparation-cave-{language}.png");
+        Screenshots.Save($"preparation-cave-{language}-960.png", 960, 540);
+
+        StartBy("TEXT_STAGE_START");
+        foreach (var foe in Foes)
+            foe.Hp = 0;
+        Battle.NotifyEndAction(Battle.ActiveCharacter!);
+        AwaitCommand();
+        Decide(toWin: true, Battle.uiWin);
+        game.StepSeconds(2);
+        var win = Battle.uiWin!;
+        Assert.True(game.IsVisible(win.firstClearPanelRoot!.SceneObject));
+        Assert.Equal(
+            (false, true, false),
+            (Shows(win.uiFirstClearRewardSoftCurrency!.SceneObject), Shows(win.uiFirstClearRewardHardCurrency!.SceneObject),
+                Shows(win.textFirstClearRewardPlayerExp!.SceneObject)));
+        Assert.Equal(vault.firstClearRewardHardCurrency.Grouped(), win.uiFirstClearRewardHardCurrency.textAmount!.Text);
+        Screenshots.Save($"result-cave-{language}.png");
+        Screenshots.Save($"result-cave-{language}-960.png", 960, 540);
+
+        (bool Gold, bool Gems, bool Exp) Promised(UIStage shown) =>
+            (Shows(shown.textFirstClearRewardSoftCurrency!.SceneObject), Shows(shown.textFirstClearRewardHardCurrency!.SceneObject),
+                Shows(shown.textFirstClearRewardPlayerExp!.SceneObject));
+
+        bool Shows(SceneObject amount) => game.IsVisible(amount);
+    }
+
     [Fact]
     public void The_helper_who_was_chosen_last_joins_the_battle()
     {

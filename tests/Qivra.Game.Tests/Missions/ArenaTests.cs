@@ -1,15 +1,14 @@
-using Qivra.Content.Templates;
+using Qivra.Game.Tests.Roster;
 
 namespace Qivra.Game.Tests.Missions;
 
 public sealed class ArenaTests : MissionTest
 {
     [Theory]
-    [InlineData("ENG", "Bram", "Aurel"), InlineData("JPN", "ブラム", "アウレル")]
-    public void Every_hero_keeps_its_whole_name_on_the_narrow_plates_of_the_arena_team(string language, string bram, string aurel)
+    [InlineData("ENG"), InlineData("JPN")]
+    public void Every_hero_is_named_by_its_whole_title_on_the_narrow_plates_of_the_arena_team(string language)
     {
-        game.Tap("Settings", language, "Close", "TEXT_MENU_ARENA", "Back");
-        Assert.Equal((bram, aurel), (NameOf("bram_evolved"), NameOf("aurel_evolved")));
+        game.Tap("Settings", language, "Close");
         // Every hero that a player can come to own, the longest titles first, so that no short one lends its room.
         var heroes = Database.Items.Values.OfType<CharacterItem>().Where(CanBeOwned).OrderByDescending(hero => hero.Title.Length).ToList();
         foreach (var five in heroes.Chunk(5))
@@ -23,23 +22,64 @@ public sealed class ArenaTests : MissionTest
             }
             game.Tap("TEXT_MENU_ARENA");
 
-            var plates = game.FindAll<UIItem>(card => card.data?.CharacterData is not null && card.textTitle?.SceneObject
-                    .Get<KeepsNameWhole>() is not null && game.IsVisible(card.textTitle.SceneObject))
-                .Select(card => (card.data!.CharacterData!, card.textTitle!)).ToList();
+            var plates = game.Find<UIArenaPreparation>().uiCurrentFormation!.UIFormationSlots.Where(slot => !slot.IsEmpty())
+                .Select(slot => (slot.data!.CharacterData!, slot.textTitle!)).ToList();
             Assert.Subset(plates.Select(plate => plate.Item1.Id).ToHashSet(), five.Select(hero => hero.Id).ToHashSet());
             foreach (var (hero, label) in plates)
             {
-                Assert.Contains(label.Text, new[] { hero.Title, HeroNames.NameOf(hero) });
+                Assert.True(game.IsVisible(label.SceneObject));
+                Assert.Equal(hero.Title, label.Text);
                 Assert.False(label.IsTruncated || label.FittedFontSize < label.FontSize, $"{label.Text} is cut or shrunk");
             }
             game.Tap("Back");
         }
 
-        static string NameOf(string heroId) => HeroNames.NameOf(Database.Items[heroId]);
-
         static bool CanBeOwned(CharacterItem hero) =>
             Database.startCharacters.Contains(hero) || Database.lootBoxes.Exists(box => box.lootboxRewards.Exists(reward => reward.Id == hero.Id))
             || Database.Items.Values.OfType<CharacterItem>().Any(other => other.evolveInfo?.evolveItem == hero && CanBeOwned(other));
+    }
+
+    /// <summary>The arena team's plates, the team screen and the portrait in its list all show the form he has now.</summary>
+    [Theory]
+    [InlineData("ENG"), InlineData("JPN")]
+    public void An_evolved_hero_is_named_by_his_new_title_in_the_arena_before_and_after_an_edit_and_a_restart(string language)
+    {
+        game.Tap("Settings", language, "Close", RosterHands.Heroes);
+        game.Pick("bram");
+        game.RaiseToTopLevel();
+        game.GrantWhatEvolves("bram");
+        game.Tap("Back", RosterHands.Heroes);
+        game.Pick("bram");
+        game.Tap(RosterHands.Evolve);
+        game.Click(game.Find<UIItemEvolve>().evolveButton!.SceneObject);
+        game.FinishAnimation();
+        var (bram, warden) = (Database.Items["bram"], Database.Items["bram_evolved"]);
+        game.Tap("Back", "TEXT_MENU_ARENA");
+
+        AssertNamed(game.Find<UIArenaPreparation>().uiCurrentFormation!);
+        Screenshots.Save($"arena-evolved-{language}.png");
+        Screenshots.Save($"arena-evolved-{language}-960.png", 960, 540);
+        game.Tap("TEXT_TEAM_EDIT");
+        AssertNamed(game.Find<UIFormationManager>().SelectedFormation.uiFormation!);
+        Assert.Same(warden.icon, Candidate("bram_evolved").imageIcon!.Sprite);
+        Assert.NotSame(bram.icon, warden.icon);
+        Screenshots.Save($"team-evolved-{language}.png");
+        Screenshots.Save($"team-evolved-{language}-960.png", 960, 540);
+        game.Tap("TEXT_TEAM_DONE");
+        AssertNamed(game.Find<UIArenaPreparation>().uiCurrentFormation!);
+
+        game.RestartIntoLobby();
+        game.Tap("TEXT_MENU_ARENA");
+        AssertNamed(game.Find<UIArenaPreparation>().uiCurrentFormation!);
+
+        void AssertNamed(UIFormation team)
+        {
+            var plate = Assert.Single(team.UIFormationSlots, slot => slot.data?.dataId == warden.Id).textTitle!;
+            Assert.True(game.IsVisible(plate.SceneObject));
+            Assert.Equal(warden.Title, plate.Text);
+            Assert.False(plate.IsTruncated);
+            Assert.DoesNotContain(bram.Title, game.VisibleTexts());
+        }
     }
 
     [Theory]

@@ -46,6 +46,38 @@ public sealed class EquipmentTests : IDisposable
         Assert.Single(game.Cards("iron_sword"));
     }
 
+    /// <summary>The bag says who wears a piece and, beside it, why Evolve is grey for it or that it is ready.</summary>
+    [Theory]
+    [InlineData("ENG"), InlineData("JPN")]
+    public void A_worn_piece_in_the_bag_says_who_wears_it_and_what_stands_between_it_and_its_next_form(string language)
+    {
+        game.Grant("knight_sword");
+        game.Tap("Settings", language, "Close");
+        game.Pick("iron_sword");
+        game.Tap(Equip, "Back");
+        game.Pick("kira");
+        game.Tap(Equip);
+        game.Pick("knight_sword");
+        game.Tap(Equip, "Back", "Back", Bag);
+
+        foreach (var (piece, wearer, why) in new[]
+        {
+            ("iron_sword", "bram", LanguageManager.Format("TEXT_ROSTER_EVOLVES_AT", Owned("iron_sword").MaxLevel)),
+            ("knight_sword", "kira", TextOf("TEXT_ROSTER_FINAL_FORM")),
+        })
+        {
+            game.Pick(piece);
+            Screenshots.Save($"bag-worn-{piece}-{language}.png");
+            Screenshots.Save($"bag-worn-{piece}-{language}-960.png", 960, 540);
+            var worn = game.Find<Label>(label => label.Text == LanguageManager.Format("TEXT_ROSTER_WORN_BY", GameInstance.GameDatabase.Items[wearer].Title));
+            var reason = game.Find<Label>(label => label.Text == why);
+            Assert.False(game.CanClick(game.Find(Evolve)));
+            foreach (var line in new[] { worn, reason })
+                Assert.False(line.IsTruncated || line.FittedFontSize < line.FontSize, string.Join("/", line.Lines));
+            Assert.True(worn.Rect.ScreenBounds.Intersect(reason.Rect.ScreenBounds).IsEmpty);
+        }
+    }
+
     [Fact]
     public void The_wrong_slot_says_so_and_a_double_click_on_the_right_one_leaves_the_piece_on()
     {

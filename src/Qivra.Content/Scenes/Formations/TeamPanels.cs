@@ -82,15 +82,19 @@ public static class TeamPanels
     {
         var level = card.uiLevel = new UILevel();
         var glow = Shape(Surface.Glow(Color.White)).Margin(0, 0, 0, FeetHeight);
-        // The level has a line of its own, so that the name keeps the plate's whole width.
+        // The title has the plate's whole width, over the element and the level, and a second line where it needs
+        // one. The plates of a hall then grow upwards together, over the fronts of the pedestals.
+        var title = card.textTitle = Value(TextStyle.Small).Lines(2);
         var plate = Row(Gap.Tiny,
-                card.imageElementalIcon = Icon(IconSize.Small),
                 Column(Gap.None,
-                    card.textTitle = Value(TextStyle.Small).With(new KeepsNameWhole(card)),
-                    Levels.Number(level, TextStyle.Caption.In(Palette.Gold)).With(level)).Grow(),
+                    title,
+                    Row(Gap.Tiny,
+                        card.imageElementalIcon = Icon(IconSize.Tiny),
+                        Levels.Number(level, TextStyle.Caption.In(Palette.Gold)).With(level))).Grow(),
                 isEditable ? Minus() : null)
-            .Padding(2, 0, isEditable ? Gap.Tiny : Gap.Small, 0).Height(PlateHeight).On(Surface.Track)
+            .Padding(Gap.Small, 2, isEditable ? Gap.Tiny : Gap.Small, 2).On(Surface.Track)
             .At(Anchors.BottomEdge);
+        plate.EachFrame(() => plate.MinHeight(PlateHeight + title.FontSize * title.LineSpacing * (MostTitleLines(card) - 1)));
         card.eventSetupInfo.Wire(item =>
         {
             glow.Color = ItemCards.ColorOf(item.Tier);
@@ -101,6 +105,10 @@ public static class TeamPanels
         static SceneObject Minus() =>
             Stack(Icon("ui/minus", Gap.Medium).At(Anchors.Center)).Size(Gap.Large).On(Surface.Bar(Palette.Red));
     }
+
+    private static int MostTitleLines(UIItem card) =>
+        (card.SceneObject.GetInParent<UIFormation>()?.UIFormationSlots ?? [card]).Where(slot => !slot.IsEmpty())
+        .Select(slot => slot.textTitle?.Lines.Count() ?? 1).DefaultIfEmpty(1).Max();
 
     private static SceneObject Place(SceneObject content) => Stack(content).Grow().MaxWidth(WidestPlace);
 

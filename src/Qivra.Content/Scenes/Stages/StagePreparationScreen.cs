@@ -32,17 +32,28 @@ public static class StagePreparationScreen
     private static SceneObject Briefing(UIStage stage)
     {
         var received = Tag("TEXT_STAGE_RECEIVED", Palette.DeepGreen);
+        var gold = Figure("currencies/gold", stage.textFirstClearRewardSoftCurrency = Value());
+        var gems = Figure("currencies/gem", stage.textFirstClearRewardHardCurrency = Value());
+        var exp = Figure("ui/exp", stage.textFirstClearRewardPlayerExp = Value());
         var gifts = Row(Gap.Medium,
-            stage.uiFirstClearRewardsItemList = StageCards.Strip(Prize),
-            Column(Gap.None,
-                Figure("currencies/gold", stage.textFirstClearRewardSoftCurrency = Value()),
-                Figure("currencies/gem", stage.textFirstClearRewardHardCurrency = Value())),
-            Column(Gap.None, [Figure("ui/exp", stage.textFirstClearRewardPlayerExp = Value()), .. CustomCurrencies(stage)]))
+                stage.uiFirstClearRewardsItemList = StageCards.Strip(Prize),
+                Column(Gap.None, gold, gems),
+                Column(Gap.None, [exp, .. CustomCurrencies(stage)]))
             .With(new WidgetGroup());
+        var firstClear = Section("TEXT_STAGE_FIRST_CLEAR").Containing(received);
         stage.OnDrawn(data =>
         {
             received.SetActive(Chapter.IsCleared(data));
             gifts.Require<WidgetGroup>().Alpha = received.ActiveSelf ? 0.4f : 1;
+            // A first clear promises only what it gives: a cave's gives gems alone, and no line says "0".
+            gold.SetActive(data.firstClearRewardSoftCurrency > 0);
+            gems.SetActive(data.firstClearRewardHardCurrency > 0);
+            exp.SetActive(data.firstClearRewardPlayerExp > 0);
+            bool givesAny = data.firstClearRewardSoftCurrency > 0 || data.firstClearRewardHardCurrency > 0
+                || data.firstClearRewardPlayerExp > 0 || data.GetFirstClearRewardItems().Count > 0
+                || data.firstClearRewardCustomCurrencies.Exists(currency => currency.amount > 0);
+            firstClear.SetActive(givesAny);
+            gifts.SetActive(givesAny);
         });
         return Column(Gap.Tiny,
                 StageCards.Scene(stage).MinHeight(IconSize.Huge).Grow(),
@@ -50,7 +61,7 @@ public static class StagePreparationScreen
                 stage.textDescription = Value(TextStyle.Note).Lines(2),
                 Section("TEXT_STAGE_FOES"), Row(StageCards.Foes(stage, Foe)),
                 Section("TEXT_STAGE_DROPS"), Row(stage.uiRewardsItemList = StageCards.Strip(Prize)),
-                Section("TEXT_STAGE_FIRST_CLEAR").Containing(received), gifts)
+                firstClear, gifts)
             .Padding(Gap.Medium).On(Surface.Panel);
     }
 

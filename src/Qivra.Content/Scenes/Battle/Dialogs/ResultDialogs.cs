@@ -90,15 +90,20 @@ public static class ResultDialogs
         Section("TEXT_REWARDS").Containing(win.uiRewardCurrency = ResultPieces.Amount()),
         win.uiRewardItems = ResultPieces.Rewards(AfterStars).Grow());
 
-    private static UIBase FirstClear(UIWin win) =>
-        CardRow(
-            Icon("ui/gift", IconSize.Large), Text("TEXT_BATTLE_FIRST_CLEAR", TextStyle.Section).Grow(),
-            Exp(win.textFirstClearRewardPlayerExp = Value()),
-            win.uiFirstClearRewardSoftCurrency = ResultPieces.Amount(),
-            win.uiFirstClearRewardHardCurrency = ResultPieces.Amount(),
-            win.uiFirstClearRewardItems = ResultPieces.RewardRow(AfterStars))
+    private static UIBase FirstClear(UIWin win)
+    {
+        // As the amounts beside it, the EXP is named only where there is some: a cave's first clear gives gems alone.
+        var exp = Exp(win.textFirstClearRewardPlayerExp = Value());
+        win.eventUpdate.Wire(_ => exp.SetActive(win.data?.firstClearRewardPlayerExp > 0));
+        return CardRow(
+                Icon("ui/gift", IconSize.Large), Text("TEXT_BATTLE_FIRST_CLEAR", TextStyle.Section).Grow(),
+                exp,
+                win.uiFirstClearRewardSoftCurrency = ResultPieces.Amount(),
+                win.uiFirstClearRewardHardCurrency = ResultPieces.Amount(),
+                win.uiFirstClearRewardItems = ResultPieces.RewardRow(AfterStars))
             .Do(row => row.Get<Panel>()!.Style = Surface.Tinted(Palette.Amber))
             .SlidesIn(Vector2.UnitX, AfterStars).Add(new UIBase());
+    }
 
     private static SceneObject BossResult<TResult, TEvent>(BaseUIBossEventResult<TResult> result, BaseUIBossEvent<TEvent> boss)
         where TResult : GameServiceResult where TEvent : BossEvent

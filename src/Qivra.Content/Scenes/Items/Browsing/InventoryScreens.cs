@@ -41,11 +41,16 @@ public static class InventoryScreens
     {
         var card = screen.uiSelectedInfo = new UIItem();
         var status = Value(TextStyle.Strong);
-        var caption = Pill(status);
+        var wearer = Value(TextStyle.Small);
+        var worn = Row(Gap.Tiny, Icon("ui/equip", IconSize.Tiny), wearer);
+        // A worn piece says who wears it over what a piece of its kind would say, so that Evolve is never grey unexplained.
+        var caption = Pill(Column(Gap.None, worn, status).Aligned(Align.Center));
         var details = Panel(ItemDetails.Facts(card), ItemActions.Build(lobby, screen, card)).Width(DetailsWidth);
         card.eventSetupInfo.Wire(item =>
         {
             status.Text = StatusOf(item);
+            wearer.Text = item.EquippedByItem?.ItemData is { } hero ? Say("TEXT_ROSTER_WORN_BY", hero.Title) : "";
+            worn.SetActive(wearer.Text.Length > 0);
             caption.SetActive(status.Text.Length > 0);
             details.AlignSelf(AlignmentOfFacts(item));
         });
@@ -57,7 +62,6 @@ public static class InventoryScreens
         { CanEvolve: true } => EvolveShortfall.InBag(item) is [_, ..] missing
             ? EvolveShortfall.Describe(missing)
             : Say("TEXT_ROSTER_READY_TO_EVOLVE"),
-        { EquippedByItem.ItemData: { } wearer } => Say("TEXT_ROSTER_WORN_BY", wearer.Title),
         { EvolveItem: not null } => Say("TEXT_ROSTER_EVOLVES_AT", item.MaxLevel),
         // With no further form, Evolve stays grey whatever the level; at the top level Level up does too.
         { ActorItemData: not null } => Say(item.IsReachMaxLevel ? "TEXT_ROSTER_FULLY_GROWN" : "TEXT_ROSTER_FINAL_FORM"),
