@@ -19,14 +19,15 @@ internal sealed partial class ShapedText
         List<TextLine> lines = [];
         for (var start = 0; ; start++)
         {
-            var end = Text.IndexOf('\n', start);
-            var (first, paragraphEnd) = (lines.Count, end < 0 ? Text.Length : end);
+            var end = Text.AsSpan(start).IndexOfAny('\n', '\r');
+            var (first, paragraphEnd) = (lines.Count, end < 0 ? Text.Length : start + end);
             BreakParagraph(start, paragraphEnd, maxWidth, lines, LineCost, 1);
             if (byDictionary)
                 KeepNearTheRules(start, paragraphEnd, maxWidth, lines, first);
             if (end < 0)
                 return lines;
-            start = end;
+            // \r\n ends a paragraph as \n does, and so does a lone \r; neither is on a line.
+            start = paragraphEnd + (Text.AsSpan(paragraphEnd).StartsWith("\r\n") ? 1 : 0);
         }
     }
 
