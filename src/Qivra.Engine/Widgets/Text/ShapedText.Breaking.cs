@@ -16,6 +16,10 @@ internal sealed partial class ShapedText
 
     public List<TextLine> Break(float maxWidth)
     {
+        // A width below nothing, such as a field's that is narrower than its caret, or no width at all, breaks as a width
+        // of nothing: each piece on a line of its own.
+        if (!(maxWidth >= 0))
+            maxWidth = 0;
         List<TextLine> lines = [];
         for (var start = 0; ; start++)
         {

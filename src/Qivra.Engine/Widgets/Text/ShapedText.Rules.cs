@@ -46,8 +46,10 @@ internal sealed partial class ShapedText
         {
             if (i < end && !MayStartALine(i))
                 continue;
-            // A piece wider than the line stands alone on it.
-            while (before[TrimmedEnd(lineStart, i)] - before[lineStart] > limit && (fits > lineStart || i < end))
+            // A piece wider than the line stands alone on it. A line holds a piece at least, so its start moves on each
+            // time, however narrow the line.
+            while (lineStart < i && before[TrimmedEnd(lineStart, i)] - before[lineStart] > limit
+                   && (fits > lineStart || i < end))
                 (lineStart, count) = (fits > lineStart ? fits : i, count + 1);
             fits = i;
         }
