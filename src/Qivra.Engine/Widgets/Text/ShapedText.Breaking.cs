@@ -110,13 +110,17 @@ internal sealed partial class ShapedText
         var first = lines.Count;
         for (var e = count - 1; e > 0 && from[e] >= 0; e = from[e])
             lines.Add(Line(at[from[e]], at[e]));
-        if (lines.Count == first)
-            lines.Add(whole);
         lines.Reverse(first, lines.Count - first);
+        // Should no layout have a price, each line is as full as it can be: never the whole paragraph on one line.
+        if (lines.Count == first)
+            FullLines(start, end, maxWidth, lines);
         ArrayPool<int>.Shared.Return(at);
         ArrayPool<double>.Shared.Return(cost);
         ArrayPool<int>.Shared.Return(from);
     }
+
+    // What a line that holds nothing to be seen costs besides its own cost: another line's.
+    private const float NothingSeen = LineCost;
 
     // The cheapest start, one by one, for the last line, whose price depends on what it holds, for a line that cuts a
     // word and for one that may hold nothing to be seen.
@@ -129,11 +133,11 @@ internal sealed partial class ShapedText
         for (var s = e - 1; s >= low; s--)
         {
             var width = lineEnd - before[at[s]];
-            // A line that would hold nothing to be seen, such as a zero-width space at the start, is no line.
-            if (width <= 0)
-                continue;
+            // Only the spaces or the zero-width characters that begin a paragraph make a line that holds nothing to be
+            // seen, for every later start is a character to be seen. Such a line is dear, but may be taken: where they
+            // and the first character after them do not fit, no other line could start after them.
             var price = cost[s] + (last ? LastLinePrice(at[s], end, maxWidth) : width < half ? HalfEmpty : 0)
-                + (at[s] < word ? CutsWhatFits * keepWhole : 0);
+                + (at[s] < word ? CutsWhatFits * keepWhole : 0) + (width <= 0 ? NothingSeen : 0);
             if (price < best)
                 (best, bestFrom) = (price, s);
         }
