@@ -9,7 +9,8 @@ internal static unsafe class Icu
 {
     public enum Parts { Words, Phrases }
 
-    private const int Piece = 64, Margin = 16;
+    // A text of up to Whole characters, as a label's or a chat line's, is read at once.
+    private const int Piece = 64, Margin = 16, Whole = 256;
 
     // Where the library is missing, why.
     private static readonly string Absence;
@@ -95,18 +96,22 @@ internal static unsafe class Icu
         }
     }
 
-    // The phrase mode takes longer a character the longer the run it is given, so it reads a text a piece at a time. A
-    // phrase near the end of a piece may go on past it, so a piece keeps only the phrases that end a margin before its
-    // own end, and the next piece begins with the phrase after them: each phrase is read with the text that follows
-    // it, as in the whole text. A piece moves on by a margin at least, so the phrase mode reads a text four times at
-    // most (about 1.4 times in the game's texts).
+    // The phrase mode takes longer a character the longer the run it is given, so it reads a long text a piece at a
+    // time. What it finds depends on the text before a phrase as well as after it, so no joint of pieces is sure to part
+    // as the whole text does: a text of up to Whole characters, a chat line's 200 among them, is read at once and has
+    // exactly the whole text's phrases. In a longer one a phrase near the end of a piece may go on past it, so a piece
+    // keeps only the phrases that end a margin before its own end, and the next piece begins with the phrase after them:
+    // each phrase is read with the text that follows it, though not with all that comes before. Over random chat-like
+    // texts of 257 to 1,200 characters, 7 in 4,000 lost a phrase; where runs of one kana 3 to 22 long (ああああ, ーーー)
+    // came among the words, 1,206 in 4,000 lost or gained phrases, 1 in 230 of their phrases. A piece moves on by a
+    // margin at least, so the phrase mode reads a text four times at most (about 1.4 times in those texts).
     private static void MarkPhrases(IcuLibrary icu, nint iterator, string text, Span<byte> marks, byte flag)
     {
         fixed (char* chars = text)
         {
             for (int start = 0, next; start < text.Length; start = next)
             {
-                var end = Math.Min(text.Length, start + Piece);
+                var end = text.Length <= Whole ? text.Length : Math.Min(text.Length, start + Piece);
                 if (end < text.Length && char.IsLowSurrogate(text[end]))
                     end--;
                 if (!icu.SetText(iterator, chars + start, end - start))

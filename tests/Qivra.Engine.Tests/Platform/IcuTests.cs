@@ -6,6 +6,15 @@ public unsafe class IcuTests
 {
     private const string Invitation = "雪合戦へのご招待。お断りはできません。";
 
+    // What the library finds at a place depends on the text before it too: read from the phrase before, a piece of
+    // these would lose わからなくてす|ごく at 63 and クランのん|だけど at 62.
+    private const string Unsure = "ガチャで新しいヒーローが出たので進化させたいのに素材がなくて調べてみたけど持っている人だとだれか困ってますですね" +
+        "わからなくてすごく困っているので夜九時から一緒に入ってくれる人はいませんか";
+    private const string Clan = "レイドボスにどうしても勝てなくてみんなで集めた素材は昨日ガチャで新しいヒーローが出たので今夜のレイドボスレイドボス" +
+        "クランのんだけど今夜はいっしょに行ける人いるかなまた声をかけてね";
+    private const string Notice = "それと雪の峰のボスに勝つためのおすすめの編成もあればぜひ聞きたいですクランのみんなへ連絡です週末のレイドボスは" +
+        "土曜日の夜九時から始めますので参加できる人はそれまでに装備を整えておいてください";
+
     // The library as it parts a whole text at once, for what the game's pieces must find.
     private static readonly IcuLibrary? Library = IcuLibrary.Load(out _);
 
@@ -35,7 +44,8 @@ public unsafe class IcuTests
     }
 
     // Chat lines run on without a mark for longer than the piece that the phrase mode is given at once; the first has a
-    // phrase break before its 64th character (断りは|できません), where a piece of 64 would cut できません.
+    // phrase break before its 64th character (断りは|できません), where a piece of 64 would cut できません. The last are
+    // a chat line of 200 characters, the most a player may send, and a text of 256.
     [Theory]
     [InlineData("フレンド申請ありがとうございます今週はクランのイベントがとても忙しくて一緒に冒険に行けるのはたぶん来週の夜になりますが" +
         "お断りはできませんのでまた週末に声をかけてくれるとうれしいな")]
@@ -52,6 +62,9 @@ public unsafe class IcuTests
     [InlineData("勇者たちは、長い旅の果てに「氷の王」と出会った。フレンドはまだいません。検索するか、バトルの後で助っ人に申請" +
         "しましょう。この機能にはオンラインサービスが必要です。現在はオフラインでプレイ中です。「はい」と答えると、" +
         "ボスクリアで解放されます！ 今は戦えません")]
+    [InlineData(Unsure), InlineData(Clan), InlineData(Clan + Notice + "遅れる人はチャットで一言ください")]
+    [InlineData(Unsure + Notice + "遅れる場合はチャットで一言お願いします初めての人も歓迎なので気軽に来てくださいね" +
+        "目標まではあと少しなのでみんなでがんばりましょうまたね！")]
     public void Long_texts_part_into_the_phrases_that_the_whole_text_has(string text)
     {
         if (Library is null)

@@ -107,6 +107,22 @@ public class InputFieldTests : WidgetTest
         Assert.Equal(("one", 1), (field.Text, confirmed));
     }
 
+    // Before it is laid out, or in a box too narrow, a field of many lines has less room than its caret: its text breaks
+    // as at a width of nothing, a character a line, and the keys go on working.
+    [Fact]
+    public void A_field_of_many_lines_narrower_than_its_caret_still_lays_out_its_text()
+    {
+        var narrow = Put(Root, new InputField { LineType = InputLineType.MultiLine }, At(100, 400, 1, 44));
+        narrow.TextLabel = Put(narrow, new Label());
+        narrow.Text = "雪合戦へのご招待。";
+        DrawWidgets().Dispose();
+
+        Click(narrow);
+        Press(KeyCode.Home);
+        Press(KeyCode.Down);
+        Assert.Equal(1, narrow.Caret);
+    }
+
     private InputField Field(float y)
     {
         var made = Put(Root, new InputField(), At(100, y, 300, 44));

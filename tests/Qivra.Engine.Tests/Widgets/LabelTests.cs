@@ -161,6 +161,20 @@ public class LabelTests : WidgetTest
             string.Join('|', shaped.Break(7).Select(line => shaped.Text[line.Start..line.End]));
     }
 
+    // A text from elsewhere, such as another player's chat line, may end its lines with \r\n or \r: each ends a line as
+    // \n does, and none is a character on a line or in its width.
+    [Theory]
+    [InlineData("Gold\r\nGems"), InlineData("Gold\rGems"), InlineData("Gold\nGems")]
+    [InlineData("雪合戦へのご招待。\r\nお断りはできません。"), InlineData("雪合戦へのご招待。\rお断りはできません。")]
+    public void A_line_ends_at_each_kind_of_line_end(string text)
+    {
+        var label = Put(Root, new Label { Text = text, Wrap = false }, At(0, 0, 400, 100));
+        var lines = text.Split("\r\n").SelectMany(part => part.Split('\r', '\n')).ToArray();
+
+        Assert.Equal(lines, label.Lines);
+        Assert.Equal(lines.Max(line => new ShapedText(line, label.Weight).Width), label.Shaped.Width);
+    }
+
     // The label lays its text out again, as a new text, with the dictionary as it is now.
     private static Label Relaid(Label label)
     {

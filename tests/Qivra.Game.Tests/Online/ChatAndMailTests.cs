@@ -87,6 +87,43 @@ public sealed class ChatAndMailTests(StandInService service) : SocialTest(servic
         Assert.False(game.Sees("Hello, world!"));
     }
 
+    // A player may send a line that begins with spaces, or one from elsewhere that ends its lines with \r\n or \r: each
+    // reader's card shows it whole at the chat's size, the spaces on a line of their own where nothing fits after them.
+    [Fact]
+    public void A_line_that_begins_with_spaces_or_ends_its_lines_with_returns_is_shown_whole_at_the_chats_size()
+    {
+        using var game = Enter("Onlooker");
+        var speaker = Service.NewPlayer("Spacer");
+        string[] said =
+        [
+            new string(' ', 100) + "Hello there, would anyone like to run the dungeon with me tonight after dinner?",
+            new string('\u3000', 12) + "今日のレイドボスめちゃくちゃ強かったけどみんなのおかげでなんとか倒せたよほんとにありがとう",
+            "Thanks for the run!\r\nSee you tomorrow.\rSame time?",
+        ];
+        game.Tap("TEXT_MENU_CHAT", "TEXT_CHAT_WORLD");
+        foreach (var line in said)
+            speaker.Post("enter-chat-message", new { message = line });
+        game.WaitUntil(() => said.All(game.Sees));
+        game.Settle();
+        game.DragFrom(new(640, 300), new(0, 600));
+        game.Settle();
+        Screenshots.Save("chat-spaces.png");
+        game.Tap("Settings", "JPN", "Close");
+        Screenshots.Save("chat-spaces-jpn.png", 960, 540);
+
+        var labels = game.FindAll<UIChat>(card => said.Contains(card.textMessage!.Text)).Select(card => card.textMessage!).ToList();
+        Assert.Equal(said.Length, labels.Count);
+        foreach (var label in labels)
+        {
+            var lines = label.Lines.ToList();
+            Assert.Equal((label.FontSize, false), (label.FittedFontSize, label.IsTruncated));
+            Assert.Equal(Seen(label.Text), Seen(string.Concat(lines)));
+            Assert.DoesNotContain(lines, line => line.Contains('\r'));
+        }
+
+        static string Seen(string text) => string.Concat(text.Where(c => !char.IsWhiteSpace(c)));
+    }
+
     /// <summary>
     /// The clan chat asks only for what is said after the player came in, so it says nothing of what went before. What
     /// comes after is all shown, even from a clock that runs ahead of the service's and with lines in the same second.

@@ -111,8 +111,9 @@ internal sealed class FieldView(InputField input)
             return block;
 
         block?.Release();
+        // A field narrower than its caret, as before it is laid out, has no room for its text, and breaks it as such.
         var lines = input.LineType == InputLineType.MultiLine
-            ? shaped.Break(box.X / label.FontSize)
+            ? shaped.Break(Math.Max(0, box.X) / label.FontSize)
             : [new(0, shaped.Text.Length, shaped.Measure(0, shaped.Text.Length))];
         var overflows = lines[0].Width * label.FontSize > box.X;
         return block = new(shaped, lines, label.FontSize, label.LineSpacing)

@@ -15,17 +15,22 @@ internal sealed partial class ShapedText
 
     public List<TextLine> Break(float maxWidth)
     {
+        // A width below nothing, such as a field's that is narrower than its caret, or no width at all, breaks as a width
+        // of nothing: each piece on a line of its own.
+        if (!(maxWidth >= 0))
+            maxWidth = 0;
         List<TextLine> lines = [];
         for (var start = 0; ; start++)
         {
-            var end = Text.IndexOf('\n', start);
-            var (first, paragraphEnd) = (lines.Count, end < 0 ? Text.Length : end);
+            var end = Text.AsSpan(start).IndexOfAny('\n', '\r');
+            var (first, paragraphEnd) = (lines.Count, end < 0 ? Text.Length : start + end);
             BreakParagraph(start, paragraphEnd, maxWidth, lines, LineCost, 1);
             if (phrases is not null)
                 KeepNearTheRules(start, paragraphEnd, maxWidth, lines, first);
             if (end < 0)
                 return lines;
-            start = end;
+            // \r\n ends a paragraph as \n does, and so does a lone \r; neither is on a line.
+            start = paragraphEnd + (Text.AsSpan(paragraphEnd).StartsWith("\r\n") ? 1 : 0);
         }
     }
 
@@ -78,9 +83,10 @@ internal sealed partial class ShapedText
         var first = lines.Count;
         for (var e = count - 1; e > 0 && from[e] >= 0; e = from[e])
             lines.Add(Line(at[from[e]], at[e]));
-        if (lines.Count == first)
-            lines.Add(whole);
         lines.Reverse(first, lines.Count - first);
+        // Should no layout have a price, each line is as full as it can be: never the whole paragraph on one line.
+        if (lines.Count == first)
+            FullLines(start, end, maxWidth, lines);
         ArrayPool<int>.Shared.Return(at);
         ArrayPool<double>.Shared.Return(cost);
         ArrayPool<int>.Shared.Return(from);
@@ -98,10 +104,12 @@ internal sealed partial class ShapedText
         for (var s = e - 1; s >= low; s--)
         {
             var width = lineEnd - before[at[s]];
-            // A line that would hold nothing to be seen, such as a zero-width space at the start, is no line.
-            if (width <= 0 || cost[s] == double.PositiveInfinity)
+            if (cost[s] == double.PositiveInfinity)
                 continue;
-            var price = cost[s] + (at[s] < word ? CutsWhatFits * keepWhole : 0);
+            // Only the spaces or the zero-width characters that begin a paragraph make a line that holds nothing to be
+            // seen, for every later start is a character to be seen. Such a line is dear, but may be taken: where they
+            // and the first character after them do not fit, no other line could start after them.
+            var price = cost[s] + (at[s] < word ? CutsWhatFits * keepWhole : 0) + (width <= 0 ? NothingSeen : 0);
             if (!last)
                 price += slack * Slack(width, maxWidth, words);
             else

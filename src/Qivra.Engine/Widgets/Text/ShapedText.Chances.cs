@@ -5,6 +5,9 @@ internal sealed partial class ShapedText
 {
     private static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000';
 
+    // \r\n and a lone \r end a paragraph as \n does.
+    private static bool IsLineEnd(char c) => c is '\n' or '\r';
+
     private static bool IsIdeographic(char c) =>
         c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
 
@@ -236,7 +239,7 @@ internal sealed partial class ShapedText
 
     // Whether the run of hiragana that starts at run hangs on a word before it, as an ending or a particle does.
     private bool IsAttached(int run) =>
-        run > 0 && Text[run - 1] is var c && !(IsSpace(c) || c is '\n' or ZeroWidthSpace || Closing.Contains(c)
+        run > 0 && Text[run - 1] is var c && !(IsSpace(c) || IsLineEnd(c) || c == ZeroWidthSpace || Closing.Contains(c)
             || NeverLast.Contains(c));
 
     // Whether the run of kanji or katakana that starts at run is the counter of a number, such as 2ターン or 6種類.

@@ -6,6 +6,8 @@ internal sealed partial class ShapedText
     private const float SplitsWhatFitsTwice = 500, CutsWhatFits = 500, SplitsAWord = 50;
     private const float AfterComma = -6, CarriesLastWord = 180, CarriesLastWords = 20, LeavesFirstWord = 15;
     private const float Ragged = 100, HalfEmpty = 25, SlackAtAMark = 0.25f, SplitsAPhrase = 80, SplitsAPhraseTwice = 130;
+    // What a line that holds nothing to be seen costs besides its own cost: another line's.
+    private const float NothingSeen = LineCost;
     private const float LoneLast = 80, ShortLast = 60, OneWordLast = 50;
 
     // A last line of this many characters or fewer, besides its marks, looks left behind where it fills little of its line.

@@ -39,18 +39,29 @@ internal sealed partial class ShapedText
     }
 
     // The fewest lines of the paragraph at this width: each as full as it can be, breaking wherever a line may start.
-    private int FewestLines(int start, int end, float maxWidth)
+    private int FewestLines(int start, int end, float maxWidth) => FullLines(start, end, maxWidth, null);
+
+    // Lines each as full as it can be, breaking wherever a line may start: added to lines where they are wanted, and
+    // counted.
+    private int FullLines(int start, int end, float maxWidth, List<TextLine>? lines)
     {
         var (limit, count, lineStart, fits) = (maxWidth + Tolerance, 1, start, start);
         for (var i = start + 1; i <= end; i++)
         {
             if (i < end && !MayStartALine(i))
                 continue;
-            // A piece wider than the line stands alone on it.
-            while (before[TrimmedEnd(lineStart, i)] - before[lineStart] > limit && (fits > lineStart || i < end))
-                (lineStart, count) = (fits > lineStart ? fits : i, count + 1);
+            // A piece wider than the line stands alone on it. A line holds a piece at least, so its start moves on each
+            // time, however narrow the line.
+            while (lineStart < i && before[TrimmedEnd(lineStart, i)] - before[lineStart] > limit
+                   && (fits > lineStart || i < end))
+            {
+                var next = fits > lineStart ? fits : i;
+                lines?.Add(Line(lineStart, next));
+                (lineStart, count) = (next, count + 1);
+            }
             fits = i;
         }
+        lines?.Add(Line(lineStart, end));
         return count;
     }
 }

@@ -88,8 +88,8 @@ internal sealed partial class ShapedText
 
     // Whether a run of letters ends before index, at a space, a line's end or a break between words.
     private bool PartsAt(Chance[] found, int index) =>
-        found[index] >= Chance.Poor || IsSpace(Text[index]) || IsSpace(Text[index - 1]) || Text[index] == '\n'
-        || Text[index - 1] == '\n';
+        found[index] >= Chance.Poor || IsSpace(Text[index]) || IsSpace(Text[index - 1]) || IsLineEnd(Text[index])
+        || IsLineEnd(Text[index - 1]);
 
     // The counter after a number is the whole run of kanji or katakana to the rules (6種類, 2ターン), and its first word
     // to the dictionary (15個|集める).

@@ -68,7 +68,7 @@ internal sealed partial class ShapedText
         {
             word = char.IsWhiteSpace(text[i]) ? 0 : Glyphs[i].Advance + (CanBreakBefore(i) ? 0 : word);
             phrase = char.IsWhiteSpace(text[i]) || text[i] == ZeroWidthSpace ? 0 : phrase + Glyphs[i].Advance;
-            line = text[i] == '\n' ? 0 : line + Glyphs[i].Advance;
+            line = IsLineEnd(text[i]) ? 0 : line + Glyphs[i].Advance;
             Inked += IsSpace(text[i]) ? 0 : Glyphs[i].Advance;
             (WidestWord, WidestPhrase, Width) =
                 (Math.Max(WidestWord, word), Math.Max(WidestPhrase, phrase), Math.Max(Width, line));
