@@ -79,7 +79,7 @@ internal sealed partial class ShapedText
             var (start, end) = (i - 2, i);
             while (start > 0 && (char.IsAsciiDigit(Text[start - 1]) || NumberSeparators.Contains(Text[start - 1])))
                 start--;
-            while (end < Text.Length && !IsSpace(Text[end]) && Text[end] != '\n')
+            while (end < Text.Length && !IsSpace(Text[end]) && !IsLineEnd(Text[end]))
                 end++;
             if (char.IsAsciiDigit(Text[start]))
                 units[i] = Math.Min(units[i], Measure(start, end));
