@@ -101,11 +101,13 @@ internal sealed partial class ShapedText
         var word = last ? -1 : WordCutAt(at[e]);
         var slack = last ? 0 : SlackWeight(at[e]);
         var (best, bestFrom) = (double.PositiveInfinity, -1);
-        for (var s = e - 1; s >= low; s--)
+        // From the widest line, which leaves least empty, so that a start that costs more already than the best line
+        // found is passed over; of two alike, the later start wins.
+        for (var s = low; s < e; s++)
         {
-            var width = lineEnd - before[at[s]];
-            if (cost[s] == double.PositiveInfinity)
+            if (cost[s] == double.PositiveInfinity || !last && cost[s] > best)
                 continue;
+            var width = lineEnd - before[at[s]];
             // Only the spaces or the zero-width characters that begin a paragraph make a line that holds nothing to be
             // seen, for every later start is a character to be seen. Such a line is dear, but may be taken: where they
             // and the first character after them do not fit, no other line could start after them.
@@ -119,7 +121,7 @@ internal sealed partial class ShapedText
                 if (s > 0 && from[s] == 0 && chances[at[s]] == Chance.Sentence)
                     price -= SlackWeight(at[s]) * Slack(before[TrimmedEnd(at[0], at[s])] - before[at[0]], maxWidth, words);
             }
-            if (price < best)
+            if (price <= best)
                 (best, bestFrom) = (price, s);
         }
         return (best, bestFrom);
