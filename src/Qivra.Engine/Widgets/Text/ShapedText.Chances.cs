@@ -25,7 +25,7 @@ internal sealed partial class ShapedText
 
     // One pass, so that the time grows with the text alone: each position needs only where the run of one script
     // before it starts, which the position before it has already found. A word of kanji and hiragana is gone over
-    // once more when it ends, and only when it is a verb.
+    // once more when it ends, and only when it is a verb or has a kana between its kanji.
     private (Chance[] Chances, float[] Units, float[]? Phrases) ChancesOf(bool dictionary)
     {
         var found = new Chance[Text.Length];

@@ -20,8 +20,9 @@ internal sealed partial class ShapedText
     private static readonly float[] ChancePrices = [1000, 90, 80, 75, 70, 30, 16, 10, 0];
 
     // A break that splits what the line could hold twice over, a word or an ending, or cuts a word of letters or a
-    // number that the line holds, is dearer than a line or two more; any other split of a word a little dearer than a
-    // break between two words of a phrase.
+    // number that the line holds, is dearer than several lines more; any other split of a word half a line dearer. A
+    // break inside one of the dictionary's phrases that the line holds costs most of a line more, and more than a line
+    // where the line holds it twice or where it parts a kanji from the kana after it (置|いた).
     private float PriceAt(int index, float maxWidth, float keepWhole)
     {
         var price = prices[index];
@@ -33,11 +34,11 @@ internal sealed partial class ShapedText
         else if (unit < float.PositiveInfinity)
             price += SplitsAWord;
         var phrase = phrases?[index] ?? float.PositiveInfinity;
-        if (phrase <= maxWidth + Tolerance)
-        {
-            price += 2 * phrase <= maxWidth + Tolerance || ScriptOf(Text[index - 1]) == Script.Kanji
-                && ScriptOf(Text[index]) == Script.Hiragana ? SplitsAPhraseTwice * keepWhole : SplitsAPhrase;
-        }
+        var kanjiFromKana = ScriptOf(Text[index - 1]) == Script.Kanji && ScriptOf(Text[index]) == Script.Hiragana;
+        if (2 * phrase <= maxWidth + Tolerance || kanjiFromKana && phrase <= maxWidth + Tolerance)
+            price += SplitsAPhraseTwice * keepWhole;
+        else if (phrase <= maxWidth + Tolerance)
+            price += SplitsAPhrase;
         return price;
     }
 
