@@ -59,6 +59,8 @@ internal sealed partial class ShapedText
 
         var limit = maxWidth + Tolerance;
         var words = !IsJapanese(start, end);
+        var places = ArrayPool<int>.Shared.Rent(count);
+        var window = new CheapestInWindow(places, 0);
         cost[0] = 0;
         for (int e = 1, low = 0; e < count; e++)
         {
@@ -66,6 +68,8 @@ internal sealed partial class ShapedText
             for (; low < e && lineEnd - before[at[low]] > limit; low++)
             {
             }
+            window.Add(e - 1, cost);
+            window.DropBefore(low);
             var last = e == count - 1;
             var (best, bestFrom) = (double.PositiveInfinity, -1);
             if (low == e)
@@ -74,8 +78,10 @@ internal sealed partial class ShapedText
                 if (cost[e - 1] < double.PositiveInfinity)
                     (best, bestFrom) = (cost[e - 1], e - 1);
             }
+            else if (last)
+                (best, bestFrom) = CheapestLastStart(at, cost, from, e, low, lineEnd, maxWidth, end, words);
             else
-                (best, bestFrom) = CheapestStart(at, cost, from, e, low, lineEnd, maxWidth, end, keepWhole, words);
+                (best, bestFrom) = CheapestStart(at, cost, e, low, cost[window.Cheapest], lineEnd, maxWidth, keepWhole, words);
             cost[e] = best + lineCost + (last ? 0 : PriceAt(at[e], maxWidth, keepWhole));
             from[e] = bestFrom;
         }
@@ -90,37 +96,52 @@ internal sealed partial class ShapedText
         ArrayPool<int>.Shared.Return(at);
         ArrayPool<double>.Shared.Return(cost);
         ArrayPool<int>.Shared.Return(from);
+        ArrayPool<int>.Shared.Return(places);
     }
 
     // The cheapest start of the line that ends at at[e], among those from which it fits: each is priced by how much of
-    // the line it leaves empty, the last line by what it holds, and by the word of letters that it would cut.
-    private (double Cost, int From) CheapestStart(int[] at, double[] cost, int[] from, int e, int low, double lineEnd,
-        float maxWidth, int end, float keepWhole, bool words)
+    // the line it leaves empty, and by the word of letters that it would cut. From the widest line, which leaves least
+    // empty: a start that costs more already than the best line found is passed over, and since none costs less than
+    // the cheapest of them all, once what a line leaves empty costs more beside that than the best line found, no
+    // narrower line can do better. Of two alike, the later start wins.
+    private (double Cost, int From) CheapestStart(int[] at, double[] cost, int e, int low, double cheapest, double lineEnd,
+        float maxWidth, float keepWhole, bool words)
     {
-        var last = at[e] == end;
-        var word = last ? -1 : WordCutAt(at[e]);
-        var slack = last ? 0 : SlackWeight(at[e]);
+        var (word, weight, perEm) = (WordCutAt(at[e]), SlackWeight(at[e]), 1.0 / maxWidth);
         var (best, bestFrom) = (double.PositiveInfinity, -1);
-        // From the widest line, which leaves least empty, so that a start that costs more already than the best line
-        // found is passed over; of two alike, the later start wins.
         for (var s = low; s < e; s++)
         {
-            if (cost[s] == double.PositiveInfinity || !last && cost[s] > best)
+            var (here, width) = (cost[s], lineEnd - before[at[s]]);
+            var empty = weight * Slack(1 - width * perEm, words);
+            if (cheapest + empty > best)
+                break;
+            if (here > best || here == double.PositiveInfinity)
                 continue;
-            var width = lineEnd - before[at[s]];
             // Only the spaces or the zero-width characters that begin a paragraph make a line that holds nothing to be
             // seen, for every later start is a character to be seen. Such a line is dear, but may be taken: where they
             // and the first character after them do not fit, no other line could start after them.
-            var price = cost[s] + (at[s] < word ? CutsWhatFits * keepWhole : 0) + (width <= 0 ? NothingSeen : 0);
-            if (!last)
-                price += slack * Slack(width, maxWidth, words);
-            else
-            {
-                price += LastLinePrice(at[s], end, maxWidth);
-                // Two lines may part at a sentence's end however short the first is.
-                if (s > 0 && from[s] == 0 && chances[at[s]] == Chance.Sentence)
-                    price -= SlackWeight(at[s]) * Slack(before[TrimmedEnd(at[0], at[s])] - before[at[0]], maxWidth, words);
-            }
+            var price = here + empty + (at[s] < word ? CutsWhatFits * keepWhole : 0) + (width <= 0 ? NothingSeen : 0);
+            if (price <= best)
+                (best, bestFrom) = (price, s);
+        }
+        return (best, bestFrom);
+    }
+
+    // The cheapest start of the last line, which is priced by what it holds, not by what it leaves empty; a two-line
+    // text's may take back what the first line was charged, so every start is weighed.
+    private (double Cost, int From) CheapestLastStart(int[] at, double[] cost, int[] from, int e, int low, double lineEnd,
+        float maxWidth, int end, bool words)
+    {
+        var (best, bestFrom) = (double.PositiveInfinity, -1);
+        for (var s = low; s < e; s++)
+        {
+            if (cost[s] == double.PositiveInfinity)
+                continue;
+            var width = lineEnd - before[at[s]];
+            var price = cost[s] + LastLinePrice(at[s], end, maxWidth) + (width <= 0 ? NothingSeen : 0);
+            // Two lines may part at a sentence's end however short the first is.
+            if (s > 0 && from[s] == 0 && chances[at[s]] == Chance.Sentence)
+                price -= SlackWeight(at[s]) * Slack(before[TrimmedEnd(at[0], at[s])] - before[at[0]], maxWidth, words);
             if (price <= best)
                 (best, bestFrom) = (price, s);
         }
@@ -142,7 +163,7 @@ internal sealed partial class ShapedText
     // for what it leaves empty: a reader pauses there.
     private float SlackWeight(int index)
     {
-        while (index > 0 && ClosingBrackets.Contains(Text[index - 1]))
+        while (index > 0 && Text[index - 1] is '）' or '」' or '』' or '】' or '〕' or '〉' or '》' or '］' or '｝')
             index--;
         return index > 0 && Text[index - 1] is '、' or '。' or '，' or '．' or '！' or '？' ? SlackAtAMark : 1;
     }

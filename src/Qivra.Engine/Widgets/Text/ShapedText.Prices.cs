@@ -34,21 +34,19 @@ internal sealed partial class ShapedText
         else if (unit < float.PositiveInfinity)
             price += SplitsAWord;
         var phrase = phrases?[index] ?? float.PositiveInfinity;
+        if (phrase > maxWidth + Tolerance)
+            return price;
         var kanjiFromKana = ScriptOf(Text[index - 1]) == Script.Kanji && ScriptOf(Text[index]) == Script.Hiragana;
-        if (2 * phrase <= maxWidth + Tolerance || kanjiFromKana && phrase <= maxWidth + Tolerance)
-            price += SplitsAPhraseTwice * keepWhole;
-        else if (phrase <= maxWidth + Tolerance)
-            price += SplitsAPhrase;
-        return price;
+        return price + (2 * phrase <= maxWidth + Tolerance || kanjiFromKana ? SplitsAPhraseTwice * keepWhole : SplitsAPhrase);
     }
 
     // A line but the last is priced by the square of what it leaves empty, as ragged text is set: a line a little short
     // costs little, one half empty a quarter of a line; and a line of words less than half full looks broken off.
-    private static double Slack(double width, float maxWidth, bool words)
-    {
-        var empty = Math.Max(0, 1 - width / maxWidth);
-        return Ragged * empty * empty + (words && empty > 0.5f ? HalfEmpty : 0);
-    }
+    private static double Slack(double width, float maxWidth, bool words) => Slack(1 - width / maxWidth, words);
+
+    // The same, of the share of the line left empty.
+    private static double Slack(double empty, bool words) =>
+        empty <= 0 ? 0 : Ragged * empty * empty + (words && empty > 0.5f ? HalfEmpty : 0);
 
     // A last line of one character, or one word after a line of several, looks left behind; so does one of a few
     // characters that fills little of a wide line.
