@@ -93,8 +93,7 @@ internal sealed partial class LineSweep
         return (start, end);
     }
 
-    private static bool IsKanjiOrKatakana(char c) =>
-        c is (>= '\u30A1' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or '々';
+    private static bool IsKanjiOrKatakana(char c) => c is >= '\u30A1' and <= '\u30FF' || IsKanji(c);
 
     private static bool IsKanji(char c) => c is (>= '\u3400' and <= '\u9FFF') or '々';
 

@@ -163,8 +163,7 @@ internal sealed partial class ShapedText
     // for what it leaves empty: a reader pauses there.
     private float SlackWeight(int index)
     {
-        while (index > 0 && Text[index - 1] is '）' or '」' or '』' or '】' or '〕' or '〉' or '》' or '］' or '｝')
-            index--;
+        index = BeforeClosingBrackets(index);
         return index > 0 && Text[index - 1] is '、' or '。' or '，' or '．' or '！' or '？' ? SlackAtAMark : 1;
     }
 

@@ -224,9 +224,16 @@ internal sealed partial class ShapedText
     // Whether a sentence ends before index: after 。！？ and the brackets that close after them.
     private bool EndsSentence(int index)
     {
-        while (index > 0 && ClosingBrackets.Contains(Text[index - 1]))
-            index--;
+        index = BeforeClosingBrackets(index);
         return index > 0 && Text[index - 1] is '。' or '！' or '？';
+    }
+
+    // Where the closing brackets that end just before index begin, or index where there are none.
+    private int BeforeClosingBrackets(int index)
+    {
+        while (index > 0 && Text[index - 1] is '）' or '」' or '』' or '】' or '〕' or '〉' or '》' or '］' or '｝')
+            index--;
+        return index;
     }
 
     // Whether index is inside a number, between its digits or after a separator between them (1,200 or 1.5).

@@ -15,7 +15,6 @@ internal sealed partial class ShapedText
     private const string NeverFirst = "、。，．・：；？！ー〜…‥⋯）」』】〕〉》］｝ぁぃぅぇぉっゃゅょゎんァィゥェォッャュョヮヵヶ々％,.:;!?)]}%";
     private const string NeverLast = "（「『【〔〈《［｛([{";
     private const string Closing = "、。，．・：；？！）」』】〕〉》］｝…‥⋯";
-    private const string ClosingBrackets = "）」』】〕〉》］｝";
     private const string NumberSeparators = ",.，．";
 
     private const string Particles = "はがをにでとのもへやな";
